@@ -61,6 +61,9 @@ public abstract partial class Component : EngineObject
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
+    /// <summary>Sets the flag without callbacks, for copies built before their lifecycle starts.</summary>
+    internal void SetEnabledSilently(bool value) => enabled = value;
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

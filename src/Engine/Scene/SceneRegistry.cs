@@ -26,9 +26,11 @@ internal sealed class SceneRegistry
     public bool IsStaging => staging.Count > 0;
 
     /// <summary>Puts a freshly created object at the root of the scene it belongs to.</summary>
+    public Scene PlacementScene => staging.Count > 0 ? staging.Peek() : Active;
+
     public void Place(GameObject created)
     {
-        Scene target = staging.Count > 0 ? staging.Peek() : Active;
+        Scene target = PlacementScene;
         created.scene = target;
         target.roots.Add(created);
         created.activeInHierarchy = target.IsLoaded;
