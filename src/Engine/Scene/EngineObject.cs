@@ -15,7 +15,7 @@ public abstract partial class EngineObject
     }
 
     /// <summary>Unique for the whole run, never reused.</summary>
-    public int InstanceId { get; }
+    public int InstanceId { get; private set; }
 
     public virtual string Name { get; set; }
 

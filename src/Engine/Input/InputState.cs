@@ -1,0 +1,86 @@
+namespace Sizzle.Engine;
+
+/// <summary>
+/// The raw input of a frame, written by the backend (or by a test's scripted input) and turned into
+/// pressed, held and released states once a frame. Finger 0 is the mouse.
+/// </summary>
+public sealed class InputState
+{
+    public const int MaxFingers = 10;
+
+    readonly bool[] rawDown = new bool[MaxFingers];
+    readonly Vector2[] rawPosition = new Vector2[MaxFingers];
+    readonly bool[] down = new bool[MaxFingers];
+    readonly bool[] wasDown = new bool[MaxFingers];
+    readonly Vector2[] position = new Vector2[MaxFingers];
+    readonly Vector2[] previousPosition = new Vector2[MaxFingers];
+    readonly Touch[] touches = new Touch[MaxFingers];
+    readonly bool[] keyRaw = new bool[KeyCount];
+    readonly bool[] keyDown = new bool[KeyCount];
+    readonly bool[] keyWasDown = new bool[KeyCount];
+    float rawWheel;
+
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    /// <summary>Sets where a finger is and whether it touches, in game-area pixels (y up).</summary>
+    public void SetPointer(int fingerId, Vector2 logicalPosition, bool isDown)
+    {
+        if ((uint)fingerId >= MaxFingers) return;
+        rawPosition[fingerId] = logicalPosition;
+        rawDown[fingerId] = isDown;
+    }
+
+    internal bool RawDown(int fingerId) => (uint)fingerId < MaxFingers && rawDown[fingerId];
+
+    internal Vector2 RawPosition(int fingerId) => (uint)fingerId < MaxFingers ? rawPosition[fingerId] : default;
+
+    public void SetMouseWheel(float delta) => rawWheel += delta;
+
+    public void SetKey(Key key, bool isDown) => keyRaw[(int)key] = isDown;
+
+    /// <summary>Moves the raw state into this frame's state.</summary>
+    internal void BeginFrame()
+    {
+        TouchCount = 0;
+        for (int i = 0; i < MaxFingers; i++)
+        {
+            wasDown[i] = down[i];
+            previousPosition[i] = down[i] ? position[i] : rawPosition[i];
+            down[i] = rawDown[i];
+            position[i] = rawPosition[i];
+            bool pressed = down[i] && !wasDown[i];
+            bool released = !down[i] && wasDown[i];
+            if (!down[i] && !released) continue;
+            Vector2 delta = position[i] - previousPosition[i];
+            var phase = pressed ? TouchPhase.Began
+                : released ? TouchPhase.Ended
+                : delta.SqrMagnitude > 0f ? TouchPhase.Moved : TouchPhase.Stationary;
+            touches[TouchCount++] = new Touch(i, position[i], delta, phase);
+        }
+        Array.Copy(keyDown, keyWasDown, KeyCount);
+        Array.Copy(keyRaw, keyDown, KeyCount);
+        WheelDelta = rawWheel;
+        rawWheel = 0f;
+    }
+
+    public int TouchCount { get; private set; }
+
+    public Touch GetTouch(int index) =>
+        (uint)index < (uint)TouchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    public bool IsDown(int fingerId) => (uint)fingerId < MaxFingers && down[fingerId];
+
+    public bool WasPressed(int fingerId) => (uint)fingerId < MaxFingers && down[fingerId] && !wasDown[fingerId];
+
+    public bool WasReleased(int fingerId) => (uint)fingerId < MaxFingers && !down[fingerId] && wasDown[fingerId];
+
+    public Vector2 PositionOf(int fingerId) => (uint)fingerId < MaxFingers ? position[fingerId] : default;
+
+    public float WheelDelta { get; private set; }
+
+    public bool IsKeyDown(Key key) => keyDown[(int)key];
+
+    public bool WasKeyPressed(Key key) => keyDown[(int)key] && !keyWasDown[(int)key];
+
+    public bool WasKeyReleased(Key key) => !keyDown[(int)key] && keyWasDown[(int)key];
+}
