@@ -38,6 +38,13 @@ public static class Log
         lock (gate) sinks = Array.FindAll(sinks, s => !ReferenceEquals(s, sink));
     }
 
+    /// <summary>
+    /// Starts the log of a run of the game: from now on lines go to the console and to a new file in
+    /// <c>{dataDirectory}/logs/</c>, where only the newest <paramref name="keepFiles"/> run logs are kept.
+    /// Dispose the result at exit.
+    /// </summary>
+    public static LogRun StartRun(string dataDirectory, int keepFiles = FileLogSink.DefaultKeep) => new(dataDirectory, keepFiles);
+
     public static void Info(string message, object? context = null) => Write(LogLevel.Info, message, context);
 
     public static void Warning(string message, object? context = null) => Write(LogLevel.Warning, message, context);

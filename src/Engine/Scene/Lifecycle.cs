@@ -67,7 +67,7 @@ internal sealed partial class Lifecycle
         {
             if (!member.activeInHierarchy) return;
             var component = components[i];
-            if (component is Transform && component.GetType() == typeof(Transform)) continue;
+            if (component.GetType() == typeof(Transform)) continue;
             if (!component.IsAlive) continue;
             Wake(component);
             if (component.Enabled && component.IsAlive && member.activeInHierarchy && !component.enableCalled) Enable(component);

@@ -69,7 +69,7 @@ internal sealed class SceneRegistry
         if (!builders.TryGetValue(sceneName, out var build))
             throw new KeyNotFoundException($"no scene named '{sceneName}' is registered");
         if (mode == LoadSceneMode.Single)
-            for (int i = loaded.Count - 1; i >= 0; i--) Unload(loaded[i]);
+            for (int i = loaded.Count - 1; i >= 0; i--) UnloadObjects(loaded[i]);
 
         var scene = BeginStaging(sceneName);
         try
@@ -81,7 +81,7 @@ internal sealed class SceneRegistry
             EndStaging(scene);
         }
         loaded.Add(scene);
-        if (mode == LoadSceneMode.Single || ReferenceEquals(Active, null) || !Active.IsLoaded) Active = scene;
+        if (mode == LoadSceneMode.Single || !Active.IsLoaded) Active = scene;
         Activate(scene);
         return scene;
     }
@@ -106,11 +106,16 @@ internal sealed class SceneRegistry
     public void Unload(Scene scene)
     {
         if (ReferenceEquals(scene, KeptAlive)) throw new InvalidOperationException("the kept-alive scene cannot be unloaded");
+        UnloadObjects(scene);
+        if (ReferenceEquals(Active, scene)) Active = loaded.Count > 0 ? loaded[^1] : CreateEmpty("Main");
+    }
+
+    void UnloadObjects(Scene scene)
+    {
         var roots = scene.GetRootGameObjects();
         foreach (var root in roots) runtime.Destroys.DestroyNow(root);
         scene.IsLoaded = false;
         loaded.Remove(scene);
-        if (ReferenceEquals(Active, scene)) Active = loaded.Count > 0 ? loaded[^1] : CreateEmpty("Main");
     }
 
     public void KeepAlive(GameObject target)
