@@ -10,9 +10,9 @@ namespace Sizzle.Engine.Backend.Raylib;
 internal struct SceneLighting
 {
     static readonly Vector3 defaultKeyDirection = new(0.55f, -0.75f, 0.35f);
-    static readonly NumericsVector3 defaultKeyColor = new(1.05f, 0.96f, 0.84f);
+    static readonly NumericsVector3 defaultKeyColor = new(0.88f, 0.80f, 0.70f);
     static readonly Vector3 defaultFillDirection = new(-0.6f, -0.25f, -0.4f);
-    static readonly NumericsVector3 defaultFillColor = new(0.22f, 0.26f, 0.34f);
+    static readonly NumericsVector3 defaultFillColor = new(0.18f, 0.21f, 0.28f);
 
     public NumericsVector3 KeyDirection;
     public NumericsVector3 KeyColor;
@@ -43,8 +43,8 @@ internal struct SceneLighting
             KeyColor = key is null ? defaultKeyColor : Radiance(key),
             FillDirection = RaylibSpace.Point(fill?.Transform.Forward ?? defaultFillDirection.Normalized),
             FillColor = fill is null ? defaultFillColor : Radiance(fill),
-            SkyAmbient = new NumericsVector3(0.40f, 0.37f, 0.34f),
-            GroundAmbient = new NumericsVector3(0.20f, 0.16f, 0.14f),
+            SkyAmbient = new NumericsVector3(0.30f, 0.28f, 0.26f),
+            GroundAmbient = new NumericsVector3(0.15f, 0.12f, 0.10f),
         };
         return lighting;
     }
