@@ -34,9 +34,9 @@ internal static class Program
             return 0;
         }
         // raylib ends the whole process when it cannot reach a display, so look before opening a window.
-        if (!options.Headless && !HasDisplay())
+        if (!options.Headless && !RaylibBackend.TryFindDisplay(out string noDisplay))
         {
-            Console.Error.WriteLine("sizzle: no display found: set DISPLAY or run with --headless");
+            Console.Error.WriteLine($"sizzle: {noDisplay}");
             return ExitError;
         }
 
@@ -106,8 +106,4 @@ internal static class Program
         Log.Info($"Sizzle closing after {host.FrameCount} headless frames with exit code {exitCode}");
         return exitCode;
     }
-
-    static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

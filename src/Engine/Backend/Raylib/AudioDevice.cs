@@ -13,8 +13,12 @@ internal sealed class AudioDevice : IDisposable
     public void Open()
     {
         if (IsReady) return;
+        bool counting = AlsaMessages.TryInstall();
+        int before = AlsaMessages.Reported;
         InitAudioDevice();
         IsReady = IsAudioDeviceReady();
+        if (counting && AlsaMessages.Reported > before)
+            Log.Info($"ALSA reported {AlsaMessages.Reported - before} problems while looking for a sound device.");
         if (!IsReady) Log.Warning("No sound device could be opened: the game runs silent.");
     }
 

@@ -5,8 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Sizzle.Engine.Backend.Raylib;
 
 /// <summary>
-/// The window, drawing, input and sound device, over raylib. Opening one needs a display: check for one first,
-/// because raylib ends the process when it finds none.
+/// The window, drawing, input and sound device, over raylib. Opening one needs a display: call
+/// <see cref="TryFindDisplay"/> first, because raylib ends the process when it cannot reach one.
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
@@ -51,6 +51,9 @@ public sealed class RaylibBackend : IBackend
             throw;
         }
     }
+
+    /// <summary>True when a window can be opened; otherwise <paramref name="problem"/> says why, for the player.</summary>
+    public static bool TryFindDisplay(out string problem) => X11Display.TryConnect(out problem);
 
     public bool CloseRequested => WindowShouldClose();
 
