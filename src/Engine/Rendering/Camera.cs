@@ -6,7 +6,7 @@ namespace Sizzle.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
-    static readonly List<Camera> enabledCameras = new();
+    static readonly EnabledComponents<Camera> enabledCameras = new();
 
     /// <summary>Vertical field of view in degrees (perspective cameras).</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -38,14 +38,14 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var camera in enabledCameras)
+            foreach (var camera in enabledCameras.Current)
                 if (camera.CompareTag(Tags.MainCamera)) return camera;
             return null;
         }
     }
 
     /// <summary>Cameras currently enabled in active objects, in the order they were enabled.</summary>
-    public static IReadOnlyList<Camera> AllCameras => enabledCameras;
+    public static IReadOnlyList<Camera> AllCameras => enabledCameras.Current;
 
     /// <summary>True when this camera draws objects on layer <paramref name="layer"/>.</summary>
     public bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;

@@ -6,14 +6,14 @@ namespace Sizzle.Engine.Rendering;
 /// </summary>
 public sealed class Light : Component
 {
-    static readonly List<Light> enabledLights = new();
+    static readonly EnabledComponents<Light> enabledLights = new();
 
     public Color Color { get; set; } = new(1f, 0.96f, 0.88f, 1f);
 
     public float Intensity { get; set; } = 1f;
 
     /// <summary>Lights currently enabled in active objects, in the order they were enabled.</summary>
-    public static IReadOnlyList<Light> AllLights => enabledLights;
+    public static IReadOnlyList<Light> AllLights => enabledLights.Current;
 
     protected internal override void OnEnable() => enabledLights.Add(this);
 

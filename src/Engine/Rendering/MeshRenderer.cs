@@ -3,14 +3,14 @@ namespace Sizzle.Engine.Rendering;
 /// <summary>Draws its object's <see cref="MeshFilter"/> mesh with <see cref="Material"/> while enabled and active.</summary>
 public sealed class MeshRenderer : Component
 {
-    static readonly List<MeshRenderer> enabledRenderers = new();
+    static readonly EnabledComponents<MeshRenderer> enabledMeshRenderers = new();
 
     MeshFilter? filter;
 
     public Material? Material { get; set; }
 
     /// <summary>Renderers currently enabled in active objects, in the order they were enabled.</summary>
-    internal static IReadOnlyList<MeshRenderer> AllEnabled => enabledRenderers;
+    internal static IReadOnlyList<MeshRenderer> AllEnabled => enabledMeshRenderers.Current;
 
     /// <summary>The mesh to draw, found on the same object (looked up once and kept while it lives).</summary>
     internal Mesh? Mesh
@@ -22,7 +22,7 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    protected internal override void OnEnable() => enabledRenderers.Add(this);
+    protected internal override void OnEnable() => enabledMeshRenderers.Add(this);
 
-    protected internal override void OnDisable() => enabledRenderers.Remove(this);
+    protected internal override void OnDisable() => enabledMeshRenderers.Remove(this);
 }

@@ -8,7 +8,7 @@ namespace Sizzle.Engine.Rendering;
 /// </summary>
 public sealed class ScreenLabel : Component
 {
-    static readonly List<ScreenLabel> enabledLabels = new();
+    static readonly EnabledComponents<ScreenLabel> enabledScreenLabels = new();
 
     string? text = string.Empty;
     byte[] utf8 = [0];
@@ -37,7 +37,7 @@ public sealed class ScreenLabel : Component
     }
 
     /// <summary>Labels currently enabled in active objects, in the order they were enabled (the drawing order).</summary>
-    internal static IReadOnlyList<ScreenLabel> AllEnabled => enabledLabels;
+    internal static IReadOnlyList<ScreenLabel> AllEnabled => enabledScreenLabels.Current;
 
     /// <summary>The text as UTF-8 with a closing zero byte, for the backend.</summary>
     internal ReadOnlySpan<byte> Utf8 => utf8.AsSpan(0, utf8Length + 1);
@@ -52,7 +52,7 @@ public sealed class ScreenLabel : Component
         text = null;
     }
 
-    protected internal override void OnEnable() => enabledLabels.Add(this);
+    protected internal override void OnEnable() => enabledScreenLabels.Add(this);
 
-    protected internal override void OnDisable() => enabledLabels.Remove(this);
+    protected internal override void OnDisable() => enabledScreenLabels.Remove(this);
 }
