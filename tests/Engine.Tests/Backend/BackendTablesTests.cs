@@ -22,6 +22,16 @@ public class BackendTablesTests
         Assert.Contains((Key.Z, KeyboardKey.Z), KeyMap.Pairs);
     }
 
+    [Fact]
+    public void Queued_raylib_key_presses_find_their_key_and_unread_ones_find_none()
+    {
+        foreach (var (key, raylibKey) in KeyMap.Pairs) Assert.Equal(key, KeyMap.FromRaylib((int)raylibKey));
+        Assert.Equal(Key.None, KeyMap.FromRaylib((int)KeyboardKey.CapsLock));
+        Assert.Equal(Key.None, KeyMap.FromRaylib(0));
+        Assert.Equal(Key.None, KeyMap.FromRaylib(-5));
+        Assert.Equal(Key.None, KeyMap.FromRaylib(100_000));
+    }
+
     [Theory]
     [InlineData(TraceLogLevel.Trace, LogLevel.Info)]
     [InlineData(TraceLogLevel.Debug, LogLevel.Info)]

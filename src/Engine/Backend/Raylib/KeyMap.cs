@@ -7,6 +7,20 @@ internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] Pairs = Build();
 
+    static readonly Key[] byRaylibCode = BuildReverse();
+
+    /// <summary>Our key for a raylib key code, or <see cref="Key.None"/> for keys the game does not read.</summary>
+    public static Key FromRaylib(int code) => (uint)code < (uint)byRaylibCode.Length ? byRaylibCode[code] : Key.None;
+
+    static Key[] BuildReverse()
+    {
+        int largest = 0;
+        foreach (var (_, raylibKey) in Pairs) largest = Math.Max(largest, (int)raylibKey);
+        var keys = new Key[largest + 1];
+        foreach (var (key, raylibKey) in Pairs) keys[(int)raylibKey] = key;
+        return keys;
+    }
+
     static (Key, KeyboardKey)[] Build()
     {
         var pairs = new List<(Key, KeyboardKey)>();

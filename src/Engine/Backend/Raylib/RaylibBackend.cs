@@ -34,22 +34,26 @@ public sealed class RaylibBackend : IBackend
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(windowWidth, windowHeight, "Sizzle");
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened; see raylib's lines above");
+        FontSet? loadedFonts = null;
         try
         {
             SetWindowMinSize(Screen.Width / 10, Screen.Height / 10);
-            // Escape is the game's to use, and raylib's own F12 screenshot goes with the exit key being deliberate.
+            // Escape belongs to the game; with no exit key raylib never closes the window by itself.
             SetExitKey(KeyboardKey.Null);
             audio.Open();
-            fonts = FontSet.Load();
+            loadedFonts = FontSet.Load();
             scene = new SceneRenderer();
-            labels = new LabelRenderer(fonts);
-            UpdateArea();
         }
         catch
         {
+            loadedFonts?.Dispose();
+            audio.Dispose();
             CloseWindow();
             throw;
         }
+        fonts = loadedFonts;
+        labels = new LabelRenderer(fonts);
+        UpdateArea();
     }
 
     /// <summary>True when a window can be opened; otherwise <paramref name="problem"/> says why, for the player.</summary>
@@ -69,6 +73,13 @@ public sealed class RaylibBackend : IBackend
         UpdateArea();
         pointer.Read(input, area);
         foreach (var (key, raylibKey) in KeyMap.Pairs) input.SetKey(key, IsKeyDown(raylibKey));
+        // A tap shorter than a frame is already released when we look; raylib queues its press, so count it
+        // as down for this frame and let the next frame see the release.
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            Key tapped = KeyMap.FromRaylib(code);
+            if (tapped != Key.None) input.SetKey(tapped, true);
+        }
     }
 
     public void Render()
