@@ -28,8 +28,8 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
     /// <summary>Entry at row, column.</summary>
     public float this[int row, int column]
     {
-        readonly get => this[row + column * 4];
-        set => this[row + column * 4] = value;
+        readonly get => this[Index(row, column)];
+        set => this[Index(row, column)] = value;
     }
 
     /// <summary>Entry by column-major index (row + column * 4).</summary>
@@ -254,6 +254,12 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         a.GetColumn(0) == b.GetColumn(0) && a.GetColumn(1) == b.GetColumn(1) && a.GetColumn(2) == b.GetColumn(2) && a.GetColumn(3) == b.GetColumn(3);
 
     public static bool operator !=(Matrix4x4 a, Matrix4x4 b) => !(a == b);
+
+    static int Index(int row, int column)
+    {
+        if ((uint)row > 3 || (uint)column > 3) throw new IndexOutOfRangeException($"Matrix4x4 has no entry at row {row}, column {column}.");
+        return row + column * 4;
+    }
 
     /// <summary>Writes the inverse (Zero when singular) and returns the determinant.</summary>
     readonly float Invert(out Matrix4x4 inverse)

@@ -11,6 +11,9 @@ public struct Quaternion : IEquatable<Quaternion>
     /// <summary>Two rotations whose dot product exceeds this count as the same rotation.</summary>
     public const float SameRotationDot = 1f - 0.000001f;
 
+    /// <summary>Directions whose cosine is beyond this are treated as parallel (or opposite) by FromToRotation.</summary>
+    const float ParallelCosine = 0.999999f;
+
     public float X;
     public float Y;
     public float Z;
@@ -129,8 +132,8 @@ public struct Quaternion : IEquatable<Quaternion>
         Vector3 to = toDirection.Normalized;
         if (from == Vector3.Zero || to == Vector3.Zero) return Identity;
         float cosine = Vector3.Dot(from, to);
-        if (cosine >= SameRotationDot) return Identity;
-        if (cosine <= -SameRotationDot)
+        if (cosine >= ParallelCosine) return Identity;
+        if (cosine <= -ParallelCosine)
         {
             Vector3 axis = Vector3.Perpendicular(from);
             return new Quaternion(axis.X, axis.Y, axis.Z, 0f);
