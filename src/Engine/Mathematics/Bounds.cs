@@ -34,6 +34,8 @@ public struct Bounds : IEquatable<Bounds>
         set => SetMinMax(Min, value);
     }
 
+    public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
+
     public void SetMinMax(Vector3 min, Vector3 max)
     {
         Extents = (max - min) * 0.5f;
