@@ -21,5 +21,8 @@ internal sealed class AppOptions
 
     public bool Headless { get; set; }
 
+    /// <summary>The scene to open, by its name in the scene catalogue.</summary>
+    public string Scene { get; set; } = Galleries.SceneCatalog.Default;
+
     public bool ShowHelp { get; set; }
 }

@@ -16,6 +16,9 @@ internal static class CommandLine
             (options, value) => options.Frames = ParsePositiveInteger(value)),
         CommandLineFlag.WithValue("--screenshot", "FILE", "save a PNG of the last frame (with --frames) or of the frame before quitting",
             (options, value) => options.ScreenshotPath = ParsePath(value)),
+        CommandLineFlag.WithValue("--scene", "NAME", $"open a scene other than the game's start-up ({Galleries.SceneCatalog.Names})",
+            (options, value) => options.Scene = Galleries.SceneCatalog.TryFind(value, out _) ? value
+                : throw new FormatException($"no scene named '{value}'; choose one of {Galleries.SceneCatalog.Names}")),
         CommandLineFlag.Switch("--headless", "run the same game without a window, sound or GPU",
             options => options.Headless = true),
         CommandLineFlag.Switch("--help", "show this help",

@@ -85,7 +85,7 @@ internal static class Program
         int exitCode;
         using (var host = new Host(backend, hostOptions))
         {
-            StartupScene.Build();
+            BuildScene(options);
             exitCode = host.Run(options.Frames, options.ScreenshotPath);
             if (options.ScreenshotPath is not null && options.Frames is null)
             {
@@ -98,10 +98,16 @@ internal static class Program
         return exitCode;
     }
 
+    static void BuildScene(AppOptions options)
+    {
+        Galleries.SceneCatalog.TryFind(options.Scene, out Action build);
+        build();
+    }
+
     static int RunHeadless(AppOptions options, HostOptions hostOptions)
     {
         using var host = new HeadlessHost(hostOptions);
-        StartupScene.Build();
+        BuildScene(options);
         int exitCode = host.RunToQuit(options.Frames);
         Log.Info($"Sizzle closing after {host.FrameCount} headless frames with exit code {exitCode}");
         return exitCode;
