@@ -57,6 +57,19 @@ public sealed class ScreenBrush
         }
     }
 
+    /// <summary>
+    /// A dab for every live particle of <paramref name="system"/>, as wide as the particle times
+    /// <paramref name="sizeScale"/>, in the particle's colour (its alpha the weight).
+    /// </summary>
+    public void AddParticles(Particles.ParticleSystem system, float sizeScale = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        Matrix4x4 toWorld = system.SimulationToWorld;
+        ReadOnlySpan<Particles.Particle> live = system.LiveParticles;
+        for (int i = 0; i < live.Length; i++)
+            AddDisc(toWorld.MultiplyPoint3x4(live[i].Position), live[i].Size * 0.5f * sizeScale, live[i].Color);
+    }
+
     /// <summary>A picture (its alpha the weight, tinted) <paramref name="worldSize"/> across, facing the view, at a world point.</summary>
     public void AddSprite(Texture2D shape, Vector3 worldPosition, float worldSize, Color tint)
     {

@@ -3,6 +3,7 @@ using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Painting;
+using Sizzle.Engine.Rendering.Particles;
 using Sizzle.Engine.Tests.Mathematics;
 using Xunit.Abstractions;
 
@@ -200,6 +201,20 @@ public class TexturePainterTests(ITestOutputHelper output)
 
         screen.Begin(eye);
         Assert.All(screen.Image.GetPixels32(), pixel => Assert.Equal(default, pixel));
+
+        // Live particles make the brush: one salt grain resting on the meat marks the texel under it.
+        var salt = new GameObject("salt").AddComponent<ParticleSystem>();
+        salt.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+        salt.Main.StartSpeed = 0f;
+        salt.Main.StartSize = 0.1f;
+        salt.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
+        salt.Emit(new Vector3(-0.3f, 0f, -0.3f));
+        meat.Fill(Color.Clear);
+        screen.Begin(eye);
+        screen.AddParticles(salt);
+        meat.PaintScreenBrush(screen, new Brush(Color.White, PaintBlend.Max));
+        Assert.Equal(1f, meat.Target.GetPixel(25, 25).R);
+        MathAssert.Close(MathF.PI * 0.0375f * 0.0375f, meat.Coverage(0, 0.5f), 0.001f);
     }
 
     [Fact]
