@@ -5,6 +5,7 @@ using Sizzle.Bench;
 (string Name, Func<int, int> Run, int DefaultFrames)[] benchmarks =
 [
     ("frame-loop", FrameLoopBenchmark.Run, 10_000),
+    ("render", RenderBenchmark.Run, 600),
     ("painting", PaintingBenchmark.Run, 600),
 ];
 

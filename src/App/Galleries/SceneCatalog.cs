@@ -11,6 +11,7 @@ internal static class SceneCatalog
     static readonly (string Name, string Description, Action Build)[] scenes =
     [
         (Default, "the start-up scene", StartupScene.Build),
+        ("render-gallery", "a kitchen corner: browning steak, skinned sausage, sparks, camera blends", RenderGallery.Build),
     ];
 
     public static bool TryFind(string name, out Action build)

@@ -19,4 +19,8 @@ internal struct FrameUniforms
     public NumericsVector4 ShadowParams;
     public float ShadowNormalOffset;
     public uint ShadowTexture;
+    /// <summary>The game area in window pixels (x, y from the bottom-left, width, height), which the vignette spans.</summary>
+    public NumericsVector4 VignetteArea;
+    /// <summary>The tint corners are multiplied towards (rgb) and how far (a; 0 draws none, as in render textures).</summary>
+    public NumericsVector4 VignetteShade;
 }

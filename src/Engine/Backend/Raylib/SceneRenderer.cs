@@ -13,7 +13,7 @@ namespace Sizzle.Engine.Backend.Raylib;
 /// <summary>
 /// Draws every enabled camera, lowest depth first, into the game area or its target texture: background, then
 /// the renderers it sees sorted by queue (opaque near to far, transparent far to near), lit by the key light with
-/// its shadow map, the fill and the ambient probe; then the vignette over the game area. Also the GPU that
+/// its shadow map, the fill and the ambient probe, and darkened towards the game area's corners. Also the GPU that
 /// <see cref="Camera.Render"/> and render-texture read-back reach between frames.
 /// </summary>
 internal sealed class SceneRenderer : IRenderDevice, IDisposable
@@ -23,7 +23,8 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     readonly GpuTextures textures;
     readonly ShaderPrograms programs = new();
     readonly ShadowMap shadows = new();
-    readonly ScreenPasses screen = new();
+    readonly BackgroundPass backgroundPass = new();
+    readonly SceneSources sources = new();
     readonly List<Camera> ordered = new();
     DrawItem[] items = new DrawItem[64];
     FrameUniforms frame;
@@ -49,14 +50,8 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
             DrawRectangle(area.X, area.Y, area.Width, area.Height, new Raylib_cs.Color(0, 0, 0, 255));
             return;
         }
-        PrepareFrame();
-        bool drewScreen = false;
-        foreach (var camera in ordered) drewScreen |= DrawCamera(camera);
-        if (drewScreen)
-        {
-            SetScreenViewport(new Rect(0f, 0f, 1f, 1f));
-            screen.DrawVignette(meshes, RenderSettings.Vignette, RenderSettings.VignetteColor);
-        }
+        PrepareFrame(Camera.Main ?? ordered[0]);
+        foreach (var camera in ordered) DrawCamera(camera);
         RestoreScreenSpace();
     }
 
@@ -64,7 +59,7 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     public void RenderCamera(Camera camera)
     {
         if (camera.TargetTexture is not { IsAlive: true }) return;
-        PrepareFrame();
+        PrepareFrame(camera);
         DrawCamera(camera);
         RestoreScreenSpace();
     }
@@ -74,7 +69,8 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     public void Dispose()
     {
         if (ReferenceEquals(RenderDevice.Current, this)) RenderDevice.Current = null;
-        screen.Dispose();
+        sources.Dispose();
+        backgroundPass.Dispose();
         shadows.Dispose();
         programs.Dispose();
         textures.Dispose();
@@ -82,22 +78,29 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
         meshes.Dispose();
     }
 
-    /// <summary>What every camera of the frame shares: lights, the ambient probe as global values, the shadow map.</summary>
-    void PrepareFrame()
+    /// <summary>
+    /// What every camera of the frame shares: what to draw, lights, the ambient probe as global values, the shadow
+    /// map. Particles face (and sort for) <paramref name="eye"/>.
+    /// </summary>
+    void PrepareFrame(Camera eye)
     {
+        sources.Collect(eye);
         frame.Lighting = SceneLighting.FromScene(Light.AllLights);
         AmbientProbeConstants.Write(RenderSettings.AmbientProbe, EngineShader.Globals);
-        shadows.Render(frame.Lighting.Key, Renderer.AllEnabled, meshes, ref frame);
+        shadows.Render(frame.Lighting.Key, sources.All, meshes, ref frame);
     }
 
-    /// <summary>Draws one camera; true when it drew into the game area (not a texture).</summary>
-    bool DrawCamera(Camera camera)
+    /// <summary>Draws one camera into its texture or the game area (with the vignette there).</summary>
+    void DrawCamera(Camera camera)
     {
         bool intoTexture = camera.TargetTexture is { IsAlive: true };
+        EngineColor tint = RenderSettings.VignetteColor;
+        frame.VignetteArea = new System.Numerics.Vector4(area.X, area.BottomFromWindowBottom, area.Width, area.Height);
+        frame.VignetteShade = new System.Numerics.Vector4(tint.R, tint.G, tint.B, intoTexture ? 0f : RenderSettings.Vignette);
         if (intoTexture)
         {
             RenderTexture target = camera.TargetTexture!;
-            if (!targets.Begin(target)) return false;
+            if (!targets.Begin(target)) return;
             Rect pixels = camera.PixelRect;
             SetViewport((int)pixels.X, (int)pixels.Y, Math.Max((int)pixels.Width, 1), Math.Max((int)pixels.Height, 1));
         }
@@ -105,22 +108,22 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
         {
             SetScreenViewport(camera.Rect);
         }
-        Clear(camera);
         frame.Stamp = ++stamp;
         frame.View = RaylibSpace.View(camera);
         frame.Projection = RaylibSpace.ToNumerics(camera.ProjectionMatrix);
         frame.ViewProjection = frame.Projection * frame.View;
         frame.Eye = RaylibSpace.Point(camera.Transform.Position);
+        bool background = Clear(camera);
         int count = CollectDraws(camera);
-        new Span<DrawItem>(items, 0, count).Sort(new DrawOrder());
-        DrawItems(count);
+        new Span<DrawItem>(items, 0, count).Sort(DrawOrder.Comparison);
+        DrawItems(count, background ? camera : null);
         // Let go of the renderers and materials so a destroyed scene is not kept alive by the list.
         Array.Clear(items, 0, count);
         if (intoTexture) RenderTargets.End();
-        return !intoTexture;
     }
 
-    void Clear(Camera camera)
+    /// <summary>Clears what the camera's flags say; true when a background pass must fill the rest after the opaque draws.</summary>
+    static bool Clear(Camera camera)
     {
         Rlgl.DrawRenderBatchActive();
         bool picture = camera.BackgroundTexture is { IsAlive: true };
@@ -130,15 +133,16 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
                 EngineColor background = camera.BackgroundColor;
                 Rlgl.ClearColor(RaylibColors.ToByte(background.R), RaylibColors.ToByte(background.G), RaylibColors.ToByte(background.B), RaylibColors.ToByte(background.A));
                 Rlgl.ClearScreenBuffers();
-                break;
+                return false;
             case CameraClearFlags.SolidColor:
             case CameraClearFlags.Gradient:
                 ClearDepthOnly();
-                screen.DrawBackground(camera, meshes, textures, gradient: camera.ClearFlags == CameraClearFlags.Gradient);
-                break;
+                return true;
             case CameraClearFlags.Depth:
                 ClearDepthOnly();
-                break;
+                return false;
+            default:
+                return false;
         }
     }
 
@@ -152,32 +156,32 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     /// <summary>Lists every sub-mesh the camera sees (its layers, inside its view) with its material and program.</summary>
     int CollectDraws(Camera camera)
     {
-        var renderers = Renderer.AllEnabled;
+        var all = sources.All;
+        var globals = EngineShader.Globals;
         Frustum frustum = Frustum.FromWorldToClip(camera.WorldToClipMatrix);
         Vector3 eye = camera.Transform.Position;
         int count = 0;
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < all.Count; i++)
         {
-            Renderer renderer = renderers[i];
-            if (renderer.ShadowCastingMode == ShadowCastingMode.ShadowsOnly || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
-            if (renderer.DrawnMesh is not { } mesh || !meshes.TryGet(mesh, out GpuMesh gpu)) continue;
-            Matrix4x4 placement = renderer.DrawnMatrix;
-            Bounds bounds = Renderer.TransformBounds(mesh.Bounds, placement);
-            if (!frustum.Intersects(bounds)) continue;
-            var model = RaylibSpace.Matrix(placement);
-            float distance = (bounds.Center - eye).SqrMagnitude;
-            int subMeshes = Math.Min(mesh.SubMeshCount, renderer.MaterialCount);
+            DrawSource source = all[i];
+            if (!source.Drawn || !camera.DrawsLayer(source.Layer) || !frustum.Intersects(source.Bounds)) continue;
+            if (!meshes.TryGet(source.Mesh, out GpuMesh gpu)) continue;
+            var model = RaylibSpace.Matrix(source.Placement);
+            float distance = (source.Bounds.Center - eye).SqrMagnitude;
+            int subMeshes = Math.Min(source.Mesh.SubMeshCount, source.MaterialCount);
             for (int sub = 0; sub < subMeshes; sub++)
             {
-                if (renderer.MaterialAt(sub) is not { } material) continue;
-                SubMeshDescriptor range = mesh.GetSubMesh(sub);
+                if (source.MaterialAt(sub) is not { } material) continue;
+                SubMeshDescriptor range = source.Mesh.GetSubMesh(sub);
                 if (range.IndexCount == 0) continue;
                 if (count == items.Length) Array.Resize(ref items, items.Length * 2);
                 items[count++] = new DrawItem
                 {
-                    Renderer = renderer,
+                    Owner = source.Owner,
+                    Overrides = source.Overrides,
+                    ReceivesShadows = source.ReceivesShadows,
                     Material = material,
-                    Program = programs.For(material),
+                    Program = programs.For(material, source.Overrides, globals),
                     Mesh = gpu,
                     IndexStart = range.IndexStart,
                     IndexCount = range.IndexCount,
@@ -190,17 +194,29 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
         return count;
     }
 
-    void DrawItems(int count)
+    /// <summary>
+    /// Draws the sorted items. The background goes in after the opaque ones, just in front of the far plane, so
+    /// the depth test leaves every pixel geometry covers unshaded, and before the transparent ones, which blend over it.
+    /// </summary>
+    void DrawItems(int count, Camera? backgroundOf)
     {
         var globals = EngineShader.Globals;
         var state = new DrawState();
         Rlgl.ActiveTextureSlot(ShaderProgram.ShadowUnit);
         Rlgl.EnableTexture(frame.ShadowTexture != 0 ? frame.ShadowTexture : textures.White);
         ShaderProgram? current = null;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i <= count; i++)
         {
+            if (backgroundOf is not null && (i == count || items[i].IsTransparent))
+            {
+                backgroundPass.Draw(backgroundOf, backgroundOf.ClearFlags == CameraClearFlags.Gradient, meshes, textures, frame);
+                backgroundOf = null;
+                state.Reset();
+                current = null;
+            }
+            if (i == count) break;
             ref DrawItem item = ref items[i];
-            PropertyStore? overrides = item.Renderer.PropertyOverrides;
+            PropertyStore? overrides = item.Overrides;
             // State first: changing the blend mode flushes raylib's batch, which unbinds whatever program was in use.
             bool changed = state.Apply(item.Material.Shader.BlendMode, ShaderProgram.CullMode(item.Material, overrides, globals));
             if (changed || !ReferenceEquals(current, item.Program))
@@ -210,7 +226,7 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
                 current.SetFrame(frame);
             }
             current.BindProperties(item.Material, overrides, globals, textures);
-            current.SetObject(item.Model, frame, item.Renderer.ReceiveShadows);
+            current.SetObject(item.Model, frame, item.ReceivesShadows);
             item.Mesh.Draw(item.IndexStart, item.IndexCount);
         }
         Rlgl.DisableShader();

@@ -33,7 +33,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     readonly Slot[] slots;
     readonly int mvp, matModel, matNormal, matView, matProjection;
     readonly int keyDirection, keyColor, fillDirection, fillColor, viewPosition;
-    readonly int shadowMap, shadowMatrix, shadowParams, shadowNormalOffset;
+    readonly int shadowMap, shadowMatrix, shadowParams, shadowNormalOffset, vignetteArea, vignetteShade;
     int frameStamp = -1;
 
     ShaderProgram(EngineShader definition, RaylibShader shader)
@@ -57,14 +57,42 @@ internal sealed unsafe class ShaderProgram : IDisposable
         shadowMatrix = GetShaderLocation(shader, "shadowMatrix");
         shadowParams = GetShaderLocation(shader, "shadowParams");
         shadowNormalOffset = GetShaderLocation(shader, "shadowNormalOffset");
+        vignetteArea = GetShaderLocation(shader, "vignetteArea");
+        vignetteShade = GetShaderLocation(shader, "vignetteShade");
     }
 
     public EngineShader Definition { get; }
 
     public uint Id => shader.Id;
 
-    /// <summary>Compiles the variant with the keywords in <paramref name="keywordMask"/>; null (and an error line) when the driver refuses it.</summary>
-    public static ShaderProgram? Compile(EngineShader definition, int keywordMask)
+    /// <summary>
+    /// Textures whose lookups a variant leaves out when the material has none to give: sampling the default
+    /// (white, or a flat normal) would change nothing but cost a lookup per fragment.
+    /// </summary>
+    static readonly (int Id, string Define)[] textureFeatures =
+    [
+        (EngineShader.PropertyToID("_MainTex"), "HAS_MAIN_TEX"),
+        (EngineShader.PropertyToID("_BumpMap"), "HAS_BUMP_MAP"),
+        (EngineShader.PropertyToID("_EmissionMap"), "HAS_EMISSION_MAP"),
+    ];
+
+    /// <summary>Bits of the texture features the draw has a texture for (see <see cref="textureFeatures"/>).</summary>
+    public static int TextureFeatures(Material material, PropertyStore? block, PropertyStore globals)
+    {
+        int features = 0;
+        for (int i = 0; i < textureFeatures.Length; i++)
+        {
+            int id = textureFeatures[i].Id;
+            if (material.Shader.HasProperty(id) && PropertyLookup.Texture(id, block, material.Values, globals) is not null) features |= 1 << i;
+        }
+        return features;
+    }
+
+    /// <summary>
+    /// Compiles the variant with the keywords in <paramref name="keywordMask"/> and the texture features in
+    /// <paramref name="features"/>; null (and an error line) when the driver refuses it.
+    /// </summary>
+    public static ShaderProgram? Compile(EngineShader definition, int keywordMask, int features)
     {
         if (!ShaderSource.TryGet(definition.Name, out string vertex, out string fragment))
         {
@@ -75,6 +103,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
         var picked = new List<string>();
         for (int i = 0; i < keywords.Count; i++)
             if ((keywordMask & (1 << i)) != 0) picked.Add(keywords[i]);
+        for (int i = 0; i < textureFeatures.Length; i++)
+            if ((features & (1 << i)) != 0) picked.Add(textureFeatures[i].Define);
         RaylibShader compiled = CompiledShader.Load(ShaderSource.WithKeywords(vertex, picked.ToArray()),
             ShaderSource.WithKeywords(fragment, picked.ToArray()));
         if (compiled.Id == 0)
@@ -100,6 +130,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
         SetVector3(fillColor, frame.Lighting.FillColor);
         SetVector3(viewPosition, frame.Eye);
         SetMatrix(shadowMatrix, frame.ShadowMatrix);
+        SetVector4(vignetteArea, frame.VignetteArea);
+        SetVector4(vignetteShade, frame.VignetteShade);
         if (shadowNormalOffset >= 0)
         {
             float offset = frame.ShadowNormalOffset;
@@ -211,5 +243,10 @@ internal sealed unsafe class ShaderProgram : IDisposable
     static void SetVector3(int location, NumericsVector3 value)
     {
         if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    static void SetVector4(int location, NumericsVector4 value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
     }
 }

@@ -9,27 +9,27 @@ namespace Sizzle.Engine.Backend.Raylib;
 /// </summary>
 internal sealed class ShaderPrograms : IDisposable
 {
-    readonly Dictionary<(EngineShader Shader, int Keywords), ShaderProgram?> programs = new();
+    readonly Dictionary<(EngineShader Shader, int Keywords, int Features), ShaderProgram?> programs = new();
     readonly List<ShaderProgram> all = new();
     readonly ShaderProgram standard;
 
     public ShaderPrograms()
     {
         EngineShader definition = EngineShader.Find(ShaderNames.Standard)!;
-        standard = ShaderProgram.Compile(definition, 0) ?? throw new InvalidOperationException("the standard shader did not compile; see raylib's lines above");
-        programs.Add((definition, 0), standard);
+        standard = ShaderProgram.Compile(definition, 0, 0) ?? throw new InvalidOperationException("the standard shader did not compile; see raylib's lines above");
+        programs.Add((definition, 0, 0), standard);
         all.Add(standard);
     }
 
     public IReadOnlyList<ShaderProgram> All => all;
 
-    /// <summary>The program for the material's shader and keywords.</summary>
-    public ShaderProgram For(Material material)
+    /// <summary>The program for the material's shader, keywords and the textures the draw has.</summary>
+    public ShaderProgram For(Material material, PropertyStore? block, PropertyStore globals)
     {
-        var key = (material.Shader, material.KeywordMask);
+        var key = (material.Shader, material.KeywordMask, ShaderProgram.TextureFeatures(material, block, globals));
         if (!programs.TryGetValue(key, out ShaderProgram? program))
         {
-            program = ShaderProgram.Compile(key.Shader, key.KeywordMask);
+            program = ShaderProgram.Compile(key.Shader, key.KeywordMask, key.Item3);
             programs.Add(key, program);
             if (program is not null) all.Add(program);
         }

@@ -36,7 +36,7 @@ internal static partial class ShaderSource
                 s.albedo = mix(_SurfaceColor.rgb, _OffsetColor.rgb, 0.25) * _MainColor.rgb;
                 s.normal = vec3(0.0, 1.0, 0.0);
             }
-            finalColor = vec4(shade(s), 1.0);
+            finalColor = vec4(vignette(shade(s)), 1.0);
         }
         """);
 
@@ -57,7 +57,7 @@ internal static partial class ShaderSource
         {
             if (fragTexCoord.y < 1.0 - _Height) discard;
             Surface s = litSurface(_MainColor * fragColor);
-            finalColor = vec4(shade(s), _MainColor.a);
+            finalColor = vec4(vignette(shade(s)), _MainColor.a);
         }
         """);
 
@@ -91,7 +91,7 @@ internal static partial class ShaderSource
         """;
 
     /// <summary>"_RoundMask" 1 fades each quad to a soft disc, for sparks and smoke without a texture.</summary>
-    const string particles = """
+    static readonly string particles = """
         #version 330
         in vec2 fragTexCoord;
         in vec2 fragMainUV;
@@ -100,13 +100,14 @@ internal static partial class ShaderSource
         uniform vec4 _Color;
         uniform float _RoundMask;
         out vec4 finalColor;
+        """ + "\n" + Common + "\n" + """
         void main()
         {
-            vec4 colour = texture(_MainTex, fragMainUV) * fragColor * _Color;
+            vec4 colour = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
             float radius = length(fragTexCoord * 2.0 - 1.0);
             colour.a *= mix(1.0, 1.0 - smoothstep(0.35, 1.0, radius), clamp(_RoundMask, 0.0, 1.0));
             if (colour.a < 0.004) discard;
-            finalColor = colour;
+            finalColor = vec4(vignette(colour.rgb), colour.a);
         }
         """;
 
@@ -118,7 +119,7 @@ internal static partial class ShaderSource
         void main()
         {
             float mask = texture(_HightLightInput, fragTexCoord).a;
-            finalColor = vec4(_Color.rgb, _Color.a * (1.0 - smoothstep(0.0, max(_Softness, 1e-3), mask)));
+            finalColor = vec4(vignette(_Color.rgb), _Color.a * (1.0 - smoothstep(0.0, max(_Softness, 1e-3), mask)));
         }
         """);
 }

@@ -19,7 +19,7 @@ internal static partial class ShaderSource
         void main()
         {
             vec4 raw = texture(_Raw, fragMainUV) * fragColor * _Color;
-            vec3 cookedLook = texture(_MainTex, fragMainUV).rgb;
+            vec3 cookedLook = MAIN_TEXEL(fragMainUV).rgb;
             vec4 state = texture(_CookState, fragTexCoord);
             float crust = texture(_CookStateFlag, fragTexCoord).r;
             float done = clamp(state.r / max(_MaxCookState, 1e-4), 0.0, 1.0);
@@ -38,8 +38,8 @@ internal static partial class ShaderSource
         #endif
             s.gloss = _Glossiness * mix(1.0, 0.35, max(done, crust)) * (1.0 - clamp(state.b, 0.0, 1.0) * 0.8);
             s.rim = _RimStrength;
-            s.emission = texture(_EmissionMap, fragMainUV).rgb * _EmissionColor.rgb;
-            finalColor = vec4(shade(s), raw.a);
+            s.emission = emission(fragMainUV);
+            finalColor = vec4(vignette(shade(s)), raw.a);
         }
         """);
 
@@ -55,7 +55,7 @@ internal static partial class ShaderSource
         uniform float _GrainDensity;
         void main()
         {
-            vec4 albedo = texture(_MainTex, fragMainUV) * fragColor * _Color;
+            vec4 albedo = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
             float coverage = clamp(texture(_SeasoningState, fragTexCoord).r, 0.0, 1.0);
             float grain = texture(_PowderNoise, fragTexCoord * _PowderNoise_ST.xy + _PowderNoise_ST.zw).r;
             float threshold = 1.0 - coverage * _GrainDensity;
@@ -63,7 +63,7 @@ internal static partial class ShaderSource
             Surface s = litSurface(albedo);
             s.albedo = mix(s.albedo, _PowderColor.rgb * (0.8 + 0.4 * grain), grains * _PowderColor.a);
             s.gloss *= 1.0 - grains;
-            finalColor = vec4(shade(s), albedo.a);
+            finalColor = vec4(vignette(shade(s)), albedo.a);
         }
         """);
 
@@ -74,13 +74,13 @@ internal static partial class ShaderSource
         uniform float _SauceGloss;
         void main()
         {
-            vec4 albedo = texture(_MainTex, fragMainUV) * fragColor * _Color;
+            vec4 albedo = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
             float layer = smoothstep(0.08, 0.55, texture(_SauceMask, fragTexCoord).r) * _SauceColor.a;
             Surface s = litSurface(albedo);
             s.albedo = mix(s.albedo, _SauceColor.rgb, layer);
             s.gloss = mix(s.gloss, _SauceGloss, layer);
             s.rim += layer * 0.15;
-            finalColor = vec4(shade(s), albedo.a);
+            finalColor = vec4(vignette(shade(s)), albedo.a);
         }
         """);
 
@@ -95,16 +95,16 @@ internal static partial class ShaderSource
         uniform float _MaxCookState;
         void main()
         {
-            vec3 n = toEngine(normalize(fragLocalNormal));
+            vec3 n = mirrorZ(normalize(fragLocalNormal));
             vec3 a = abs(n);
             int face = a.x >= a.y && a.x >= a.z ? (n.x > 0.0 ? 0 : 1) : a.y >= a.z ? (n.y > 0.0 ? 2 : 3) : (n.z > 0.0 ? 4 : 5);
             vec4 state = _CookedStates[face];
-            vec4 albedo = texture(_MainTex, fragMainUV) * fragColor * _Color;
+            vec4 albedo = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
             float done = clamp(state.x / max(_MaxCookState, 1e-4), 0.0, 1.0);
             Surface s = litSurface(albedo);
             s.albedo = mix(mix(albedo.rgb, _CookedColor.rgb, done), _BurntColor.rgb, clamp(state.y, 0.0, 1.0));
             s.gloss *= 1.0 - done * 0.6;
-            finalColor = vec4(shade(s), albedo.a);
+            finalColor = vec4(vignette(shade(s)), albedo.a);
         }
         """);
 
@@ -123,11 +123,11 @@ internal static partial class ShaderSource
         uniform float _DentShade;
         void main()
         {
-            vec4 albedo = texture(_MainTex, fragMainUV) * fragColor * _Color;
+            vec4 albedo = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
             float dent = texture(_DisplacementTex, fragTexCoord).r;
             Surface s = litSurface(albedo);
             s.albedo *= mix(1.0, _DentShade, clamp(dent, 0.0, 1.0));
-            finalColor = vec4(shade(s), albedo.a);
+            finalColor = vec4(vignette(shade(s)), albedo.a);
         }
         """);
 }

@@ -31,7 +31,7 @@ internal static partial class ShaderSource
         }
     }
 
-    /// <summary>Puts <c>#define</c> lines for the keywords right after the version line.</summary>
+    /// <summary>Puts <c>#define</c> lines for the keywords (and texture features) right after the version line.</summary>
     public static string WithKeywords(string source, ReadOnlySpan<string> keywords)
     {
         if (keywords.Length == 0) return source;
@@ -55,7 +55,7 @@ internal static partial class ShaderSource
         void main() { finalColor = vec4(1.0); }
         """;
 
-    /// <summary>A quad given in clip space, for passes that cover the whole viewport.</summary>
+    /// <summary>A quad given in clip space just in front of the far plane, for passes that cover the whole viewport.</summary>
     public const string ScreenVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -64,7 +64,7 @@ internal static partial class ShaderSource
         void main()
         {
             fragTexCoord = vertexTexCoord;
-            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+            gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
         }
         """;
 
@@ -72,7 +72,7 @@ internal static partial class ShaderSource
     /// The camera's background: a picture stretched over the viewport, or a vertical gradient with a faint glow
     /// high in the middle, as if the room's light came from there.
     /// </summary>
-    public const string BackgroundFragment = """
+    public static readonly string BackgroundFragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform vec4 topColor;
@@ -80,31 +80,21 @@ internal static partial class ShaderSource
         uniform sampler2D picture;
         uniform float usePicture;
         out vec4 finalColor;
+        """ + "\n" + Common + "\n" + """
         void main()
         {
+            vec3 colour;
             if (usePicture > 0.5)
             {
-                finalColor = vec4(texture(picture, fragTexCoord).rgb, 1.0);
-                return;
+                colour = texture(picture, fragTexCoord).rgb;
             }
-            vec3 colour = mix(bottomColor.rgb, topColor.rgb, smoothstep(0.0, 1.0, fragTexCoord.y));
-            float glow = 1.0 - clamp(length((fragTexCoord - vec2(0.5, 0.68)) * vec2(1.0, 0.6)), 0.0, 1.0);
-            finalColor = vec4(colour * (0.94 + 0.12 * glow * glow), 1.0);
-        }
-        """;
-
-    /// <summary>Darkens the corners: an oval that follows the game area's shape, fading in gently.</summary>
-    public const string VignetteFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform vec4 vignetteColor;
-        uniform float strength;
-        out vec4 finalColor;
-        void main()
-        {
-            float distance = length((fragTexCoord - 0.5) * vec2(1.0, 1.15)) * 1.414;
-            float shade = smoothstep(0.45, 1.15, distance) * strength;
-            finalColor = vec4(vignetteColor.rgb, shade);
+            else
+            {
+                colour = mix(bottomColor.rgb, topColor.rgb, smoothstep(0.0, 1.0, fragTexCoord.y));
+                float glow = 1.0 - clamp(length((fragTexCoord - vec2(0.5, 0.68)) * vec2(1.0, 0.6)), 0.0, 1.0);
+                colour *= 0.94 + 0.12 * glow * glow;
+            }
+            finalColor = vec4(vignette(colour), 1.0);
         }
         """;
 }

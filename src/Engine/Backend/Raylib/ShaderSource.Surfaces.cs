@@ -5,8 +5,8 @@ internal static partial class ShaderSource
     static readonly string standard = Lit("""
         void main()
         {
-            vec4 albedo = texture(_MainTex, fragMainUV) * fragColor * _Color;
-            finalColor = vec4(shade(litSurface(albedo)), albedo.a);
+            vec4 albedo = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
+            finalColor = vec4(vignette(shade(litSurface(albedo))), albedo.a);
         }
         """);
 
@@ -15,7 +15,8 @@ internal static partial class ShaderSource
         uniform vec4 _Color;
         void main()
         {
-            finalColor = texture(_MainTex, fragMainUV) * fragColor * _Color;
+            vec4 colour = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
+            finalColor = vec4(vignette(colour.rgb), colour.a);
         }
         """);
 
@@ -24,11 +25,11 @@ internal static partial class ShaderSource
         uniform float _FresnelPower;
         void main()
         {
-            vec4 albedo = texture(_MainTex, fragMainUV) * fragColor * _Color;
+            vec4 albedo = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
             Surface s = litSurface(albedo);
             float grazing = pow(1.0 - max(dot(s.normal, normalize(viewPosition - fragPosition)), 0.0), _FresnelPower);
             vec3 lit = shade(s);
-            finalColor = vec4(lit + grazing * 0.25, clamp(albedo.a + grazing * (1.0 - albedo.a), 0.0, 1.0));
+            finalColor = vec4(vignette(lit + grazing * 0.25), clamp(albedo.a + grazing * (1.0 - albedo.a), 0.0, 1.0));
         }
         """);
 
@@ -37,9 +38,9 @@ internal static partial class ShaderSource
         uniform float _GreyScale;
         void main()
         {
-            vec4 albedo = texture(_MainTex, fragMainUV) * fragColor * _Color;
+            vec4 albedo = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
             vec3 lit = shade(litSurface(albedo));
-            finalColor = vec4(mix(lit, vec3(luminance(lit)), clamp(_GreyScale, 0.0, 1.0)), albedo.a);
+            finalColor = vec4(vignette(mix(lit, vec3(luminance(lit)), clamp(_GreyScale, 0.0, 1.0))), albedo.a);
         }
         """);
 
@@ -52,8 +53,8 @@ internal static partial class ShaderSource
         void main()
         {
             float t = clamp(_Lerp + _LerpFactor * texture(_MaskTex, fragTexCoord).r, 0.0, 1.0);
-            vec4 albedo = mix(texture(_MainTex, fragMainUV), texture(_SecondTex, fragMainUV), t) * fragColor * _Color;
-            finalColor = vec4(shade(litSurface(albedo)), albedo.a);
+            vec4 albedo = mix(MAIN_TEXEL(fragMainUV), texture(_SecondTex, fragMainUV), t) * fragColor * _Color;
+            finalColor = vec4(vignette(shade(litSurface(albedo))), albedo.a);
         }
         """);
 
@@ -68,9 +69,9 @@ internal static partial class ShaderSource
         uniform vec4 _CutColor;
         void main()
         {
-            vec3 direction = toEngine(_SlicerKnifeRightDir.xyz);
-            if (dot(direction, direction) > 0.0 && dot(fragPosition - toEngine(_SlicerKnifePosition.xyz), direction) > 0.0) discard;
-            vec4 albedo = texture(_MainTex, fragMainUV) * fragColor * _Color;
+            vec3 direction = mirrorZ(_SlicerKnifeRightDir.xyz);
+            if (dot(direction, direction) > 0.0 && dot(fragPosition - mirrorZ(_SlicerKnifePosition.xyz), direction) > 0.0) discard;
+            vec4 albedo = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
             Surface s = litSurface(albedo);
             if (!gl_FrontFacing)
             {
@@ -78,7 +79,7 @@ internal static partial class ShaderSource
                 s.normal = dot(direction, direction) > 0.0 ? normalize(direction) : s.normal;
                 s.gloss *= 0.5;
             }
-            finalColor = vec4(shade(s), albedo.a);
+            finalColor = vec4(vignette(shade(s)), albedo.a);
         }
         """);
 
@@ -93,7 +94,7 @@ internal static partial class ShaderSource
         uniform vec4 _DissolveEdgeColor;
         void main()
         {
-            vec4 albedo = texture(_MainTex, fragMainUV) * fragColor * _Color;
+            vec4 albedo = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
             Surface s = litSurface(albedo);
         #ifdef ENABLE_DISSOLVE
             float side = _isDissolveLeft > 0.5 ? -1.0 : 1.0;
@@ -103,7 +104,7 @@ internal static partial class ShaderSource
             float edge = 1.0 - smoothstep(0.0, max(_DissolveEdge, 1e-4), -past);
             s.emission += _DissolveEdgeColor.rgb * edge;
         #endif
-            finalColor = vec4(shade(s), albedo.a);
+            finalColor = vec4(vignette(shade(s)), albedo.a);
         }
         """);
 }

@@ -65,8 +65,30 @@ internal static partial class ShaderSource
         in vec3 fragNormal;
         in vec4 fragTangent;
         out vec4 finalColor;
-        vec3 toEngine(vec3 v) { return vec3(v.x, v.y, -v.z); }
+        """ + "\n" + Common;
+
+    /// <summary>
+    /// What every fragment stage shares: the mirror between the engine's space and raylib's, the main texture
+    /// (skipped when the material has none, for a CPU rasteriser every lookup counts), and the vignette, folded
+    /// into each shader so no full-screen pass is needed: corners are multiplied towards a warm dark tint.
+    /// </summary>
+    const string Common = """
+        uniform vec4 vignetteArea;
+        uniform vec4 vignetteShade;
+        vec3 mirrorZ(vec3 v) { return vec3(v.x, v.y, -v.z); }
         float luminance(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        vec3 vignette(vec3 c)
+        {
+            if (vignetteShade.a <= 0.0) return c;
+            vec2 uv = (gl_FragCoord.xy - vignetteArea.xy) / vignetteArea.zw;
+            float distance = length((uv - 0.5) * vec2(1.0, 1.15)) * 1.414;
+            return c * mix(vec3(1.0), vignetteShade.rgb, smoothstep(0.45, 1.15, distance) * vignetteShade.a);
+        }
+        #ifdef HAS_MAIN_TEX
+        #define MAIN_TEXEL(uv) texture(_MainTex, uv)
+        #else
+        #define MAIN_TEXEL(uv) vec4(1.0)
+        #endif
         """;
 
     /// <summary>
@@ -112,6 +134,9 @@ internal static partial class ShaderSource
         vec3 mappedNormal(vec2 uv)
         {
             vec3 n = geometricNormal();
+        #ifndef HAS_BUMP_MAP
+            return n;
+        #else
             vec3 t = fragTangent.xyz;
             if (dot(t, t) < 1e-8) return n;
             t = normalize(t - n * dot(n, t));
@@ -119,11 +144,21 @@ internal static partial class ShaderSource
             vec3 m = texture(_BumpMap, uv).xyz * 2.0 - 1.0;
             m.xy *= _BumpScale;
             return normalize(t * m.x + b * m.y + n * max(m.z, 1e-3));
+        #endif
+        }
+
+        vec3 emission(vec2 uv)
+        {
+        #ifdef HAS_EMISSION_MAP
+            return texture(_EmissionMap, uv).rgb * _EmissionColor.rgb;
+        #else
+            return _EmissionColor.rgb;
+        #endif
         }
 
         vec3 ambientLight(vec3 n)
         {
-            vec4 e = vec4(toEngine(n), 1.0);
+            vec4 e = vec4(mirrorZ(n), 1.0);
             vec3 linear = vec3(dot(_AmbientShAr, e), dot(_AmbientShAg, e), dot(_AmbientShAb, e));
             vec4 q = e.xyzz * e.yzzx;
             vec3 quadratic = vec3(dot(_AmbientShBr, q), dot(_AmbientShBg, q), dot(_AmbientShBb, q));
@@ -165,7 +200,7 @@ internal static partial class ShaderSource
             s.normal = mappedNormal(fragMainUV);
             s.gloss = _Glossiness;
             s.rim = _RimStrength;
-            s.emission = texture(_EmissionMap, fragMainUV).rgb * _EmissionColor.rgb;
+            s.emission = emission(fragMainUV);
             return s;
         }
 
@@ -174,13 +209,17 @@ internal static partial class ShaderSource
             vec3 toKey = -normalize(keyDirection);
             vec3 toViewer = normalize(viewPosition - fragPosition);
             float facing = max(dot(s.normal, toKey), 0.0);
-            float shadow = keyShadow(s.normal, facing);
+            // Faces turned from the key get none of it: no need to look up its shadow.
+            float shadow = facing > 0.0 ? keyShadow(s.normal, facing) : 1.0;
             float key = facing * shadow;
             float fill = max(dot(s.normal, -normalize(fillDirection)) * 0.5 + 0.5, 0.0);
             float gloss = clamp(s.gloss, 0.0, 1.0);
+            // Schlick's stand-in for pow(x, n): one division where a power costs a CPU rasteriser dearly.
             float shininess = mix(8.0, 96.0, gloss);
-            float highlight = pow(max(dot(s.normal, normalize(toKey + toViewer)), 0.0), shininess) * gloss * key;
-            float rim = pow(1.0 - max(dot(s.normal, toViewer), 0.0), 3.0) * s.rim * (0.55 + 0.45 * shadow);
+            float halfway = max(dot(s.normal, normalize(toKey + toViewer)), 0.0);
+            float highlight = halfway / (shininess - shininess * halfway + halfway) * gloss * key;
+            float edge = 1.0 - max(dot(s.normal, toViewer), 0.0);
+            float rim = edge * edge * edge * s.rim * (0.55 + 0.45 * shadow);
             return s.albedo * (ambientLight(s.normal) + keyColor * key + fillColor * fill)
                 + keyColor * highlight
                 + mix(keyColor, vec3(1.0), 0.5) * rim * 0.5
@@ -188,7 +227,10 @@ internal static partial class ShaderSource
         }
         """;
 
-    /// <summary>A lit fragment stage: the shared lighting, then <paramref name="body"/> (declarations and <c>main</c>).</summary>
+    /// <summary>
+    /// A lit fragment stage: the shared lighting, then <paramref name="body"/> (declarations and <c>main</c>), which
+    /// passes its colour through <c>vignette</c>.
+    /// </summary>
     static string Lit(string body) => FragmentHeader + "\n" + Lighting + "\n" + body;
 
     /// <summary>An unlit fragment stage.</summary>

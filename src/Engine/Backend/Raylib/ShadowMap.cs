@@ -15,7 +15,7 @@ namespace Sizzle.Engine.Backend.Raylib;
 /// outside their box needs it). The lit shaders filter four bilinear lookups of it for soft edges.
 /// Why a map and not blobs under objects: food is stacked and turned (a steak on a board in a pan), and a map
 /// darkens all of that correctly at a cost a CPU rasteriser carries: 1024² texels of depth, drawn by a shader that
-/// writes nothing else.
+/// writes nothing else. While no caster, mesh or the light moves, the last map is kept: a still scene pays nothing.
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
@@ -25,6 +25,12 @@ internal sealed unsafe class ShadowMap : IDisposable
     uint depthTexture;
     uint colorTexture;
     int size;
+    // What the map was last drawn from, and what it gave the frame; drawn again only when that changes.
+    int drawnSignature;
+    bool drawn;
+    NumericsMatrix drawnMatrix;
+    NumericsVector4 drawnParams;
+    float drawnNormalOffset;
 
     public ShadowMap()
     {
@@ -36,7 +42,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// Draws the casters' depth and fills in the frame's shadow uniforms; without a shadowing key light or any
     /// caster the strength is 0 and the shaders skip the lookups.
     /// </summary>
-    public void Render(Light? key, IReadOnlyList<Renderer> renderers, MeshCache meshes, ref FrameUniforms frame)
+    public void Render(Light? key, IReadOnlyList<DrawSource> sources, MeshCache meshes, ref FrameUniforms frame)
     {
         frame.ShadowParams = NumericsVector4.Zero;
         frame.ShadowTexture = 0;
@@ -44,10 +50,16 @@ internal sealed unsafe class ShadowMap : IDisposable
         Vector3 direction = key.Transform.Forward;
         Quaternion facing = Quaternion.LookRotation(direction, MathF.Abs(direction.Y) > 0.99f ? Vector3.Forward : Vector3.Up);
         Matrix4x4 lightView = Matrix4x4.Scale(new Vector3(1f, 1f, -1f)) * Matrix4x4.TRS(Vector3.Zero, facing, Vector3.One).Inverse;
-        if (!FitCasters(renderers, lightView, out Vector3 min, out Vector3 max)) return;
+        if (!FitCasters(sources, lightView, out Vector3 min, out Vector3 max)) return;
 
         EnsureTargets(RenderSettings.ShadowResolution);
         if (framebuffer == 0) return;
+        int signature = Signature(sources, direction, key.ShadowStrength);
+        if (drawn && signature == drawnSignature)
+        {
+            Use(ref frame, drawnMatrix, drawnParams, drawnNormalOffset);
+            return;
+        }
         // View space looks down -z: the nearest caster has the largest z.
         float near = -max.Z - 0.05f, far = -min.Z + 0.05f;
         Matrix4x4 lightClip = Matrix4x4.Ortho(min.X, max.X, min.Y, max.Y, near, far) * lightView;
@@ -66,13 +78,13 @@ internal sealed unsafe class ShadowMap : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
         Rlgl.EnableShader(depthShader.Id);
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < sources.Count; i++)
         {
-            Renderer renderer = renderers[i];
-            if (!CastsShadow(renderer) || renderer.DrawnMesh is not { } mesh || !meshes.TryGet(mesh, out GpuMesh gpu)) continue;
-            NumericsMatrix model = RaylibSpace.Matrix(renderer.DrawnMatrix);
+            DrawSource source = sources[i];
+            if (!CastsShadow(source) || !meshes.TryGet(source.Mesh, out GpuMesh gpu)) continue;
+            NumericsMatrix model = RaylibSpace.Matrix(source.Placement);
             Rlgl.SetUniformMatrix(mvpLocation, shadowMatrix * model);
-            DrawOpaqueSubMeshes(renderer, mesh, gpu);
+            DrawOpaqueSubMeshes(source, gpu);
         }
         Rlgl.DisableShader();
         Rlgl.ColorMask(true, true, true, true);
@@ -80,11 +92,41 @@ internal sealed unsafe class ShadowMap : IDisposable
         Rlgl.DisableFramebuffer();
 
         float texelWorld = MathF.Max(max.X - min.X, max.Y - min.Y) / size;
-        frame.ShadowMatrix = shadowMatrix;
-        frame.ShadowTexture = depthTexture;
         // Strength, one texel in map units, then the depth bias: a texel and a half of world depth.
-        frame.ShadowParams = new NumericsVector4(Mathf.Clamp01(key.ShadowStrength), 1f / size, 1.5f * texelWorld / (far - near), 0f);
-        frame.ShadowNormalOffset = 1.5f * texelWorld;
+        drawnParams = new NumericsVector4(Mathf.Clamp01(key.ShadowStrength), 1f / size, 1.5f * texelWorld / (far - near), 0f);
+        drawnMatrix = shadowMatrix;
+        drawnNormalOffset = 1.5f * texelWorld;
+        drawnSignature = signature;
+        drawn = true;
+        Use(ref frame, drawnMatrix, drawnParams, drawnNormalOffset);
+    }
+
+    void Use(ref FrameUniforms frame, in NumericsMatrix matrix, NumericsVector4 parameters, float normalOffset)
+    {
+        frame.ShadowMatrix = matrix;
+        frame.ShadowTexture = depthTexture;
+        frame.ShadowParams = parameters;
+        frame.ShadowNormalOffset = normalOffset;
+    }
+
+    /// <summary>A fingerprint of everything the map depends on: the light, each caster's mesh (and its version) and placement.</summary>
+    static int Signature(IReadOnlyList<DrawSource> sources, Vector3 direction, float strength)
+    {
+        var hash = new HashCode();
+        hash.Add(direction);
+        hash.Add(strength);
+        for (int i = 0; i < sources.Count; i++)
+        {
+            DrawSource source = sources[i];
+            if (!CastsShadow(source)) continue;
+            hash.Add(source.Mesh.InstanceId);
+            hash.Add(source.Mesh.Version);
+            Matrix4x4 m = source.Placement;
+            hash.Add(m.M00); hash.Add(m.M01); hash.Add(m.M02); hash.Add(m.M03);
+            hash.Add(m.M10); hash.Add(m.M11); hash.Add(m.M12); hash.Add(m.M13);
+            hash.Add(m.M20); hash.Add(m.M21); hash.Add(m.M22); hash.Add(m.M23);
+        }
+        return hash.ToHashCode();
     }
 
     public void Dispose()
@@ -93,20 +135,17 @@ internal sealed unsafe class ShadowMap : IDisposable
         UnloadShader(depthShader);
     }
 
-    /// <summary>Casters are drawn opaque renderers that cast shadows.</summary>
-    static bool CastsShadow(Renderer renderer)
-    {
-        if (renderer.ShadowCastingMode == ShadowCastingMode.Off) return false;
-        Material? first = renderer.MaterialAt(0);
-        return first is not null && first.RenderQueue < RenderQueue.OpaqueLimit;
-    }
+    /// <summary>Casters are sources that cast shadows with an opaque first material.</summary>
+    static bool CastsShadow(in DrawSource source) =>
+        source.CastsShadows && source.MaterialAt(0) is { } first && first.RenderQueue < RenderQueue.OpaqueLimit;
 
-    static void DrawOpaqueSubMeshes(Renderer renderer, Mesh mesh, GpuMesh gpu)
+    static void DrawOpaqueSubMeshes(in DrawSource source, GpuMesh gpu)
     {
-        int count = Math.Min(mesh.SubMeshCount, renderer.MaterialCount);
+        Mesh mesh = source.Mesh;
+        int count = Math.Min(mesh.SubMeshCount, source.MaterialCount);
         for (int sub = 0; sub < count; sub++)
         {
-            Material? material = renderer.MaterialAt(sub);
+            Material? material = source.MaterialAt(sub);
             if (material is null || material.RenderQueue >= RenderQueue.OpaqueLimit) continue;
             SubMeshDescriptor range = mesh.GetSubMesh(sub);
             gpu.Draw(range.IndexStart, range.IndexCount);
@@ -114,16 +153,16 @@ internal sealed unsafe class ShadowMap : IDisposable
     }
 
     /// <summary>The casters' box in the light's view space; false when nothing casts.</summary>
-    static bool FitCasters(IReadOnlyList<Renderer> renderers, in Matrix4x4 lightView, out Vector3 min, out Vector3 max)
+    static bool FitCasters(IReadOnlyList<DrawSource> sources, in Matrix4x4 lightView, out Vector3 min, out Vector3 max)
     {
         min = new Vector3(float.MaxValue, float.MaxValue, float.MaxValue);
         max = new Vector3(float.MinValue, float.MinValue, float.MinValue);
         bool any = false;
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < sources.Count; i++)
         {
-            Renderer renderer = renderers[i];
-            if (!CastsShadow(renderer) || renderer.DrawnMesh is null) continue;
-            Bounds box = Renderer.TransformBounds(renderer.Bounds, lightView);
+            DrawSource source = sources[i];
+            if (!CastsShadow(source)) continue;
+            Bounds box = Renderer.TransformBounds(source.Bounds, lightView);
             min = Vector3.Min(min, box.Min);
             max = Vector3.Max(max, box.Max);
             any = true;
@@ -140,6 +179,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         if (framebuffer != 0 && size == wanted) return;
         FreeTargets();
+        drawn = false;
         size = wanted;
         uint made = Rlgl.LoadFramebuffer();
         // A colour attachment keeps the framebuffer complete on GL 3.3 drivers that insist; it is never written.
