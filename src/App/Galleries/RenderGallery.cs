@@ -117,6 +117,39 @@ internal static class RenderGallery
         var steak = Solid("Steak", slab, meat, new Vector3(-0.12f, 0.07f + 0.06f, -0.2f));
         steak.Transform.Rotation = Quaternion.Euler(0f, 9f, 0f);
         steak.AddComponent<SteakSear>().Begin(slab, cookState);
+        BuildSnapshots(slab, meat);
+    }
+
+    /// <summary>
+    /// Two photos of the steak on the wall, retaken every two seconds by a camera of their own that sees only an
+    /// "Icons" layer: one shows the render texture itself, the other its copy read back to the CPU.
+    /// </summary>
+    static void BuildSnapshots(Mesh slab, Material meat)
+    {
+        int icons = Layers.Register("Icons");
+        Camera.Main!.CullingMask &= ~(1 << icons);
+        var model = Solid("Steak Model", slab, meat, new Vector3(0f, -20f, 0f));
+        model.Layer = icons;
+        model.Transform.Rotation = Quaternion.Euler(0f, 25f, 0f);
+
+        var photographer = new GameObject("Icon Camera").AddComponent<Camera>();
+        photographer.Enabled = false;
+        photographer.CullingMask = 1 << icons;
+        photographer.BackgroundColor = new Color32(0xFF, 0xF6, 0xEA, 0xFF);
+        photographer.FieldOfView = 30f;
+        photographer.Transform.Position = new Vector3(0f, -20f + 0.9f, -0.95f);
+        photographer.Transform.LookAt(new Vector3(0f, -20f, 0f));
+        photographer.TargetTexture = new RenderTexture(256, 256, name: "Steak Icon");
+        var readBack = new Texture2D(256, 256, name: "Steak Icon Copy");
+        photographer.AddComponent<Snapshot>().Take(photographer, readBack);
+
+        Quaternion facingRoom = Quaternion.FromToRotation(Vector3.Up, Vector3.Back);
+        foreach (var (name, picture, x) in new (string, Texture, float)[] { ("Photo", photographer.TargetTexture, -0.45f), ("Photo Copy", readBack, 0.45f) })
+        {
+            var photo = Solid(name, MeshBuilder.Plane(new Vector2(0.3f, 0.3f)), new Material(ShaderNames.Unlit, name) { MainTexture = picture }, new Vector3(x, 0.62f, 1.44f));
+            photo.Transform.Rotation = facingRoom;
+            photo.GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
+        }
     }
 
     static void BuildSausage()

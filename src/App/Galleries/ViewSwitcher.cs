@@ -2,29 +2,35 @@ using Sizzle.Engine.Rendering;
 
 namespace Sizzle.App.Galleries;
 
-/// <summary>Hands the brain back and forth between two virtual cameras on a fixed rhythm, so their blend shows.</summary>
+/// <summary>
+/// Hands the brain back and forth between a wide view and a close one on a fixed rhythm, so their blend shows:
+/// the close view for a moment at the start, then the wide one for a long look, then the close one again.
+/// </summary>
 internal sealed class ViewSwitcher : Component
 {
-    VirtualCamera? first;
-    VirtualCamera? second;
+    VirtualCamera? wide;
+    VirtualCamera? close;
     float clock;
 
-    /// <summary>Seconds on each view, counted from when one starts to take over.</summary>
-    public float Hold { get; set; } = 5f;
+    public float WideHold { get; set; } = 10f;
 
-    public void Between(VirtualCamera a, VirtualCamera b)
+    public float CloseHold { get; set; } = 4f;
+
+    /// <summary>Seconds of the close view before the first blend to the wide one.</summary>
+    public float Opening { get; set; } = 1.5f;
+
+    public void Between(VirtualCamera wideView, VirtualCamera closeView)
     {
-        first = a;
-        second = b;
+        wide = wideView;
+        close = closeView;
     }
 
     protected override void Update()
     {
-        if (first is null || second is null) return;
+        if (wide is null || close is null) return;
         clock += Time.DeltaTime;
-        // The first view for a while, then the second, then back again, over and over.
-        bool onSecond = Mathf.Repeat(clock, Hold * 2f) >= Hold;
-        first.Priority = onSecond ? 10 : 20;
-        second.Priority = onSecond ? 20 : 10;
+        bool onClose = Mathf.Repeat(clock + CloseHold - Opening, WideHold + CloseHold) < CloseHold;
+        wide.Priority = onClose ? 10 : 20;
+        close.Priority = onClose ? 20 : 10;
     }
 }
