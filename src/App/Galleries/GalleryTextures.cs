@@ -103,6 +103,70 @@ internal static class GalleryTextures
         return texture;
     }
 
+    /// <summary>A round yellow face, smiling or frowning, on cream card (alpha marks the face).</summary>
+    public static Texture2D Face(bool smiling, int size = 128)
+    {
+        var texture = new Texture2D(size, size, name: smiling ? "Smile" : "Frown");
+        Span<Color32> pixels = texture.GetRawData<Color32>();
+        var skin = new Color(0.98f, 0.78f, 0.35f);
+        var ink = new Color(0.25f, 0.14f, 0.08f);
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float u = (x + 0.5f) / size * 2f - 1f, v = (y + 0.5f) / size * 2f - 1f;
+            float radius = MathF.Sqrt(u * u + v * v);
+            bool eye = new Vector2(MathF.Abs(u) - 0.33f, v - 0.25f).Magnitude < 0.11f;
+            // The mouth: a band along an arc below the middle, bending up for a smile and down for a frown.
+            float arc = (smiling ? 1f : -1f) * (u * u) * 0.8f - 0.35f - (smiling ? 0.1f : -0.1f);
+            bool mouth = MathF.Abs(u) < 0.45f && MathF.Abs(v - arc) < 0.06f;
+            Color color = radius > 0.95f ? new Color(0.97f, 0.92f, 0.84f, 0f) : eye || mouth ? ink : skin * (1.05f - radius * 0.15f);
+            pixels[x + y * size] = new Color(Mathf.Clamp01(color.R), Mathf.Clamp01(color.G), Mathf.Clamp01(color.B), color.A);
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Round dents (red = depth) scattered as if a hammer had tenderised the surface.</summary>
+    public static Texture2D Dents(int size = 128)
+    {
+        var texture = new Texture2D(size, size, name: "Dents");
+        Span<Color32> pixels = texture.GetRawData<Color32>();
+        for (int i = 0; i < 14; i++)
+        {
+            float cx = Hash(i, 1, 41) * size, cy = Hash(i, 2, 41) * size, radius = size * (0.06f + Hash(i, 3, 41) * 0.06f);
+            for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float distance = new Vector2(x - cx, y - cy).Magnitude / radius;
+                if (distance >= 1f) continue;
+                byte depth = (byte)(255f * (1f - distance * distance));
+                ref Color32 pixel = ref pixels[x + y * size];
+                pixel = new Color32(Math.Max(pixel.R, depth), 0, 0, 255);
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>A swirl of sauce (red = coverage) from the middle out, as a spoon would lay it on a plate.</summary>
+    public static Texture2D SauceSwirl(int size = 128)
+    {
+        var texture = new Texture2D(size, size, name: "Sauce Swirl");
+        Span<Color32> pixels = texture.GetRawData<Color32>();
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float u = (x + 0.5f) / size * 2f - 1f, v = (y + 0.5f) / size * 2f - 1f;
+            float radius = MathF.Sqrt(u * u + v * v), angle = MathF.Atan2(v, u);
+            float band = MathF.Abs(Mathf.Repeat(radius * 4f - angle / MathF.PI, 2f) - 1f);
+            float coverage = radius < 0.8f ? Mathf.Clamp01((0.45f - band) * 6f) : 0f;
+            byte value = (byte)(coverage * 255f);
+            pixels[x + y * size] = new Color32(value, value, value, 255);
+        }
+        texture.Apply();
+        return texture;
+    }
+
     /// <summary>Smooth value noise in 0..1, tiling every 64 units.</summary>
     static float Noise(float x, float y, int seed)
     {

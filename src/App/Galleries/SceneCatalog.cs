@@ -12,6 +12,7 @@ internal static class SceneCatalog
     [
         (Default, "the start-up scene", StartupScene.Build),
         ("render-gallery", "a kitchen corner: browning steak, skinned sausage, sparks, camera blends", RenderGallery.Build),
+        ("shader-gallery", "every shader of the set, named", ShaderGallery.Build),
     ];
 
     public static bool TryFind(string name, out Action build)

@@ -12,9 +12,10 @@ public sealed partial class Shader
     readonly Dictionary<int, int> indexById = new();
     readonly string[] keywords;
 
-    internal Shader(string name, int renderQueue, ShaderBlendMode blendMode, ShaderProperty[] properties, string[] keywords)
+    internal Shader(string name, int renderQueue, ShaderBlendMode blendMode, ShaderProperty[] properties, string[] keywords, bool castsShadows = true)
     {
         Name = name;
+        CastsShadows = castsShadows && renderQueue < Rendering.RenderQueue.OpaqueLimit;
         RenderQueue = renderQueue;
         BlendMode = blendMode;
         this.properties = properties;
@@ -30,6 +31,12 @@ public sealed partial class Shader
     public int RenderQueue { get; }
 
     public ShaderBlendMode BlendMode { get; }
+
+    /// <summary>
+    /// Whether its materials draw into the key light's shadow map. False for the see-through ones and for those that
+    /// cut parts of the mesh away (a clip, a dissolve, a liquid's level): the shadow map sees whole meshes.
+    /// </summary>
+    public bool CastsShadows { get; }
 
     public IReadOnlyList<ShaderProperty> Properties => properties;
 

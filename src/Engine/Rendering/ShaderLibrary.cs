@@ -53,8 +53,8 @@ internal static class ShaderLibrary
                 FloatProperty("_isDissolveLeft", 0f),
                 FloatProperty("_DissolveEdge", 0.04f),
                 ColorProperty("_DissolveEdgeColor", new Color(1f, 0.62f, 0.22f)),
-            ], ["ENABLE_DISSOLVE"]),
-            Opaque(ShaderNames.Liquid,
+            ], ["ENABLE_DISSOLVE"], castsShadows: false),
+            Cutaway(ShaderNames.Liquid,
             [
                 .. Lit(glossiness: 0.6f, rim: 0.25f, cull: 0),
                 ColorProperty("_MainColor", Color.White),
@@ -69,7 +69,7 @@ internal static class ShaderLibrary
                 FloatProperty("_WaveHeight", 0.015f),
                 FloatProperty("_BlendValue", 0f),
             ]),
-            Opaque(ShaderNames.Stream,
+            Cutaway(ShaderNames.Stream,
             [
                 .. Lit(glossiness: 0.6f, rim: 0.25f, cull: 0),
                 ColorProperty("_MainColor", new Color(0.95f, 0.62f, 0.25f)),
@@ -78,7 +78,7 @@ internal static class ShaderLibrary
             ]),
             new(ShaderNames.Particles, RenderQueue.Transparent, ShaderBlendMode.AlphaBlend,
                 [ColorProperty("_Color", Color.White), .. MainTexture(), FloatProperty("_RoundMask", 0f), Cull(0)], []),
-            Opaque(ShaderNames.PlaneClip,
+            Cutaway(ShaderNames.PlaneClip,
             [
                 .. Lit(cull: 0),
                 VectorProperty("_SlicerKnifePosition", Vector4.Zero),
@@ -128,6 +128,10 @@ internal static class ShaderLibrary
     }
 
     static Shader Opaque(string name, ShaderProperty[] properties) => new(name, RenderQueue.Geometry, ShaderBlendMode.Opaque, properties, []);
+
+    /// <summary>Opaque, but cutting parts of its mesh away, so it casts no shadow (the shadow map would show the whole mesh).</summary>
+    static Shader Cutaway(string name, ShaderProperty[] properties) =>
+        new(name, RenderQueue.Geometry, ShaderBlendMode.Opaque, properties, [], castsShadows: false);
 
     /// <summary>What every lit shader reads: tint, texture, normal map, emission, rim, glossiness, culling and the ambient probe.</summary>
     static ShaderProperty[] Lit(float glossiness = 0.25f, float rim = 0.35f, int cull = 2)

@@ -130,6 +130,19 @@ public class MaterialTests
         Assert.Equal(queue, material.RenderQueue);
     }
 
+    [Theory]
+    [InlineData(ShaderNames.Standard, true)]
+    [InlineData(ShaderNames.Meat, true)]
+    [InlineData(ShaderNames.Transparent, false)]
+    [InlineData(ShaderNames.Glass, false)]
+    [InlineData(ShaderNames.PlaneClip, false)]
+    [InlineData(ShaderNames.Dissolve, false)]
+    [InlineData(ShaderNames.Liquid, false)]
+    public void Only_whole_opaque_surfaces_cast_shadows(string shader, bool casts)
+    {
+        Assert.Equal(casts, Shader.Find(shader)!.CastsShadows);
+    }
+
     [Fact]
     public void An_unknown_shader_name_is_refused_and_find_returns_null()
     {

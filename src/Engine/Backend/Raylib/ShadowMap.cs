@@ -135,9 +135,9 @@ internal sealed unsafe class ShadowMap : IDisposable
         UnloadShader(depthShader);
     }
 
-    /// <summary>Casters are sources that cast shadows with an opaque first material.</summary>
+    /// <summary>Casters are sources that cast shadows with a first material that does (opaque, whole).</summary>
     static bool CastsShadow(in DrawSource source) =>
-        source.CastsShadows && source.MaterialAt(0) is { } first && first.RenderQueue < RenderQueue.OpaqueLimit;
+        source.CastsShadows && source.MaterialAt(0) is { } first && first.RenderQueue < RenderQueue.OpaqueLimit && first.Shader.CastsShadows;
 
     static void DrawOpaqueSubMeshes(in DrawSource source, GpuMesh gpu)
     {
@@ -146,7 +146,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         for (int sub = 0; sub < count; sub++)
         {
             Material? material = source.MaterialAt(sub);
-            if (material is null || material.RenderQueue >= RenderQueue.OpaqueLimit) continue;
+            if (material is null || material.RenderQueue >= RenderQueue.OpaqueLimit || !material.Shader.CastsShadows) continue;
             SubMeshDescriptor range = mesh.GetSubMesh(sub);
             gpu.Draw(range.IndexStart, range.IndexCount);
         }
