@@ -84,7 +84,8 @@ public static class RenderBenchmark
         fill.Transform.Rotation = Quaternion.LookRotation(new Vector3(-0.7f, -0.3f, 0.2f));
         fill.Intensity = 0.3f;
 
-        Solid(MeshBuilder.RoundedBox(new Vector3(3f, 0.2f, 3f), 0.03f, 2), new Color(0.87f, 0.78f, 0.66f), new Vector3(0f, -0.1f, 0f));
+        Solid(MeshBuilder.RoundedBox(new Vector3(3f, 0.2f, 3f), 0.03f, 2), new Color(0.87f, 0.78f, 0.66f), new Vector3(0f, -0.1f, 0f))
+            .GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
         Solid(MeshBuilder.RoundedBox(new Vector3(1.2f, 0.07f, 0.9f), 0.03f, 3), new Color(0.78f, 0.57f, 0.35f), new Vector3(0f, 0.035f, 0f));
         Mesh slab = MeshBuilder.RoundedBox(new Vector3(0.6f, 0.12f, 0.42f), 0.045f, 4, BoxUVLayout.Atlas);
         var cookState = new Texture2D(PaintSize, PaintSize, name: "Cook State");

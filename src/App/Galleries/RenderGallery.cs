@@ -76,7 +76,7 @@ internal static class RenderGallery
         key.Transform.Rotation = Quaternion.LookRotation(new Vector3(0.5f, -0.75f, 0.5f));
         key.Color = new Color(1f, 0.88f, 0.72f);
         key.Intensity = 0.8f;
-        key.ShadowStrength = 0.7f;
+        key.ShadowStrength = 0.8f;
         var fill = new GameObject("Fill Light").AddComponent<Light>();
         fill.Transform.Rotation = Quaternion.LookRotation(new Vector3(-0.7f, -0.3f, 0.2f));
         fill.Color = new Color(0.55f, 0.66f, 0.9f);
@@ -92,9 +92,12 @@ internal static class RenderGallery
         wall.MainTextureScale = new Vector2(5f, 3f);
         var wallObject = Solid("Tiled Wall", MeshBuilder.Plane(new Vector2(5f, 3f)), wall, new Vector3(0f, 1.5f, 1.45f));
         wallObject.Transform.Rotation = Quaternion.FromToRotation(Vector3.Up, Vector3.Back);
+        // The room only takes shadows: left out of the shadow map, it leaves the map's texels to the things on the counter.
+        wallObject.GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
 
         var counter = Lit(ShaderNames.Standard, counterTop, 0.35f);
-        Solid("Counter", MeshBuilder.RoundedBox(new Vector3(4f, 0.3f, 3f), 0.03f, 2), counter, new Vector3(0f, -0.15f, -0.05f));
+        Solid("Counter", MeshBuilder.RoundedBox(new Vector3(4f, 0.3f, 3f), 0.03f, 2), counter, new Vector3(0f, -0.15f, -0.05f))
+            .GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
 
         var wood = Lit(ShaderNames.Standard, Color.White, 0.15f, GalleryTextures.Wood());
         wood.MainTextureScale = new Vector2(2f, 1.5f);

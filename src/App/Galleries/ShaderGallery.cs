@@ -35,7 +35,8 @@ internal static class ShaderGallery
         fill.Intensity = 0.3f;
 
         var counter = new Material(ShaderNames.Standard) { Color = new Color32(0xDD, 0xC6, 0xA8, 0xFF) };
-        Place("Counter", MeshBuilder.RoundedBox(new Vector3(4f, 0.2f, 6f), 0.03f, 2), counter, new Vector3(0f, -0.1f, 0f));
+        Place("Counter", MeshBuilder.RoundedBox(new Vector3(4f, 0.2f, 6f), 0.03f, 2), counter, new Vector3(0f, -0.1f, 0f))
+            .GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
 
         var motion = main.AddComponent<ShaderGalleryMotion>();
         motion.KnifeAt = Spot(10) + new Vector3(0f, 0.28f, 0f);

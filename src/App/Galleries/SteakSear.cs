@@ -30,7 +30,7 @@ internal sealed class SteakSear : Component
     Grill grill = new() { Warmth = 0.0016f };
     float clock;
 
-    public float Cycle { get; set; } = 14f;
+    public float Cycle { get; set; } = 20f;
 
     /// <summary>Paints <paramref name="cookState"/> over <paramref name="mesh"/> as this object draws it.</summary>
     public void Begin(Mesh mesh, Texture2D cookState)

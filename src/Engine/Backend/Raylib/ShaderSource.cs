@@ -187,10 +187,10 @@ internal static partial class ShaderSource
             vec3 p = clip.xyz / clip.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float depth = p.z - shadowParams.z;
-            float spread = shadowParams.y * 0.9;
-            float lit = shadowTap(p.xy + vec2(-spread, -spread), depth) + shadowTap(p.xy + vec2(spread, -spread), depth)
-                + shadowTap(p.xy + vec2(-spread, spread), depth) + shadowTap(p.xy + vec2(spread, spread), depth);
-            return mix(1.0, lit * 0.25, shadowParams.x);
+            // Two filtered lookups a texel and a half apart: a soft edge for eight depth reads.
+            vec2 spread = vec2(shadowParams.y * 0.75, -shadowParams.y * 0.75);
+            float lit = shadowTap(p.xy + spread, depth) + shadowTap(p.xy - spread, depth);
+            return mix(1.0, lit * 0.5, shadowParams.x);
         }
 
         Surface litSurface(vec4 albedo)

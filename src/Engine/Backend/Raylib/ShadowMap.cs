@@ -19,6 +19,9 @@ namespace Sizzle.Engine.Backend.Raylib;
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
+    /// <summary>How far behind the furthest caster (along the light, metres) shadows may still land.</summary>
+    const float ReceiverReach = 20f;
+
     readonly RaylibShader depthShader;
     readonly int mvpLocation;
     uint framebuffer;
@@ -60,8 +63,10 @@ internal sealed unsafe class ShadowMap : IDisposable
             Use(ref frame, drawnMatrix, drawnParams, drawnNormalOffset);
             return;
         }
-        // View space looks down -z: the nearest caster has the largest z.
-        float near = -max.Z - 0.05f, far = -min.Z + 0.05f;
+        // View space looks down -z: the nearest caster has the largest z. The far plane reaches well past the
+        // casters, to the floors and counters their shadows land on (which need not cast); a 24-bit depth over an
+        // orthographic range keeps its steps far below a millimetre even so.
+        float near = -max.Z - 0.05f, far = -min.Z + ReceiverReach;
         Matrix4x4 lightClip = Matrix4x4.Ortho(min.X, max.X, min.Y, max.Y, near, far) * lightView;
         // Lookups come from raylib's mirrored world: mirror back into the engine's first.
         NumericsMatrix shadowMatrix = RaylibSpace.ToNumerics(lightClip * Matrix4x4.Scale(new Vector3(1f, 1f, -1f)));
@@ -169,7 +174,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         }
         if (!any) return false;
         // A margin so the filter's outer taps still land inside.
-        Vector3 margin = (max - min) * 0.02f + new Vector3(0.02f, 0.02f, 0.5f);
+        Vector3 margin = (max - min) * 0.02f + new Vector3(0.02f, 0.02f, 0.05f);
         min -= margin;
         max += margin;
         return true;
