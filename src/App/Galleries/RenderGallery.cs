@@ -35,11 +35,22 @@ internal static class RenderGallery
         BuildPan();
         BuildBackShelf();
         Solid("Tomato", MeshBuilder.Sphere(0.12f, 28, 18), SeasonedTomato(), new Vector3(0.42f, 0.115f, -0.86f));
-        var counter = new GameObject("Frame Counter").AddComponent<ScreenLabel>();
-        counter.Position = new Vector2(40f, 90f);
-        counter.FontSize = 40f;
-        counter.Color = new Color32(0x8A, 0x5A, 0x34, 0xFF);
-        counter.AddComponent<FrameCounter>();
+        Caption("Title", "RENDER GALLERY", 300f, 64f, bold: true);
+        Caption("Notes", "meat shader over a painted cook state  ·  skinned sausage", 215f, 34f, bold: false);
+        Caption("More Notes", "particles  ·  soft shadows  ·  blending virtual cameras", 165f, 34f, bold: false);
+        Caption("Frame Counter", string.Empty, 70f, 36f, bold: false).AddComponent<FrameCounter>();
+    }
+
+    static GameObject Caption(string name, string text, float top, float size, bool bold)
+    {
+        var label = new GameObject(name).AddComponent<ScreenLabel>();
+        label.Text = text;
+        label.Position = new Vector2(Screen.Width * 0.5f, top);
+        label.FontSize = size;
+        label.Bold = bold;
+        label.Alignment = TextAlignment.Center;
+        label.Color = new Color32(0x8A, 0x5A, 0x34, 0xFF);
+        return label.GameObject;
     }
 
     static void BuildCameras()

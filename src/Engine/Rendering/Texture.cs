@@ -9,22 +9,4 @@ public abstract class Texture : EngineObject
     protected Texture(string name) : base(name)
     {
     }
-
-    /// <summary>The size in texels of either kind of texture.</summary>
-    internal static void GetSize(Texture texture, out int width, out int height)
-    {
-        switch (texture)
-        {
-            case Texture2D cpu:
-                width = cpu.Width;
-                height = cpu.Height;
-                break;
-            case RenderTexture gpu:
-                width = gpu.Width;
-                height = gpu.Height;
-                break;
-            default:
-                throw new ArgumentException($"unknown texture type {texture.GetType().Name}", nameof(texture));
-        }
-    }
 }

@@ -21,7 +21,14 @@ public class RaylibSpaceTests
 
     static NumericsVector4 ToPoint(NumericsVector3 p) => new(p, 1f);
 
-    static readonly NumericsMatrix perspective = RaylibSpace.Perspective(60f, 0.5625f, 0.3f, 100f);
+    static NumericsMatrix Perspective(float fieldOfView, float aspect, float near, float far) =>
+        RaylibSpace.ToNumerics(Matrix4x4.Perspective(fieldOfView, aspect, near, far));
+
+    /// <summary>What an orthographic camera of half-height <paramref name="halfHeight"/> hands raylib.</summary>
+    static NumericsMatrix Orthographic(float halfHeight, float aspect, float near, float far) =>
+        RaylibSpace.ToNumerics(Matrix4x4.Ortho(-halfHeight * aspect, halfHeight * aspect, -halfHeight, halfHeight, near, far));
+
+    static readonly NumericsMatrix perspective = Perspective(60f, 0.5625f, 0.3f, 100f);
 
     [Theory]
     [InlineData(1f, 0f, 5f, 1, 0)]    // right of the camera: right on screen
@@ -63,8 +70,8 @@ public class RaylibSpaceTests
     public void The_near_and_far_planes_map_to_the_ends_of_the_depth_range(bool orthographic)
     {
         NumericsMatrix projection = orthographic
-            ? RaylibSpace.Orthographic(5f, 0.5625f, 0.3f, 100f)
-            : RaylibSpace.Perspective(40f, 0.5625f, 0.3f, 100f);
+            ? Orthographic(5f, 0.5625f, 0.3f, 100f)
+            : Perspective(40f, 0.5625f, 0.3f, 100f);
         Assert.Equal(-1f, Project(new Vector3(0f, 0f, 0.3f), Vector3.Zero, Quaternion.Identity, projection).Z, 1e-3f);
         Assert.Equal(1f, Project(new Vector3(0f, 0f, 100f), Vector3.Zero, Quaternion.Identity, projection).Z, 1e-3f);
     }
@@ -72,7 +79,7 @@ public class RaylibSpaceTests
     [Fact]
     public void An_orthographic_camera_shows_its_size_above_and_below_the_centre()
     {
-        NumericsMatrix projection = RaylibSpace.Orthographic(5f, 0.5f, 0.3f, 100f);
+        NumericsMatrix projection = Orthographic(5f, 0.5f, 0.3f, 100f);
         var top = Project(new Vector3(2.5f, 5f, 10f), Vector3.Zero, Quaternion.Identity, projection);
         Assert.Equal(1f, top.Y, 1e-5f);
         Assert.Equal(1f, top.X, 1e-5f);

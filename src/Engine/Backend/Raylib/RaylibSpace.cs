@@ -35,12 +35,4 @@ internal static class RaylibSpace
 
     /// <summary>A camera's view in raylib's mirrored world (the same as its engine view with the mirror undone first).</summary>
     public static NumericsMatrix View(Camera camera) => View(camera.Transform.Position, camera.Transform.Rotation);
-
-    /// <summary>OpenGL perspective projection; <paramref name="fieldOfView"/> is vertical, in degrees.</summary>
-    public static NumericsMatrix Perspective(float fieldOfView, float aspect, float near, float far) =>
-        ToNumerics(Matrix4x4.Perspective(fieldOfView, aspect, near, far));
-
-    /// <summary>OpenGL orthographic projection showing 2 × <paramref name="halfHeight"/> world units vertically.</summary>
-    public static NumericsMatrix Orthographic(float halfHeight, float aspect, float near, float far) =>
-        ToNumerics(Matrix4x4.Ortho(-halfHeight * aspect, halfHeight * aspect, -halfHeight, halfHeight, near, far));
 }

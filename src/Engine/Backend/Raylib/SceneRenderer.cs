@@ -59,6 +59,8 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     public void RenderCamera(Camera camera)
     {
         if (camera.TargetTexture is not { IsAlive: true }) return;
+        // Called before the first frame (a scene taking its icons as it is built), the window's size is not known yet.
+        if (area.WindowWidth == 0) area = new GameArea(GetRenderWidth(), GetRenderHeight());
         PrepareFrame(camera);
         DrawCamera(camera);
         RestoreScreenSpace();
