@@ -34,8 +34,8 @@ public sealed partial class Camera : Component
     public Color BackgroundGradientColor { get; set; } = new(0.10f, 0.14f, 0.22f, 1f);
 
     /// <summary>
-    /// A picture stretched over the viewport after clearing and before any geometry (a snapshot of the
-    /// environment, say), or null. It replaces the solid colour or gradient.
+    /// A picture stretched over the viewport behind all geometry (a snapshot of the environment, say), or null.
+    /// It replaces the solid colour or gradient.
     /// </summary>
     public Texture? BackgroundTexture { get; set; }
 

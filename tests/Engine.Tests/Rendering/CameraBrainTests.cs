@@ -205,6 +205,28 @@ public class CameraBrainTests
     }
 
     [Fact]
+    public void A_copied_rig_starts_with_a_fresh_brain_on_its_own_camera()
+    {
+        using var rig = new Rig();
+        rig.Brain.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.Linear, 1f);
+        rig.Add("A", a, 10);
+        rig.Host.Step();
+        rig.Add("B", b, 20);
+        rig.Host.Step(10);
+        Assert.True(rig.Brain.IsBlending);
+
+        var copy = EngineObject.Instantiate(rig.Brain.GameObject).GetComponent<CameraBrain>()!;
+        Assert.Same(copy.GetComponent<Camera>(), copy.OutputCamera);
+        Assert.False(copy.IsBlending);
+        Assert.Null(copy.ActiveVirtualCamera);
+        Assert.Equal(rig.Brain.DefaultBlend, copy.DefaultBlend);
+        rig.Host.Step();
+        // Its first pick is a cut, while the original is still on its way.
+        MathAssert.Close(b, copy.Transform.Position);
+        Assert.True(rig.Brain.IsBlending);
+    }
+
+    [Fact]
     public void The_brain_converts_through_its_camera()
     {
         using var rig = new Rig();

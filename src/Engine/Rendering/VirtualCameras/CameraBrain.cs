@@ -10,9 +10,10 @@ namespace Sizzle.Engine.Rendering;
 /// </summary>
 public sealed class CameraBrain : Component
 {
-    Camera? output;
-    CameraBlend? blend;
-    bool pickedOnce;
+    // A copy of the object starts as a fresh brain: its own camera, no blend, nothing picked yet.
+    [NonSerialized] Camera? output;
+    [NonSerialized] CameraBlend? blend;
+    [NonSerialized] bool pickedOnce;
 
     /// <summary>The blend used when no custom entry covers the two cameras; ease in and out over 2 s unless set.</summary>
     public CameraBlendDefinition DefaultBlend { get; set; } = new(CameraBlendStyle.EaseInOut, 2f);
@@ -24,6 +25,7 @@ public sealed class CameraBrain : Component
     public Camera? OutputCamera => output is { IsAlive: true } ? output : output = GetComponent<Camera>();
 
     /// <summary>The virtual camera the brain is on (or blending to), or null before it picked one.</summary>
+    [field: NonSerialized]
     public VirtualCamera? ActiveVirtualCamera { get; private set; }
 
     /// <summary>The running blend, or null.</summary>
