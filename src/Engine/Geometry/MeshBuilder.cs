@@ -6,7 +6,7 @@ namespace Sizzle.Engine.Geometry;
 /// Procedural meshes centred on the origin, with normals and texture coordinates, wound clockwise seen from
 /// outside. The same arguments always give the same mesh.
 /// </summary>
-public static class MeshBuilder
+public static partial class MeshBuilder
 {
     /// <summary>A box with hard edges: four vertices per face so each face has its own normal.</summary>
     public static Mesh Box(Vector3 size) => RoundedBox(size, 0f, 0);
