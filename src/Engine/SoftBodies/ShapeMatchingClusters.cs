@@ -11,6 +11,9 @@ internal sealed class ShapeMatchingClusters
     const float PinnedMass = 1e4f;
     const int RotationIterations = 4;
 
+    /// <summary>The most a rest shape may be deformed for good (size of its stretch), so creep cannot run away.</summary>
+    const float MaxPlasticStrain = 0.6f;
+
     readonly int clusterCount;
     readonly int[] first;
     readonly int[] size;
@@ -152,6 +155,11 @@ internal sealed class ShapeMatchingClusters
             float share = MathF.Min(1f, settings.PlasticRecovery * settings.StepTime);
             current = current + (identity - current) * share;
         }
+        // A permanent dent moves matter, it does not make or lose any.
+        float determinant = current.Determinant;
+        current = determinant > 1e-6f ? current * (1f / MathF.Cbrt(determinant)) : plastic[cluster];
+        float strainSize = MathF.Sqrt((current - identity).FrobeniusSquared);
+        if (strainSize > MaxPlasticStrain) current = identity + (current - identity) * (MaxPlasticStrain / strainSize);
         plastic[cluster] = current;
         deformed[cluster] = (current - identity).FrobeniusSquared > 1e-12f;
         RebuildRestShape(cluster);

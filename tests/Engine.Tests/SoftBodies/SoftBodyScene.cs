@@ -45,6 +45,13 @@ internal sealed class SoftBodyScene
         return largest;
     }
 
+    public float LowestY()
+    {
+        float lowest = float.PositiveInfinity;
+        for (int i = 0; i < Body.ParticleCount; i++) lowest = MathF.Min(lowest, Position(i).Y);
+        return lowest;
+    }
+
     /// <summary>Volume of the box around the particles, a stand-in for the body's volume while it stays upright.</summary>
     public float BoxVolume()
     {
