@@ -40,6 +40,9 @@ internal sealed class PhysicsBody
     public Vector3 VelocityBeforeStep;
     public bool ActiveBeforeStep;
     public bool KinematicMove;
+    public bool Travelling;
+    public Jitter2.LinearMath.JVector TravelFromPosition;
+    public Jitter2.LinearMath.JQuaternion TravelFromOrientation;
     public float DampingStep = -1f;
     public float DampingDrag = -1f;
     public float DampingAngularDrag = -1f;

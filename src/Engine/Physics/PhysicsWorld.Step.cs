@@ -1,3 +1,4 @@
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Sizzle.Engine.Physics;
@@ -44,12 +45,22 @@ internal sealed partial class PhysicsWorld
             var jitter = body.Jitter;
             UpdateDamping(body, rigidbody, seconds);
             body.KinematicMove = false;
+            if (body.Travelling)
+            {
+                if (rigidbody.IsKinematic) BeginTravel(body, seconds);
+                else body.Travelling = false;
+            }
             if (rigidbody.hasMovePosition || rigidbody.hasMoveRotation)
             {
                 var position = rigidbody.hasMovePosition ? rigidbody.movePosition : body.Pose.Position;
                 var rotation = rigidbody.hasMoveRotation ? rigidbody.moveRotation : body.Pose.Rotation;
                 rigidbody.hasMovePosition = rigidbody.hasMoveRotation = false;
-                if (rigidbody.IsKinematic) TravelTo(body, position, rotation, seconds);
+                if (rigidbody.IsKinematic)
+                {
+                    TravelTo(body, position, rotation, seconds);
+                    body.KinematicMove = true;
+                    body.Travelling = false;
+                }
                 else
                 {
                     jitter.Orientation = JitterMath.ToJitter(rotation);
@@ -58,10 +69,10 @@ internal sealed partial class PhysicsWorld
             }
             if (!rigidbody.IsKinematic)
             {
-                if (!rigidbody.pendingAcceleration.Equals(Vector3.Zero))
-                    jitter.Velocity += JitterMath.ToJitter(rigidbody.pendingAcceleration * seconds);
-                if (!rigidbody.pendingAngularAcceleration.Equals(Vector3.Zero))
-                    jitter.AngularVelocity += JitterMath.ToJitter(rigidbody.pendingAngularAcceleration * seconds);
+                var acceleration = rigidbody.pendingAcceleration;
+                if (rigidbody.UseGravity && jitter.IsActive) acceleration += Gravity;
+                if (!acceleration.Equals(Vector3.Zero)) Accelerate(jitter, acceleration * seconds, rigidbody.pendingAngularAcceleration * seconds);
+                else if (!rigidbody.pendingAngularAcceleration.Equals(Vector3.Zero)) Accelerate(jitter, Vector3.Zero, rigidbody.pendingAngularAcceleration * seconds);
             }
             rigidbody.pendingAcceleration = Vector3.Zero;
             rigidbody.pendingAngularAcceleration = Vector3.Zero;
@@ -69,6 +80,23 @@ internal sealed partial class PhysicsWorld
             body.ActiveBeforeStep = jitter.IsActive;
         }
     }
+
+    /// <summary>
+    /// Adds a step's worth of acceleration straight to the solver's velocities, which (unlike setting the velocity)
+    /// does not reset the body's time toward sleep; frozen axes take none of it.
+    /// </summary>
+    static void Accelerate(Jitter2.Dynamics.RigidBody jitter, Vector3 linear, Vector3 angular)
+    {
+        var allowed = jitter.AllowedMotion;
+        ref var data = ref jitter.Data;
+        data.Velocity += JitterMath.ToJitter(Masked(linear, allowed, MotionAxes.LinearX, MotionAxes.LinearY, MotionAxes.LinearZ));
+        data.AngularVelocity += JitterMath.ToJitter(Masked(angular, allowed, MotionAxes.AngularX, MotionAxes.AngularY, MotionAxes.AngularZ));
+    }
+
+    static Vector3 Masked(Vector3 value, MotionAxes allowed, MotionAxes x, MotionAxes y, MotionAxes z) => new(
+        (allowed & x) != 0 ? value.X : 0f,
+        (allowed & y) != 0 ? value.Y : 0f,
+        (allowed & z) != 0 ? value.Z : 0f);
 
     /// <summary>Gives a kinematic body the velocities that carry it to the target pose in one step.</summary>
     static void TravelTo(PhysicsBody body, Vector3 position, Quaternion rotation, float seconds)
@@ -83,8 +111,31 @@ internal sealed partial class PhysicsWorld
         float sine = MathF.Sin(half);
         var spin = sine > 1e-6f ? new Vector3(turn.X, turn.Y, turn.Z) * (2f * half / (sine * seconds)) : Vector3.Zero;
         jitter.AngularVelocity = JitterMath.ToJitter(spin);
-        body.KinematicMove = true;
     }
+
+    /// <summary>
+    /// A kinematic body whose transform moved a little since the last step travels there during the step instead of
+    /// jumping, so what rests on it is carried and what is in its way is pushed. Far jumps stay jumps.
+    /// </summary>
+    static void BeginTravel(PhysicsBody body, float seconds)
+    {
+        var pose = body.Pose;
+        var jitter = body.Jitter;
+        var target = pose.Position + pose.Rotation * body.CenterOfMass;
+        var from = JitterMath.ToEngine(body.TravelFromPosition);
+        var fromRotation = JitterMath.ToEngine(body.TravelFromOrientation);
+        if ((target - from).SqrMagnitude > MaximumTravel * MaximumTravel || Quaternion.Angle(fromRotation, pose.Rotation) > MaximumTravelAngle)
+        {
+            body.Travelling = false;
+            return;
+        }
+        jitter.Orientation = body.TravelFromOrientation;
+        jitter.Position = body.TravelFromPosition;
+        TravelTo(body, pose.Position, pose.Rotation, seconds);
+    }
+
+    const float MaximumTravel = 0.5f;
+    const float MaximumTravelAngle = 45f;
 
     /// <summary>Drag per second becomes the solver's loss per step: v ← v / (1 + drag × step).</summary>
     static void UpdateDamping(PhysicsBody body, Rigidbody rigidbody, float seconds)
@@ -107,15 +158,22 @@ internal sealed partial class PhysicsWorld
             if (rigidbody is null) continue;
             if (rigidbody.IsKinematic)
             {
-                if (!body.KinematicMove) continue;
+                if (!body.KinematicMove && !body.Travelling) continue;
+                // A transform-driven move is already where the transform says; a MovePosition one is not yet.
+                if (body.KinematicMove) WriteBack(body);
+                body.KinematicMove = body.Travelling = false;
                 // Arrived: a kinematic body does not coast on.
-                WriteBack(body);
                 body.Jitter.Velocity = default;
                 body.Jitter.AngularVelocity = default;
             }
             else if (body.ActiveBeforeStep || body.Jitter.IsActive)
             {
                 WriteBack(body);
+                if (body.Jitter.IsActive) continue;
+                // Fell asleep: it rests, so it should not wake with the last step's gravity still in its velocity.
+                ref var data = ref body.Jitter.Data;
+                data.Velocity = default;
+                data.AngularVelocity = default;
             }
         }
     }

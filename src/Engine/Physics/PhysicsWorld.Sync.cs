@@ -48,6 +48,12 @@ internal sealed partial class PhysicsWorld
             collider.shapesDirty = true;
             rebuild = true;
         }
+        if (moved && body.Rigidbody is { IsKinematic: true } && !body.Travelling)
+        {
+            body.Travelling = true;
+            body.TravelFromPosition = body.Jitter.Position;
+            body.TravelFromOrientation = body.Jitter.Orientation;
+        }
         if (rebuild) Rebuild(body);
         else if (moved) PlaceAtPose(body);
         body.LastPose = matrix;

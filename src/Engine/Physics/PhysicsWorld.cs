@@ -27,7 +27,8 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
 
     PhysicsWorld(EngineRuntime runtime)
     {
-        world = new World { SolveMode = SolveMode.Deterministic, Gravity = new JVector(0f, -9.81f, 0f) };
+        // Gravity is applied here before each step, not by the solver, which would only apply it a step late.
+        world = new World { SolveMode = SolveMode.Deterministic, Gravity = JVector.Zero };
         world.NarrowPhaseFilter = this;
         beginCollide = OnBeginCollide;
         rayPre = AcceptProxy;
@@ -51,11 +52,7 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
 
     public bool QueriesHitTriggers = true;
 
-    public Vector3 Gravity
-    {
-        get => JitterMath.ToEngine(world.Gravity);
-        set => world.Gravity = JitterMath.ToJitter(value);
-    }
+    public Vector3 Gravity = new(0f, -9.81f, 0f);
 
     internal World Solver => world;
 

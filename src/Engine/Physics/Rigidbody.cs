@@ -49,11 +49,7 @@ public sealed partial class Rigidbody : Component
     public bool UseGravity
     {
         get => useGravity;
-        set
-        {
-            useGravity = value;
-            if (body is not null) body.Jitter.AffectedByGravity = value;
-        }
+        set => useGravity = value;
     }
 
     /// <summary>A kinematic body ignores forces and contacts and moves only where it is put.</summary>
@@ -197,7 +193,7 @@ public sealed partial class Rigidbody : Component
     /// <summary>Applies every setting to a freshly made solver body.</summary>
     internal void Configure(RigidBody jitter)
     {
-        jitter.AffectedByGravity = useGravity;
+        jitter.AffectedByGravity = false;
         jitter.EnableCcd = collisionDetectionMode != CollisionDetectionMode.Discrete;
         ApplyMotionType(jitter);
         if (!isKinematic)
