@@ -312,14 +312,6 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>New solver contacts take the two colliders' combined friction and bounce.</summary>
-    void OnBeginCollide(Arbiter arbiter)
-    {
-        ref var data = ref arbiter.Handle.Data;
-        if (shapeOwners.TryGetValue(data.Key.Key1, out var first) && shapeOwners.TryGetValue(data.Key.Key2, out var second))
-            ApplyMaterials(ref data, first, second);
-    }
-
     static void ApplyMaterials(ref ContactData data, Collider first, Collider second)
     {
         var a = first.Material;

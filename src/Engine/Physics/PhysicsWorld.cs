@@ -22,7 +22,6 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
     readonly int[] ignoredLayers = new int[Layers.Count];
     readonly HashSet<long> ignoredPairs = new();
     readonly List<RigidBodyShape> shapeScratch = new();
-    readonly Action<Arbiter> beginCollide;
     bool stepping;
 
     PhysicsWorld(EngineRuntime runtime)
@@ -30,7 +29,6 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
         // Gravity is applied here before each step, not by the solver, which would only apply it a step late.
         world = new World { SolveMode = SolveMode.Deterministic, Gravity = JVector.Zero };
         world.NarrowPhaseFilter = this;
-        beginCollide = OnBeginCollide;
         rayPre = AcceptProxy;
         rayPost = AcceptRayHit;
         sweepPre = AcceptProxy;
@@ -64,7 +62,6 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
         var body = new PhysicsBody(this, jitter, rigidbody, null);
         rigidbody.body = body;
         rigidbody.Configure(jitter);
-        jitter.BeginCollide += beginCollide;
         bodies.Add(body);
         PlaceAtPose(body);
         // Colliders below that were static, or belonged to a body further up, now belong here.
@@ -145,7 +142,6 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
             var jitter = world.CreateRigidBody();
             jitter.MotionType = MotionType.Static;
             body = new PhysicsBody(this, jitter, null, collider);
-            jitter.BeginCollide += beginCollide;
             bodies.Add(body);
         }
         collider.body = body;
@@ -253,8 +249,16 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
         var a = OwnerOf(shapeA);
         var b = OwnerOf(shapeB);
         if (a is null || b is null) return true;
-        if (a.IsTrigger || b.IsTrigger) return false;
-        return MayTouch(a, b);
+        if (a.IsTrigger || b.IsTrigger || !MayTouch(a, b)) return false;
+        // A new pair takes its friction and bounce now: the solver reads them when it first meets the contact.
+        bool aFirst = shapeA.ShapeId < shapeB.ShapeId;
+        ulong first = aFirst ? shapeA.ShapeId : shapeB.ShapeId, second = aFirst ? shapeB.ShapeId : shapeA.ShapeId;
+        if (!world.GetArbiter(first, second, out _))
+        {
+            world.GetOrCreateArbiter(first, second, aFirst ? shapeA.RigidBody : shapeB.RigidBody, aFirst ? shapeB.RigidBody : shapeA.RigidBody, out var arbiter);
+            ApplyMaterials(ref arbiter.Handle.Data, aFirst ? a : b, aFirst ? b : a);
+        }
+        return true;
     }
 
     void RemoveArbiter(ulong idA, ulong idB)
