@@ -6,8 +6,11 @@ namespace Sizzle.Engine.SoftBodies;
 /// </summary>
 public interface ISoftBodyCollisionWorld
 {
-    /// <summary>Called once per fixed step with a box around every particle of a solver, before the particles query.</summary>
-    void BeginStep(Bounds particleBounds);
+    /// <summary>
+    /// Called once per fixed step of <paramref name="solver"/>, with a world box around all its particles, before
+    /// the particles query. Colliders on the solver's own soft bodies are best left out.
+    /// </summary>
+    void BeginStep(SoftBodySolver solver, Bounds particleBounds);
 
     /// <summary>
     /// Writes a contact for each collider within <paramref name="radius"/> + <paramref name="margin"/> of the

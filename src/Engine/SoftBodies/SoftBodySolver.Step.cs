@@ -25,7 +25,7 @@ public sealed partial class SoftBodySolver
         float h = deltaTime / substeps;
         float velocityKept = MathF.Max(0f, 1f - Damping * h);
         for (int i = 0; i < count; i++) previousPositions[i] = positions[i];
-        CollisionWorld?.BeginStep(WorldBounds());
+        CollisionWorld?.BeginStep(this, WorldBounds());
 
         for (int step = 0; step < substeps; step++)
         {

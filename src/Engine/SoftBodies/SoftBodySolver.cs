@@ -30,8 +30,12 @@ public sealed partial class SoftBodySolver : Component
 
     public float GroundHeight { get; set; }
 
-    /// <summary>The colliders particles are pushed out of, if any.</summary>
-    public ISoftBodyCollisionWorld? CollisionWorld { get; set; }
+    /// <summary>
+    /// The colliders particles are pushed out of: the scene's physics colliders (<see cref="PhysicsCollisionWorld"/>)
+    /// unless replaced; null for none.
+    /// </summary>
+    [field: NonSerialized]
+    public ISoftBodyCollisionWorld? CollisionWorld { get; set; } = new PhysicsCollisionWorld();
 
     /// <summary>Particles in use; solver indices run from 0 to this.</summary>
     public int ParticleCount => count;

@@ -14,7 +14,7 @@ public class SoftBodyContactTests
         public int Steps;
         public Bounds LastBounds;
 
-        public void BeginStep(Bounds particleBounds)
+        public void BeginStep(SoftBodySolver solver, Bounds particleBounds)
         {
             Steps++;
             LastBounds = particleBounds;
