@@ -119,12 +119,11 @@ internal struct Matrix3x3
             Vector3 r0 = r.Column0, r1 = r.Column1, r2 = r.Column2;
             Vector3 torque = Vector3.Cross(r0, a0) + Vector3.Cross(r1, a1) + Vector3.Cross(r2, a2);
             float alignment = MathF.Abs(Vector3.Dot(r0, a0) + Vector3.Dot(r1, a1) + Vector3.Dot(r2, a2)) + 1e-9f;
-            Vector3 omega = torque * (1f / alignment);
-            float angle = omega.Magnitude;
-            if (angle < 1e-9f) break;
-            float half = angle * 0.5f;
-            float sine = MathF.Sin(half) / angle;
-            var step = new Quaternion(omega.X * sine, omega.Y * sine, omega.Z * sine, MathF.Cos(half));
+            Vector3 omega = torque * (0.5f / alignment);
+            if (omega.SqrMagnitude < 1e-14f) break;
+            // The turn by |omega| radians, to first order: exact enough for the small turns of a warm start, and
+            // for a large one it still turns the right way, only by less.
+            var step = new Quaternion(omega.X, omega.Y, omega.Z, 1f);
             q = Quaternion.Normalize(step * q);
         }
         return q;

@@ -100,17 +100,19 @@ internal sealed class ShapeMatchingClusters
         {
             int start = first[c], end = first[c] + size[c];
             if (end - start < 2) continue;
+            // The rest offsets sum to zero under the weights, so the moment needs no centre taken off the positions.
             Vector3 centre = Vector3.Zero;
             float mass = 0f;
+            var moment = default(Matrix3x3);
             for (int k = start; k < end; k++)
             {
-                centre += (Vector3)positions[firstParticle + members[k]] * weights[k];
-                mass += weights[k];
+                var position = (Vector3)positions[firstParticle + members[k]];
+                float weight = weights[k];
+                centre += position * weight;
+                mass += weight;
+                moment.AddOuterProduct(position, offsets[k], weight);
             }
             centre /= mass;
-
-            var moment = default(Matrix3x3);
-            for (int k = start; k < end; k++) moment.AddOuterProduct((Vector3)positions[firstParticle + members[k]] - centre, offsets[k], weights[k]);
             var rotation = moment.ExtractRotation(rotations[c], RotationIterations);
             rotations[c] = rotation;
             var rotationMatrix = Matrix3x3.FromRotation(rotation);
