@@ -13,9 +13,10 @@ public class TweenControlTests : TweenTestBase
         var other = new GameObject("other").Transform;
         var move = Transform.MoveTo(new Vector3(10f, 0f, 0f), 1f).SetEase(Ease.Linear)
             .OnComplete(() => journal.Add("complete")).OnKill(() => journal.Add("kill"));
-        Transform.ScaleTo(2f, 1f);
+        var scale = Transform.ScaleTo(2f, 1f);
         var untouched = other.MoveTo(Vector3.One, 1f);
         Host.Step(30);
+        Assert.True(move.IsPlaying && scale.IsPlaying);   // a new tween on a target kills none of its others
 
         Assert.True(Tweens.IsTweening(Transform));
         Assert.Equal(2, Tweens.Kill(Transform));
