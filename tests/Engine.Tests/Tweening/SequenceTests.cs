@@ -8,7 +8,7 @@ public class SequenceTests : TweenTestBase
     readonly List<string> journal = new();
     readonly float[] values = new float[4];
 
-    Tween<float> Part(int index, float duration, string name) =>
+    Tween<float> Step(int index, float duration, string name) =>
         Tween.To(values, v => v[index], (v, x) => v[index] = x, 1f, duration).SetEase(Ease.Linear)
             .OnStart(() => journal.Add(name + " start"))
             .OnComplete(() => journal.Add(name + " done"));
@@ -20,12 +20,12 @@ public class SequenceTests : TweenTestBase
     Sequence Build()
     {
         var sequence = Sequence.Create().OnStart(() => journal.Add("sequence start")).OnComplete(() => journal.Add("sequence done"));
-        sequence.Append(Part(0, 1f, "A"))
+        sequence.Append(Step(0, 1f, "A"))
             .AppendCallback(() => journal.Add("after A"))
-            .Append(Part(1, 0.5f, "B"))
-            .Join(Part(2, 0.25f, "C"))
+            .Append(Step(1, 0.5f, "B"))
+            .Join(Step(2, 0.25f, "C"))
             .InsertCallback(0.5f, () => journal.Add("callback"))
-            .Prepend(Part(3, 0.5f, "D"));
+            .Prepend(Step(3, 0.5f, "D"));
         return sequence;
     }
 
@@ -115,11 +115,11 @@ public class SequenceTests : TweenTestBase
     public void Nested_sequences_report_each_of_their_loops()
     {
         var inner = Sequence.Create()
-            .Append(Part(0, 0.5f, "A"))
-            .Append(Part(1, 0.5f, "B"))
+            .Append(Step(0, 0.5f, "A"))
+            .Append(Step(1, 0.5f, "B"))
             .SetLoops(2)
             .OnStepComplete(() => journal.Add("inner step"));
-        var outer = Sequence.Create().Append(inner).Append(Part(2, 0.5f, "C")).OnComplete(() => journal.Add("outer done"));
+        var outer = Sequence.Create().Append(inner).Append(Step(2, 0.5f, "C")).OnComplete(() => journal.Add("outer done"));
         Assert.Equal(2.5f, outer.Duration, 1e-6f);
         Host.Wait(2.5f);
         Assert.Equal(
