@@ -18,12 +18,16 @@ public static class TransformExt
         transform.LocalScale = transform.Parent is { } parent ? parent.InverseTransformVector(worldScale) : worldScale;
     }
 
-    /// <summary>Copies children pairwise by index (up to the smaller count), deepest first, then the transform itself.</summary>
+    /// <summary>
+    /// Copies the transform, then its children paired by index (up to the smaller count), recursively, so that every
+    /// paired object ends at its partner's world pose. Parents go first: a parent moved after its children would
+    /// carry them away from the poses they were given.
+    /// </summary>
     public static void CopyTransfromRecursive(this Transform transform, Transform other)
     {
+        transform.CopyTransfrom(other);
         int pairs = Math.Min(transform.ChildCount, other.ChildCount);
         for (int i = 0; i < pairs; i++) transform.GetChild(i).CopyTransfromRecursive(other.GetChild(i));
-        transform.CopyTransfrom(other);
     }
 
     /// <summary>Destroys every child, last first, at the end of the frame.</summary>
