@@ -1,5 +1,25 @@
 using Sizzle.Bench;
 
-// Benchmarks are run by hand: dotnet run -c Release --project bench [frames]
-int frames = args.Length > 0 && int.TryParse(args[0], out int parsed) ? parsed : 10_000;
-return FrameLoopBenchmark.Run(frames);
+// Benchmarks are run by hand: dotnet run -c Release --project bench [name] [frames]
+// A new benchmark is one line in the table.
+(string Name, Func<int, int> Run, int DefaultFrames)[] benchmarks =
+[
+    ("frame-loop", FrameLoopBenchmark.Run, 10_000),
+];
+
+string only = args.Length > 0 ? args[0] : "all";
+int? frames = args.Length > 1 && int.TryParse(args[1], out int parsed) ? parsed : null;
+int failures = 0;
+bool found = false;
+foreach (var (name, run, defaultFrames) in benchmarks)
+{
+    if (only != "all" && only != name) continue;
+    found = true;
+    failures += run(frames ?? defaultFrames);
+}
+if (!found)
+{
+    Console.Error.WriteLine($"no benchmark named '{only}'; choose all or one of: {string.Join(", ", Array.ConvertAll(benchmarks, b => b.Name))}");
+    return 2;
+}
+return failures == 0 ? 0 : 1;

@@ -1,0 +1,29 @@
+namespace Sizzle.App.Galleries;
+
+/// <summary>
+/// The scenes the App can open with --scene: the game's own start-up and the galleries that show one part of the
+/// engine or the game for a person to look at. A new gallery is one line here.
+/// </summary>
+internal static class SceneCatalog
+{
+    public const string Default = "startup";
+
+    static readonly (string Name, string Description, Action Build)[] scenes =
+    [
+        (Default, "the start-up scene", StartupScene.Build),
+    ];
+
+    public static bool TryFind(string name, out Action build)
+    {
+        foreach (var scene in scenes)
+        {
+            if (scene.Name != name) continue;
+            build = scene.Build;
+            return true;
+        }
+        build = () => { };
+        return false;
+    }
+
+    public static string Names => string.Join(", ", Array.ConvertAll(scenes, s => s.Name));
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using Sizzle.Engine.Backend.Raylib;
+using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Storage;
+
+namespace Sizzle.App;
+
+/// <summary>The executable: reads the flags, takes the data folder, and runs the game in a window or headless.</summary>
+internal static class Program
+{
+    const int ExitError = 1;
+    const int ExitUsage = 2;
+
+    static int Main(string[] arguments)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+
+        AppOptions options;
+        try
+        {
+            options = CommandLine.Parse(arguments);
+        }
+        catch (UsageException bad)
+        {
+            Console.Error.WriteLine($"sizzle: {bad.Message}");
+            return ExitUsage;
+        }
+        if (options.ShowHelp)
+        {
+            Console.Out.Write(CommandLine.Usage());
+            return 0;
+        }
+        // raylib ends the whole process when it cannot reach a display, so look before opening a window.
+        if (!options.Headless && !RaylibBackend.TryFindDisplay(out string noDisplay))
+        {
+            Console.Error.WriteLine($"sizzle: {noDisplay}");
+            return ExitError;
+        }
+
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataFolder.Resolve(options.DataDirectory);
+        }
+        catch (IOException failure)
+        {
+            Console.Error.WriteLine($"sizzle: {failure.Message}");
+            return ExitError;
+        }
+        if (!DataFolderLock.TryAcquire(dataDirectory, out DataFolderLock? folderLock, out string refusal))
+        {
+            Console.Error.WriteLine($"sizzle: {refusal}");
+            return ExitError;
+        }
+        using (folderLock)
+        using (Log.StartRun(dataDirectory))
+        {
+            try
+            {
+                return Run(options, dataDirectory);
+            }
+            catch (Exception failure)
+            {
+                Log.Error("The game stopped on an unexpected error.");
+                Log.Exception(failure);
+                return ExitError;
+            }
+        }
+    }
+
+    static int Run(AppOptions options, string dataDirectory)
+    {
+        Log.Info($"Sizzle starting{(options.Headless ? " headless" : "")}; data folder {dataDirectory}");
+        using var preferences = SqlitePreferences.Open(dataDirectory, out _);
+        var hostOptions = new HostOptions { Preferences = preferences, DataPath = dataDirectory };
+        return options.Headless ? RunHeadless(options, hostOptions) : RunWindow(options, hostOptions);
+    }
+
+    static int RunWindow(AppOptions options, HostOptions hostOptions)
+    {
+        using var backend = new RaylibBackend(options.WindowWidth, options.WindowHeight);
+        int exitCode;
+        using (var host = new Host(backend, hostOptions))
+        {
+            BuildScene(options);
+            exitCode = host.Run(options.Frames, options.ScreenshotPath);
+            if (options.ScreenshotPath is not null && options.Frames is null)
+            {
+                // Closed by the player or the game: draw the final state once more to keep it.
+                backend.CaptureScreenshot(options.ScreenshotPath);
+                backend.Render();
+            }
+        }
+        Log.Info($"Sizzle closing with exit code {exitCode}");
+        return exitCode;
+    }
+
+    static void BuildScene(AppOptions options)
+    {
+        Galleries.SceneCatalog.TryFind(options.Scene, out Action build);
+        build();
+    }
+
+    static int RunHeadless(AppOptions options, HostOptions hostOptions)
+    {
+        using var host = new HeadlessHost(hostOptions);
+        BuildScene(options);
+        int exitCode = host.RunToQuit(options.Frames);
+        Log.Info($"Sizzle closing after {host.FrameCount} headless frames with exit code {exitCode}");
+        return exitCode;
+    }
+}
