@@ -64,4 +64,28 @@ public class RandomHelperTests
         Random.InitState(5);
         for (int i = 0; i < 200; i++) Assert.InRange(RandomHelper.RandomRange(0, 3), 0, 2);
     }
+
+    [Fact]
+    public void Bounds_draws_retry_one_time_fewer()
+    {
+        int boxTests = 0;
+        int sphereTests = 0;
+        RandomHelper.RandonPositionByBounds(new Bounds(Vector3.Zero, Vector3.One), _ => ++boxTests < 0);
+        RandomHelper.RandomPositionByBounds(Vector3.Zero, 1f, _ => ++sphereTests < 0);
+        Assert.Equal(101, boxTests);
+        Assert.Equal(101, sphereTests);
+    }
+
+    [Fact]
+    public void Sphere_points_lie_on_the_surface_and_box_points_inside()
+    {
+        Random.InitState(3);
+        var center = new Vector3(1f, 2f, 3f);
+        var box = new Bounds(center, new Vector3(2f, 4f, 6f));
+        for (int i = 0; i < 100; i++)
+        {
+            Assert.Equal(2f, (RandomHelper.RandomPositionByBounds(center, 2f) - center).Magnitude, 4);
+            Assert.True(box.Contains(RandomHelper.RandonPositionByBounds(box)));
+        }
+    }
 }
