@@ -27,8 +27,10 @@ public class JexRandomStep : JexStep
     protected override void Awake()
     {
         foreach (var step in steps) step.GameObject.SetActive(false);
-        SelectedStep.GameObject.SetActive(true);
     }
+
+    // Also on later enables: a level whose loop restarts after this step ran brings the chosen step back with it.
+    protected override void OnEnable() => SelectedStep.GameObject.SetActive(true);
 
     protected override void OnDisable()
     {
