@@ -48,17 +48,20 @@ public sealed class IncomeLedger
     {
         if (liveCoins == 0) return;
         liveCoins--;
-        if (liveCoins > 0) return;
-        settlePending = false;
-        incomeMoneyListEmpty?.Invoke();
+        if (liveCoins == 0) Settle();
     }
 
     /// <summary>Once a frame: completes payments that made no coin, once no other coin is still flying.</summary>
     public void Tick()
     {
-        if (!settlePending || liveCoins > 0) return;
+        if (settlePending && liveCoins == 0) Settle();
+    }
+
+    void Settle()
+    {
+        // A coinless payment has no coin to bring the shown value up, so it catches up here.
+        if (settlePending) MoneyUIValue = moneyStorage.Get();
         settlePending = false;
-        MoneyUIValue = moneyStorage.Get();
         incomeMoneyListEmpty?.Invoke();
     }
 }
