@@ -9,6 +9,7 @@ public class DayModule : DataAsset
     /// <summary>Levels per day after the listed days; a value below 1 counts as 1.</summary>
     public int levelAmountPerDay = 3;
 
+    /// <summary>The levels of the listed days.</summary>
     public int totalLevel
     {
         get
@@ -17,7 +18,6 @@ public class DayModule : DataAsset
             foreach (int size in levelGroups) sum += size;
             return sum;
         }
-        set { }
     }
 
     /// <summary>The day and position of a regular level (0-based index).</summary>

@@ -110,6 +110,24 @@ public sealed class StepContractTests : IDisposable
         Assert.Same(cookData, random.GetCookData());
     }
 
+    [Fact]
+    public void A_random_step_brings_its_choice_back_when_it_is_activated_again()
+    {
+        var root = new GameObject("random");
+        var random = root.AddComponent<JexRandomStep>();
+        var only = new GameObject("only").AddComponent<StandInStep>();
+        random.steps.Add(only);
+        root.SetActive(false);
+        root.SetActive(true);
+
+        Assert.True(only.GameObject.ActiveSelf);
+        root.SetActive(false);
+        Assert.False(only.GameObject.ActiveSelf);
+        root.SetActive(true);
+
+        Assert.True(only.GameObject.ActiveSelf);
+    }
+
     StandInPlayableStep PlayableStep(float delay)
     {
         var step = new GameObject("playable").AddComponent<StandInPlayableStep>();
