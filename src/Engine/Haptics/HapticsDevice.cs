@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sizzle.Engine.Haptics;
 
 /// <summary>
@@ -12,15 +14,15 @@ public sealed class HapticsDevice
     /// <summary>The preset number that plays nothing.</summary>
     public const int NoPreset = -1;
 
-    static HapticsDevice? current;
+    static readonly ConditionalWeakTable<EngineRuntime, HapticsDevice> perHost = new();
 
     double playingUntil = double.NegativeInfinity;
 
-    /// <summary>The device the game plays on; tests may put a fresh one in place.</summary>
+    /// <summary>The running host's device (each host has its own); tests may put one of their own in place.</summary>
     public static HapticsDevice Current
     {
-        get => current ??= new HapticsDevice();
-        set => current = value ?? throw new ArgumentNullException(nameof(value));
+        get => perHost.GetValue(EngineRuntime.Current, static _ => new HapticsDevice());
+        set => perHost.AddOrUpdate(EngineRuntime.Current, value ?? throw new ArgumentNullException(nameof(value)));
     }
 
     /// <summary>The global enable switch.</summary>

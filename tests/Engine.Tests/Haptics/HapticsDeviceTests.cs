@@ -48,4 +48,11 @@ public class HapticsDeviceTests
         Assert.False(device.IsPlaying);
         Assert.Contains("[Haptics] constant amplitude 0.5 frequency 0.25 for 0.35 s", log.Lines.Select(l => l.Message));
     }
+
+    [Fact]
+    public void Each_host_starts_with_a_device_of_its_own()
+    {
+        using (new HeadlessHost()) HapticsDevice.Current.Enabled = false;
+        using (new HeadlessHost()) Assert.True(HapticsDevice.Current.Enabled);
+    }
 }

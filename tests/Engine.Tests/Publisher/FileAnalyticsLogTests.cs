@@ -99,4 +99,15 @@ public class FileAnalyticsLogTests
         Assert.Single(scripted.CallsOf(AnalyticsCallKind.MissionFailed));
         Assert.Equal(2, scripted.Calls.Count);
     }
+
+    [Fact]
+    public void Until_told_otherwise_a_host_writes_analytics_into_its_data_folder()
+    {
+        using var folder = new TempFolder();
+        using (new HeadlessHost()) PublisherAnalytics.Current = new ScriptedAnalyticsLog();
+        using var host = new HeadlessHost(new HostOptions { DataPath = folder.Path });
+
+        var current = Assert.IsType<FileAnalyticsLog>(PublisherAnalytics.Current);
+        Assert.Equal(folder.File(FileAnalyticsLog.FileName), current.FilePath);
+    }
 }

@@ -1,6 +1,7 @@
 namespace Orvantis.Events;
 
 /// <summary>An event code named by text, so scene data can name a code of any enumeration. Resolved on every use.</summary>
+[Serializable]
 public class EventCode
 {
     /// <summary>The enumeration's full type name.</summary>

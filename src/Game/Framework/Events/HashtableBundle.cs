@@ -6,7 +6,7 @@ namespace Orvantis.Events;
 /// </summary>
 public class HashtableBundle : IBundle
 {
-    protected readonly Dictionary<string, object?> hashTableEventData = new(StringComparer.Ordinal);
+    readonly Dictionary<string, object?> hashTableEventData = new(StringComparer.Ordinal);
 
     /// <summary>Adds the value or replaces the one under the key.</summary>
     public void Add<T>(string key, T data)

@@ -26,6 +26,9 @@ public static partial class RandomHelper
 
     public static int RandomOpposite(int range, Func<int, bool>? predicate = null) => RandomRange(-range, range, predicate);
 
+    /// <summary>A draw between a curve's constant minimum and maximum, without a test.</summary>
+    public static float RandomRange(MinMaxCurve curve) => RandomRange(curve.ConstantMin, curve.ConstantMax);
+
     /// <summary>A vector whose selected axes (x 1, y 2, z 4) each hold a draw in [-1, 1]; not normalised.</summary>
     public static Vector3 RandomDirection(int axisFlag) => new(
         (axisFlag & AxisX) != 0 ? RandomOpposite(1f) : 0f,

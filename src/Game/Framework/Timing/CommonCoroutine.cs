@@ -33,6 +33,13 @@ public static class CommonCoroutine
         }
     }
 
+    /// <summary>
+    /// <see cref="LerpFactor"/> with every factor passed through <paramref name="timeCurve"/> first; the curve sees the
+    /// same sequence, the overshoot of the last frame and the final 1 included.
+    /// </summary>
+    public static IEnumerator LerpAnimation(float duration, AnimationCurve timeCurve, Action<float> callback) =>
+        LerpFactor(duration, factor => callback(timeCurve.Evaluate(factor)));
+
     /// <summary>Waits <paramref name="time"/> seconds (real or scaled), then calls back once; never inside the start call, even for 0 s.</summary>
     public static IEnumerator Delay(float time, bool waitInRealtime, Action callback)
     {

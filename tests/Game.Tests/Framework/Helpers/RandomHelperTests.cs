@@ -59,10 +59,15 @@ public class RandomHelperTests
     }
 
     [Fact]
-    public void Integer_draws_never_reach_their_maximum()
+    public void Integer_draws_never_reach_their_maximum_and_curve_draws_stay_within_its_constants()
     {
         Random.InitState(5);
-        for (int i = 0; i < 200; i++) Assert.InRange(RandomHelper.RandomRange(0, 3), 0, 2);
+        var curve = new MinMaxCurve(2f, 3f);
+        for (int i = 0; i < 200; i++)
+        {
+            Assert.InRange(RandomHelper.RandomRange(0, 3), 0, 2);
+            Assert.InRange(RandomHelper.RandomRange(curve), 2f, 3f);
+        }
     }
 
     [Fact]

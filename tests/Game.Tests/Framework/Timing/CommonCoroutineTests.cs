@@ -28,6 +28,22 @@ public class CommonCoroutineTests
         Assert.Equal(1f, calls[^1].Factor);
     }
 
+    [Fact]
+    public void Lerp_animation_passes_every_factor_through_its_curve()
+    {
+        var (host, owner) = Start(frameTime: 0.2f);
+        using var _ = host;
+        var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 10f), new Keyframe(1f, 20f));
+        var values = new List<float>();
+
+        owner.StartRoutine(CommonCoroutine.LerpAnimation(0.5f, curve, values.Add));
+        host.Step(5);
+
+        float[] factors = [0f, 0.4f, 0.8f, 1.2f, 1f];
+        Assert.Equal(factors.Length, values.Count);
+        for (int i = 0; i < factors.Length; i++) Assert.Equal(curve.Evaluate(factors[i]), values[i], 3);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]

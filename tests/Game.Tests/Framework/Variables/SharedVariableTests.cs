@@ -137,4 +137,19 @@ public class SharedVariableTests
         Assert.NotSame(bag, extras.Value);
         Assert.Empty(changes);
     }
+
+    [Fact]
+    public void An_animation_setting_takes_its_tunables_from_content()
+    {
+        const string path = "SharedVariableTests/ShowAnimation";
+        Resources.Register<AnimationConfig>(path);
+        Resources.SetContent(path, """{ "ease": "InOutSine", "duration": 0.3 }""", path + ".json");
+        using var host = new HeadlessHost();
+
+        var config = Resources.Load<AnimationConfig>(path)!;
+
+        Assert.Equal(Ease.InOutSine, config.ease);
+        Assert.Equal(0.3f, config.duration);
+        Assert.Equal(1f, config.coefficient);
+    }
 }
