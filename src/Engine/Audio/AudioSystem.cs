@@ -40,9 +40,9 @@ internal sealed class AudioSystem
         set
         {
             if (paused == value) return;
+            if (value)
+                foreach (var source in sounding) source.FadePlayingVoices();
             paused = value;
-            if (!value) return;
-            foreach (var source in sounding) source.FadePlayingVoices();
         }
     }
 
