@@ -8,11 +8,12 @@ namespace Sizzle.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    readonly List<Voice> voices = new();
-    AudioSystem? system;
-    Voice? main;
+    // What is playing belongs to this source alone: a copy made by Instantiate starts silent with its own.
+    [NonSerialized] readonly List<Voice> voices = new();
+    [NonSerialized] AudioSystem? system;
+    [NonSerialized] Voice? main;
+    [NonSerialized] double? startFrame;
     AudioClip? clip;
-    double? startFrame;
     float volume = 1f;
     float pitch = 1f;
 

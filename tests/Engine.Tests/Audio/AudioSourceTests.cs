@@ -209,6 +209,32 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_copy_of_a_playing_source_keeps_its_settings_and_plays_on_its_own()
+    {
+        using var host = new HeadlessHost();
+        var mixer = new AudioMixer();
+        var effects = mixer.AddGroup("Effects");
+        var source = NewSource(TestClips.Constant(1f), loop: true);
+        source.Volume = 0.4f;
+        source.OutputAudioMixerGroup = effects;
+        source.Play();
+        host.Step(30);
+
+        var copy = EngineObject.Instantiate(source.GameObject).GetComponent<AudioSource>()!;
+        Assert.Same(source.Clip, copy.Clip);
+        Assert.Same(effects, copy.OutputAudioMixerGroup);
+        Assert.Equal(0.4f, copy.Volume);
+        Assert.True(copy.Loop);
+        Assert.Equal(0f, copy.Time);
+        host.Step(6);
+        copy.Stop();
+        host.Step(6);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.7f, source.Time, 4);
+        Assert.False(copy.IsPlaying);
+    }
+
+    [Fact]
     public void A_source_that_is_off_refuses_to_play_with_a_warning()
     {
         using var host = new HeadlessHost();

@@ -4,6 +4,12 @@ namespace Sizzle.Game.Content.Sounds;
 
 public static partial class GameSounds
 {
+    /// <summary>
+    /// How much lower a sound that stays at full level (the blender's motor) peaks, in dB: held steady it sounds far
+    /// louder than a hit that only touches the same peak, so this brings it in line with the others.
+    /// </summary>
+    const float SteadyLoudness = -5.5f;
+
     /// <summary>Seconds into the sizzle loop where fat spits hardest: seeking there gives a burst.</summary>
     public const float SizzleBurstTime = 1.9f;
 
@@ -138,7 +144,7 @@ public static partial class GameSounds
         return new Synth(length)
             .Mix(motor)
             .Mix(whir)
-            .Normalize(PeakDecibels)
+            .Normalize(PeakDecibels + SteadyLoudness)
             .ToClip(Blender);
     }
 }

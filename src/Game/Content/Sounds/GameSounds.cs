@@ -4,12 +4,12 @@ namespace Sizzle.Game.Content.Sounds;
 
 /// <summary>
 /// The game's sounds, all synthesized: soft, short and never harsh. Each is made once, on first use, and shared;
-/// every one peaks at <see cref="PeakDecibels"/> so none clips, and starts and ends at rest so none clicks.
+/// every one peaks at <see cref="PeakDecibels"/> or below so none clips, and starts and ends at rest so none clicks.
 /// The loops (sizzle, pour, blender, tune) loop without a seam; play them with a looping source.
 /// </summary>
 public static partial class GameSounds
 {
-    /// <summary>Where every sound's peak sits, in dB of full scale.</summary>
+    /// <summary>Where a sound's peak sits, in dB of full scale; a steady one sits lower.</summary>
     public const float PeakDecibels = -1.5f;
 
     public const string Sizzle = "sizzle";
