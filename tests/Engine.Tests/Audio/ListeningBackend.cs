@@ -3,8 +3,8 @@ using Sizzle.Engine.Hosting;
 
 namespace Sizzle.Engine.Tests.Audio;
 
-/// <summary>A windowless backend with a sound device that keeps every stereo frame the game mixed.</summary>
-internal sealed class ListeningBackend : IBackend, IAudioBackend, IAudioOutput
+/// <summary>A windowless backend with a sound device that keeps every stereo frame the game mixed (or only counts them).</summary>
+internal sealed class ListeningBackend(bool keep = true) : IBackend, IAudioBackend, IAudioOutput
 {
     public List<float> Left { get; } = new();
     public List<float> Right { get; } = new();
@@ -12,8 +12,12 @@ internal sealed class ListeningBackend : IBackend, IAudioBackend, IAudioOutput
     public IAudioOutput? AudioOutput => this;
     public int SampleRate => AudioSystem.NominalSampleRate;
 
+    public int FramesHeard { get; private set; }
+
     public void Write(ReadOnlySpan<float> stereoFrames)
     {
+        FramesHeard += stereoFrames.Length / 2;
+        if (!keep) return;
         for (int i = 0; i < stereoFrames.Length; i += 2)
         {
             Left.Add(stereoFrames[i]);

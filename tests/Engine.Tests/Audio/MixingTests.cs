@@ -163,6 +163,40 @@ public class MixingTests
     }
 
     [Fact]
+    public void Steady_frames_of_sound_allocate_nothing_once_voices_are_pooled()
+    {
+        var device = new ListeningBackend(keep: false);
+        using var host = new Host(device);
+        var mixer = new AudioMixer();
+        var music = mixer.AddGroup("Music");
+        var samples = new float[30000];
+        var tune = NewSource(AudioClip.Create("tune", samples.Length, 1, 44100, new Ramp(samples)));
+        tune.Loop = true;
+        tune.OutputAudioMixerGroup = music;
+        tune.Play();
+        var effects = NewSource(TestClips.Constant(0.1f));
+        var blip = TestClips.Constant(0.05f);
+        void Play120Frames()
+        {
+            for (int i = 0; i < 120; i++)
+            {
+                if (i % 4 == 0) effects.PlayOneShot(blip, 0.5f);
+                if (i % 30 == 0) effects.Play();
+                tune.Volume = i / 120f;
+                host.RunFrame(Frame);
+                _ = tune.IsPlaying;
+            }
+        }
+
+        // The first round fills the pool of voices; the second must reuse it.
+        Play120Frames();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play120Frames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(240 * 800, device.FramesHeard);
+    }
+
+    [Fact]
     public void Sounds_piling_up_past_full_scale_are_bent_back_under_it_and_quieter_ones_pass_untouched()
     {
         float[] samples = [0f, 0.5f, -0.8f, 0.9f, 1.6f, -3f, 40f];
