@@ -57,4 +57,26 @@ public class AudioRingTests
         Assert.Equal(400f, last[4]);
         Assert.Equal(405f, last[^1]);
     }
+
+    [Fact]
+    public void A_lead_grown_long_by_a_slow_frame_is_worn_back_down_to_the_lead()
+    {
+        var ring = new AudioRing(lead: 10, mostQueued: 400);
+        ring.Write(Frames(5, 0f));
+        ring.Write(Frames(200, 0f));
+        Assert.Equal(215, ring.Queued);
+
+        var heard = new float[5 * 2];
+        for (int i = 0; i < 3 * AudioRing.WritesPerCheck; i++)
+        {
+            ring.Read(heard);
+            ring.Write(Frames(5, 1000f + 5 * i));
+        }
+        Assert.InRange(ring.Queued, 10, 20);
+        // What is left is the newest sound, in order.
+        var rest = new float[ring.Queued * 2];
+        ring.Read(rest);
+        Assert.Equal(1000f + 5 * (3 * AudioRing.WritesPerCheck) - 1, rest[^1]);
+        for (int i = 2; i < rest.Length; i += 2) Assert.Equal(rest[i - 2] + 1f, rest[i]);
+    }
 }

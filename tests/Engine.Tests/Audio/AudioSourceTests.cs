@@ -250,6 +250,30 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void Sources_leave_the_mix_when_their_sounds_end_stop_or_are_destroyed()
+    {
+        using var host = new HeadlessHost();
+        var ends = NewSource(TestClips.Constant(0.1f));
+        var stopped = NewSource(TestClips.Constant(1f), loop: true);
+        var destroyed = NewSource(TestClips.Constant(1f), loop: true);
+        var paused = NewSource(TestClips.Constant(1f));
+        foreach (var source in new[] { ends, stopped, destroyed, paused }) source.Play();
+        ends.PlayOneShot(TestClips.Constant(0.2f));
+        paused.Pause();
+        Assert.Equal(4, AudioSystem.Current.SoundingCount);
+
+        host.Step(7);
+        Assert.Equal(4, AudioSystem.Current.SoundingCount);
+        host.Step(6);
+        stopped.Stop();
+        EngineObject.Destroy(destroyed.GameObject);
+        host.Step();
+        Assert.Equal(1, AudioSystem.Current.SoundingCount);
+        paused.Stop();
+        Assert.Equal(0, AudioSystem.Current.SoundingCount);
+    }
+
+    [Fact]
     public void Each_host_starts_with_the_listener_unpaused_at_full_volume()
     {
         using (new HeadlessHost())

@@ -58,7 +58,7 @@ internal sealed unsafe class AudioDevice : IDisposable, IAudioOutput
         OpenStream();
     }
 
-    void IAudioOutput.Write(ReadOnlySpan<float> stereoFrames) => playing?.Write(stereoFrames);
+    void IAudioOutput.Write(ReadOnlySpan<float> stereoFrames) => Volatile.Read(ref playing)?.Write(stereoFrames);
 
     public void Dispose()
     {
@@ -70,7 +70,7 @@ internal sealed unsafe class AudioDevice : IDisposable, IAudioOutput
             StopAudioStream(stream);
             // Unloading waits for the device thread to leave the callback, so the ring can go after it.
             UnloadAudioStream(stream);
-            playing = null;
+            Volatile.Write(ref playing, null);
         }
         CloseAudioDevice();
     }
@@ -83,7 +83,7 @@ internal sealed unsafe class AudioDevice : IDisposable, IAudioOutput
             Log.Warning("The sound device would not take a stream: the game runs silent.");
             return;
         }
-        playing = new AudioRing(LeadFrames, MostQueuedFrames);
+        Volatile.Write(ref playing, new AudioRing(LeadFrames, MostQueuedFrames));
         SetAudioStreamCallback(stream, &Fill);
         PlayAudioStream(stream);
         streaming = true;
@@ -95,7 +95,7 @@ internal sealed unsafe class AudioDevice : IDisposable, IAudioOutput
     static void Fill(void* buffer, uint frames)
     {
         var stereo = new Span<float>(buffer, (int)frames * 2);
-        AudioRing? ring = playing;
+        AudioRing? ring = Volatile.Read(ref playing);
         if (ring is null) stereo.Clear();
         else ring.Read(stereo);
     }

@@ -3,9 +3,10 @@ namespace Sizzle.Engine.Backend.Raylib;
 /// <summary>
 /// The hand-over between the game thread, which mixes a frame's worth of sound each frame, and the device's thread,
 /// which asks for sound in its own rhythm. One writer, one reader, no locks. The writer keeps the reader a little
-/// ahead (<see cref="Lead"/>): after the reader ran dry it is topped up with silence first, and sound that would
-/// pile up past <see cref="MostQueued"/> (the game running fast against the device's clock) is dropped, so the
-/// delay between a play and hearing it stays short.
+/// ahead (<see cref="Lead"/>): after the reader ran dry it is topped up with silence first. Sound that would pile
+/// up past <see cref="MostQueued"/> is dropped, and when even the emptiest moment of the last
+/// <see cref="WritesPerCheck"/> writes held well over the lead (after a long frame, or the two clocks drifting
+/// apart), the excess is skipped once, so the delay between a play and hearing it stays short.
 /// </summary>
 internal sealed class AudioRing
 {
@@ -14,6 +15,12 @@ internal sealed class AudioRing
     long written;
     long read;
     int starved = 1;
+    int leastQueued = int.MaxValue;
+    int writesSinceCheck;
+    int toSkip;
+
+    /// <summary>How many writes (about a second of frames) the emptiest moment is watched over before trimming.</summary>
+    public const int WritesPerCheck = 60;
 
     public AudioRing(int lead, int mostQueued)
     {
@@ -38,9 +45,25 @@ internal sealed class AudioRing
         {
             int silence = Lead - Queued;
             if (silence > 0) Put(silence, default);
+            leastQueued = int.MaxValue;
+            writesSinceCheck = 0;
+            toSkip = 0;
         }
+        WatchLatency();
+        int skipped = Math.Min(toSkip, stereo.Length / 2);
+        toSkip -= skipped;
+        stereo = stereo[(skipped * 2)..];
         int frames = Math.Min(stereo.Length / 2, MostQueued - Queued);
         if (frames > 0) Put(frames, stereo[..(frames * 2)]);
+    }
+
+    void WatchLatency()
+    {
+        leastQueued = Math.Min(leastQueued, Queued);
+        if (++writesSinceCheck < WritesPerCheck) return;
+        if (leastQueued > Lead + Lead / 2) toSkip = leastQueued - Lead;
+        leastQueued = int.MaxValue;
+        writesSinceCheck = 0;
     }
 
     /// <summary>Device thread: takes frames into <paramref name="stereo"/>; what is missing is silence, and the next write tops up first.</summary>
