@@ -34,14 +34,14 @@ public sealed class AudioSource : Component
     public float Volume
     {
         get => volume;
-        set => volume = Math.Clamp(value, 0f, 1f);
+        set => volume = Math.Clamp(Checked(value), 0f, 1f);
     }
 
     /// <summary>Playback speed, 0..3: 2 plays an octave up in half the time; 0 holds the sound where it is.</summary>
     public float Pitch
     {
         get => pitch;
-        set => pitch = Math.Clamp(value, 0f, 3f);
+        set => pitch = Math.Clamp(Checked(value), 0f, 3f);
     }
 
     /// <summary>The clip starts over when it ends. One-shots never loop.</summary>
@@ -82,8 +82,7 @@ public sealed class AudioSource : Component
         set
         {
             if (clip is null) return;
-            if (float.IsNaN(value)) throw new ArgumentException("a playback time cannot be NaN", nameof(value));
-            double frame = Math.Clamp((double)value * clip.Frequency, 0d, clip.FrameCount - 1);
+            double frame = Math.Clamp((double)Checked(value) * clip.Frequency, 0d, clip.FrameCount - 1);
             if (main is null)
             {
                 startFrame = frame;
@@ -224,6 +223,10 @@ public sealed class AudioSource : Component
     }
 
     bool IsLooping(Voice voice) => Loop && !voice.OneShot;
+
+    /// <summary>A NaN would turn everything heard into noise, so it is refused where it comes in.</summary>
+    internal static float Checked(float value) =>
+        float.IsNaN(value) ? throw new ArgumentException("a sound setting cannot be NaN", nameof(value)) : value;
 
     double Step(Voice voice) => Step(voice, System.SampleRate);
 

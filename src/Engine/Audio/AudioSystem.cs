@@ -49,7 +49,7 @@ internal sealed class AudioSystem
     public float Volume
     {
         get => volume;
-        set => volume = Math.Clamp(value, 0f, 1f);
+        set => volume = Math.Clamp(AudioSource.Checked(value), 0f, 1f);
     }
 
     /// <summary>The rate voices move on at: the device's, or <see cref="NominalSampleRate"/> without one.</summary>

@@ -209,7 +209,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_copy_of_a_playing_source_keeps_its_settings_and_plays_on_its_own()
+    public void A_copy_of_a_playing_source_keeps_its_settings_and_plays_from_the_start_on_its_own()
     {
         using var host = new HeadlessHost();
         var mixer = new AudioMixer();
@@ -221,6 +221,7 @@ public class AudioSourceTests
         host.Step(30);
 
         var copy = EngineObject.Instantiate(source.GameObject).GetComponent<AudioSource>()!;
+        Assert.True(copy.IsPlaying);
         Assert.Same(source.Clip, copy.Clip);
         Assert.Same(effects, copy.OutputAudioMixerGroup);
         Assert.Equal(0.4f, copy.Volume);
@@ -271,6 +272,19 @@ public class AudioSourceTests
         Assert.Equal(1, AudioSystem.Current.SoundingCount);
         paused.Stop();
         Assert.Equal(0, AudioSystem.Current.SoundingCount);
+    }
+
+    [Fact]
+    public void NaN_settings_are_refused_before_they_reach_the_mix()
+    {
+        using var host = new HeadlessHost();
+        var source = NewSource(TestClips.Constant(1f));
+        Assert.Throws<ArgumentException>(() => source.Volume = float.NaN);
+        Assert.Throws<ArgumentException>(() => source.Pitch = float.NaN);
+        Assert.Throws<ArgumentException>(() => source.Time = float.NaN);
+        Assert.Throws<ArgumentException>(() => AudioListener.Volume = float.NaN);
+        Assert.Equal(1f, source.Volume);
+        Assert.Equal(1f, AudioListener.Volume);
     }
 
     [Fact]
