@@ -41,6 +41,11 @@ internal sealed unsafe class AudioDevice : IDisposable, IAudioOutput
 
     int IAudioOutput.SampleRate => SampleRate;
 
+    /// <summary>Frames written and not yet taken by the device.</summary>
+    internal int Queued => Volatile.Read(ref playing)?.Queued ?? 0;
+
+    internal const int MostQueued = MostQueuedFrames;
+
     public void Open()
     {
         if (IsReady) return;
