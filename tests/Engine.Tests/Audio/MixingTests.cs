@@ -188,12 +188,19 @@ public class MixingTests
             }
         }
 
-        // The first round fills the pool of voices; the second must reuse it.
+        // The first round fills the pool of voices; later rounds must reuse it. An allocation on the frame path
+        // shows in every round, so the quietest of three is checked: the runtime's own one-off work (a method
+        // tiering up mid-round, when the machine is busy) does not fail the test.
         Play120Frames();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Play120Frames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(240 * 800, device.FramesHeard);
+        long least = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Play120Frames();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+        Assert.Equal(4 * 120 * 800, device.FramesHeard);
     }
 
     [Fact]
