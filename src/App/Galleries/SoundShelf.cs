@@ -99,7 +99,7 @@ internal sealed class SoundShelf : Component
         for (int i = 0; i < names.Count; i++)
         {
             string text = names[i] == GameSounds.Tune ? "tune (music)" : names[i];
-            shelf.Labels.Add(Label(names[i], text, Screen.Height - 460f - i * 112f, 60f, idle, bold: false));
+            shelf.Labels.Add(Label(names[i], text, Screen.Height - 430f - i * 94f, 54f, idle, bold: false));
         }
     }
 

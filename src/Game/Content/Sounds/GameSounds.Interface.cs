@@ -70,4 +70,25 @@ public static partial class GameSounds
             .Normalize(PeakDecibels)
             .ToClip(CoinTick);
     }
+
+    /// <summary>
+    /// Something new opened up: a quick sparkling run up two octaves over a soft shimmer, brighter and faster than
+    /// the success chime so the two never get mixed up.
+    /// </summary>
+    static AudioClip MakeUnlock()
+    {
+        var unlock = new Synth(1.1f);
+        int[] notes = [79, 83, 86, 91, 95, 98, 103];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            float start = i * 0.045f, pitch = Pitch(notes[i]);
+            unlock.Add(new Tone { Frequency = pitch, Amplitude = 0.3f, Start = start, Duration = 0.05f, Envelope = new Envelope(0.002f, 0.12f, 0.15f, 0.35f) })
+                .Add(new Tone { Wave = Waveform.Triangle, Frequency = pitch * 2f, Amplitude = 0.05f, Start = start, Duration = 0.02f, Envelope = new Envelope(0.002f, 0.06f, 0f, 0.05f) });
+        }
+        var shimmer = new Synth(1.1f)
+            .Add(new Noise { Amplitude = 0.25f, Start = 0.05f, Duration = 0.3f, Envelope = new Envelope(0.1f, 0.2f, 0.3f, 0.4f), Seed = 801 })
+            .BandPass(7000f, 9000f, 3f)
+            .Tremolo(18f, 0.6f);
+        return unlock.Mix(shimmer).LowPass(12000f).Fade(0f, 0.1f).Normalize(PeakDecibels).ToClip(Unlock);
+    }
 }

@@ -23,6 +23,9 @@ public static partial class GameSounds
     public const string KnifeSlice = "knife slice";
     public const string Pour = "pour";
     public const string Blender = "blender";
+    public const string Unlock = "unlock";
+    public const string Eating = "eating";
+    public const string Drinking = "drinking";
     public const string Tune = "tune";
 
     static readonly (string Name, Func<AudioClip> Make)[] recipes =
@@ -38,6 +41,9 @@ public static partial class GameSounds
         (KnifeSlice, MakeKnifeSlice),
         (Pour, MakePour),
         (Blender, MakeBlender),
+        (Unlock, MakeUnlock),
+        (Eating, MakeEating),
+        (Drinking, MakeDrinking),
         (Tune, MakeTune),
     ];
 
