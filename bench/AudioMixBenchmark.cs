@@ -38,10 +38,10 @@ public static class AudioMixBenchmark
         var music = mixer.AddGroup("Music");
         var effects = mixer.AddGroup("Effects");
         var tone = new Synth(2f).Add(new Tone { Wave = Waveform.Saw, Frequency = 220f, Duration = 1.8f }).ToClip("tone");
-        var piece = new SoundSequence(4f);
+        var sequence = new SoundSequence(4f);
         var note = new Synth(0.5f).Add(new Tone { Frequency = 440f, Duration = 0.3f });
-        for (int i = 0; i < 16; i++) piece.Place(note, i * 0.25f);
-        var streamed = piece.ToClip("piece");
+        for (int i = 0; i < 16; i++) sequence.Place(note, i * 0.25f);
+        var streamed = sequence.ToClip("sequence");
         var blip = new Synth(0.1f).Add(new Noise { Duration = 0.05f }).ToClip("blip");
 
         var sources = new AudioSource[SourceCount];

@@ -1,7 +1,7 @@
 namespace Sizzle.Engine.Audio;
 
 /// <summary>
-/// Makes a streamed clip's samples on demand, so a long piece of music never sits in memory whole. Reads may come
+/// Makes a streamed clip's samples on demand, so minutes of music never sit in memory whole. Reads may come
 /// at any position (seeks, loops) and always on the main thread.
 /// </summary>
 public interface IAudioClipReader

@@ -1,9 +1,9 @@
 namespace Sizzle.Engine.Audio;
 
 /// <summary>
-/// A long piece put together from short synthesized sounds placed in time (the notes and beats of a tune) and
+/// Long music put together from short synthesized sounds placed in time (the notes and beats of a tune) and
 /// played as a streamed clip: samples are mixed from the placed sounds as they are needed, so minutes of music cost
-/// only their few distinct notes in memory. A sound that rings past the end carries on at the start, so the piece
+/// only their few distinct notes in memory. A sound that rings past the end carries on at the start, so the music
 /// loops without a seam. Place every sound before making the clip.
 /// </summary>
 public sealed class SoundSequence : IAudioClipReader
@@ -11,11 +11,11 @@ public sealed class SoundSequence : IAudioClipReader
     readonly List<Placement> placements = new();
     bool sealedForPlaying;
 
-    /// <summary>A silent piece <paramref name="seconds"/> long.</summary>
+    /// <summary>A silent sequence <paramref name="seconds"/> long.</summary>
     public SoundSequence(float seconds, int sampleRate = Synth.DefaultSampleRate)
     {
         if (sampleRate <= 0 || sampleRate > AudioClip.MaximumFrequency) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "not a sample rate");
-        if (!(seconds > 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a piece lasts more than 0 s");
+        if (!(seconds > 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a sequence lasts more than 0 s");
         SampleRate = sampleRate;
         FrameCount = Math.Max(1, (int)MathF.Round(seconds * sampleRate));
     }
@@ -27,15 +27,15 @@ public sealed class SoundSequence : IAudioClipReader
     /// <summary>Length in seconds.</summary>
     public float Length => FrameCount / (float)SampleRate;
 
-    /// <summary>A gain over the whole piece.</summary>
+    /// <summary>A gain over the whole sequence.</summary>
     public float Gain { get; set; } = 1f;
 
     /// <summary>Places <paramref name="sound"/> (same sample rate, not copied: one note may be placed many times) at <paramref name="at"/> seconds.</summary>
     public void Place(Synth sound, float at, float gain = 1f)
     {
-        if (sealedForPlaying) throw new InvalidOperationException("the piece is already playing as a clip; place every sound before making it");
-        if (sound.SampleRate != SampleRate) throw new ArgumentException($"a {sound.SampleRate} Hz sound cannot go into a {SampleRate} Hz piece", nameof(sound));
-        if (sound.Samples.Length > FrameCount) throw new ArgumentException("a placed sound cannot be longer than the piece", nameof(sound));
+        if (sealedForPlaying) throw new InvalidOperationException("the sequence is already playing as a clip; place every sound before making it");
+        if (sound.SampleRate != SampleRate) throw new ArgumentException($"a {sound.SampleRate} Hz sound cannot go into a {SampleRate} Hz sequence", nameof(sound));
+        if (sound.Samples.Length > FrameCount) throw new ArgumentException("a placed sound cannot be longer than the sequence", nameof(sound));
         int start = (int)MathF.Round(at * SampleRate) % FrameCount;
         if (start < 0) start += FrameCount;
         placements.Add(new Placement(sound, start, gain));
@@ -50,12 +50,12 @@ public sealed class SoundSequence : IAudioClipReader
         {
             int length = placement.Sound.Samples.Length;
             Add(placement, placement.Start, length, startFrame, end, destination);
-            // The part ringing past the end is heard again from the start.
+            // Whatever rings past the end is heard again from the start.
             if (placement.Start + length > FrameCount) Add(placement, placement.Start - FrameCount, length, startFrame, end, destination);
         }
     }
 
-    /// <summary>The largest absolute sample of the whole piece (mixes it all once).</summary>
+    /// <summary>The largest absolute sample of the whole sequence (mixes it all once).</summary>
     public float Peak()
     {
         var block = new float[8192];
@@ -69,7 +69,7 @@ public sealed class SoundSequence : IAudioClipReader
         return peak;
     }
 
-    /// <summary>Sets <see cref="Gain"/> so the piece peaks at <paramref name="peakDecibels"/> of full scale.</summary>
+    /// <summary>Sets <see cref="Gain"/> so the sequence peaks at <paramref name="peakDecibels"/> of full scale.</summary>
     public void Normalize(float peakDecibels = -1.5f)
     {
         Gain = 1f;
@@ -77,7 +77,7 @@ public sealed class SoundSequence : IAudioClipReader
         if (peak > 0f) Gain = Decibels.ToGain(peakDecibels) / peak;
     }
 
-    /// <summary>The piece as a streamed mono clip.</summary>
+    /// <summary>The sequence as a streamed mono clip.</summary>
     public AudioClip ToClip(string name)
     {
         sealedForPlaying = true;

@@ -139,15 +139,15 @@ public sealed partial class Synth
 
     /// <summary>
     /// A new sound of <paramref name="length"/> seconds cut from <paramref name="start"/> on: a tone or filter can
-    /// run in before the cut so the part kept has settled.
+    /// run in before the cut so what is kept has settled.
     /// </summary>
     public Synth Slice(float start, float length)
     {
         int first = Frame(start);
-        var part = new Synth(length, SampleRate);
-        if (first + part.samples.Length > samples.Length) throw new ArgumentOutOfRangeException(nameof(length), length, $"the sound is only {Length} s long");
-        Array.Copy(samples, first, part.samples, 0, part.samples.Length);
-        return part;
+        var cut = new Synth(length, SampleRate);
+        if (first + cut.samples.Length > samples.Length) throw new ArgumentOutOfRangeException(nameof(length), length, $"the sound is only {Length} s long");
+        Array.Copy(samples, first, cut.samples, 0, cut.samples.Length);
+        return cut;
     }
 
     /// <summary>The sound as a mono clip.</summary>

@@ -15,7 +15,7 @@ public static partial class GameSounds
     /// </summary>
     static AudioClip MakeTune()
     {
-        var piece = new SoundSequence(Bars * Bar);
+        var sequence = new SoundSequence(Bars * Bar);
         var notes = new Dictionary<(char Instrument, int Note), Synth>();
         int[][] chords = [[60, 64, 67], [57, 60, 64], [53, 57, 60], [55, 59, 62]];
         int[] roots = [48, 45, 41, 43];
@@ -34,19 +34,19 @@ public static partial class GameSounds
             float at = bar * Bar;
             int chord = bar % 4;
             foreach (float beat in (ReadOnlySpan<float>)[0f, 2f])
-                foreach (int note in chords[chord]) piece.Place(Note(notes, 'k', note), at + beat * Beat, 0.5f);
-            foreach (float beat in (ReadOnlySpan<float>)[0f, 1.5f, 2f, 3.5f]) piece.Place(Note(notes, 'b', roots[chord]), at + beat * Beat);
-            foreach (float beat in (ReadOnlySpan<float>)[0f, 2f]) piece.Place(Note(notes, 'd', 0), at + beat * Beat, 0.8f);
+                foreach (int note in chords[chord]) sequence.Place(Note(notes, 'k', note), at + beat * Beat, 0.5f);
+            foreach (float beat in (ReadOnlySpan<float>)[0f, 1.5f, 2f, 3.5f]) sequence.Place(Note(notes, 'b', roots[chord]), at + beat * Beat);
+            foreach (float beat in (ReadOnlySpan<float>)[0f, 2f]) sequence.Place(Note(notes, 'd', 0), at + beat * Beat, 0.8f);
             for (int eighth = 0; eighth < 8; eighth++)
             {
-                if (eighth % 2 == 1) piece.Place(Note(notes, 's', 0), at + eighth * Beat / 2f, eighth % 4 == 3 ? 0.8f : 0.5f);
+                if (eighth % 2 == 1) sequence.Place(Note(notes, 's', 0), at + eighth * Beat / 2f, eighth % 4 == 3 ? 0.8f : 0.5f);
                 // The last bar comes home to C instead of its own melody.
                 int note = bar == Bars - 1 && eighth >= 4 ? (eighth == 4 ? 72 : 0) : melody[chord * 8 + eighth];
-                if (note != 0) piece.Place(Note(notes, 'm', note), at + eighth * Beat / 2f, 0.7f);
+                if (note != 0) sequence.Place(Note(notes, 'm', note), at + eighth * Beat / 2f, 0.7f);
             }
         }
-        piece.Normalize(PeakDecibels);
-        return piece.ToClip(Tune);
+        sequence.Normalize(PeakDecibels);
+        return sequence.ToClip(Tune);
     }
 
     static Synth Note(Dictionary<(char Instrument, int Note), Synth> notes, char instrument, int note)
