@@ -13,6 +13,7 @@ public class AudioDeviceTests
     public void The_device_opens_softly_and_when_present_plays_what_the_game_writes()
     {
         using var log = new LogCapture();
+        RaylibLog.Install();
         var device = new AudioDevice();
         try
         {
