@@ -7,9 +7,6 @@ namespace Sizzle.Engine.Rendering.Lines;
 /// </summary>
 public sealed class TrailRenderer : LineStripRenderer
 {
-    static readonly PerHostHook recordHook = new(FramePhase.BeforeRender, RecordAll);
-    static readonly EnabledComponents<TrailRenderer> enabledTrails = new();
-
     [NonSerialized] Vector3[] points = new Vector3[16];
     [NonSerialized] float[] born = new float[16];
     [NonSerialized] int first;
@@ -58,22 +55,10 @@ public sealed class TrailRenderer : LineStripRenderer
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        enabledTrails.Add(this);
-        recordHook.EnsureAdded();
         Clear();
     }
 
-    protected internal override void OnDisable()
-    {
-        base.OnDisable();
-        enabledTrails.Remove(this);
-    }
-
-    static void RecordAll()
-    {
-        var trails = enabledTrails.Current;
-        for (int i = 0; i < trails.Count; i++) trails[i].Record(Sizzle.Engine.Time.DeltaTime);
-    }
+    internal override void Advance() => Record(Sizzle.Engine.Time.DeltaTime);
 
     void Record(float delta)
     {

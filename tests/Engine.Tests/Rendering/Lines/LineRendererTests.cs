@@ -1,4 +1,5 @@
 using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Lines;
 using Sizzle.Engine.Tests.Mathematics;
 
@@ -97,5 +98,45 @@ public class LineRendererTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.InRange(trail.PositionCount, 55, 62);
+    }
+
+    [Fact]
+    public void The_ribbon_spreads_across_the_line_toward_the_camera_and_narrows_to_its_end()
+    {
+        using var host = new HeadlessHost();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.GameObject.Tag = "MainCamera";
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        var line = new GameObject("line").AddComponent<LineRenderer>();
+        Assert.Same(LineStripRenderer.DefaultMaterial, line.SharedMaterial);
+        line.SetPositions([new Vector3(-1f, 0f, 0f), Vector3.Zero, new Vector3(1f, 0f, 0f)]);
+        line.StartWidth = 0.2f;
+        line.EndWidth = 0f;
+        line.StartColor = Color.Red;
+        line.EndColor = Color.Blue;
+        host.Step();
+        Mesh ribbon = line.DrawnMesh!;
+        // Seen from -z a line along x spreads along y: 0.1 either side at the start, 0.05 in the middle, none at the end.
+        MathAssert.Close(0.2f, Vector3.Distance(ribbon.Vertices[0], ribbon.Vertices[1]));
+        MathAssert.Close(0.1f, Vector3.Distance(ribbon.Vertices[2], ribbon.Vertices[3]));
+        MathAssert.Close(0f, Vector3.Distance(ribbon.Vertices[4], ribbon.Vertices[5]));
+        Assert.Equal(-1f, ribbon.Vertices[0].X, 5);
+        Assert.Equal(0f, ribbon.Vertices[0].Z, 5);
+        Assert.Equal(Color.Blue, ribbon.Colors![5]);
+        Assert.Equal(Matrix4x4.Identity, line.DrawnMatrix);
+        // Two segments are drawn; the spare capacity is collapsed.
+        int drawn = 0;
+        for (int i = 0; i < ribbon.Triangles.Length; i += 3)
+            if (ribbon.Triangles[i] != ribbon.Triangles[i + 1]) drawn++;
+        Assert.Equal(4, drawn);
+
+        // A looped line closes back to its start.
+        line.Loop = true;
+        line.SetPositions([Vector3.Zero, Vector3.Right, Vector3.Up]);
+        host.Step();
+        drawn = 0;
+        for (int i = 0; i < ribbon.Triangles.Length; i += 3)
+            if (ribbon.Triangles[i] != ribbon.Triangles[i + 1]) drawn++;
+        Assert.Equal(6, drawn);
     }
 }
