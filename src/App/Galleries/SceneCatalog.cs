@@ -11,6 +11,7 @@ internal static class SceneCatalog
     static readonly (string Name, string Description, Action Build)[] scenes =
     [
         (Default, "the start-up scene", StartupScene.Build),
+        ("mesh-gallery", "builders, skinning, painting, particles and lines", MeshGallery.Build),
     ];
 
     public static bool TryFind(string name, out Action build)
