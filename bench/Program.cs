@@ -5,6 +5,7 @@ using Sizzle.Bench;
 (string Name, Func<int, int> Run, int DefaultFrames)[] benchmarks =
 [
     ("frame-loop", FrameLoopBenchmark.Run, 10_000),
+    ("physics", PhysicsBenchmark.Run, 1_000),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

@@ -22,7 +22,7 @@ internal sealed partial class PhysicsWorld
     static readonly Comparison<PairEvent> eventOrder = static (x, y) =>
         x.Pair.Trigger != y.Pair.Trigger ? (x.Pair.Trigger ? -1 : 1) : x.Pair.Key.CompareTo(y.Pair.Key);
 
-    readonly Dictionary<long, ContactPair> pairs = new();
+    readonly Dictionary<long, ContactPair> pairs = new(PairKeyComparer.Instance);
     readonly List<ContactPair> pairList = new();
     readonly Stack<ContactPair> sparePairs = new();
     readonly List<ContactPair> endedPairs = new();
@@ -82,13 +82,31 @@ internal sealed partial class PhysicsWorld
                 {
                     pair.FilledStep = stepNumber;
                     pair.Awake = false;
+                    pair.Listened = HearsCollisions(pair.A) || HearsCollisions(pair.B);
                     pair.ForA.Reset(pair.B, VelocityOf(pair.B) - VelocityOf(pair.A));
                     pair.ForB.Reset(pair.A, VelocityOf(pair.A) - VelocityOf(pair.B));
                 }
                 pair.Awake |= IsMoving(arbiter.Body1) || IsMoving(arbiter.Body2);
-                AddContacts(pair, first, second, ref data, arbiter.Body1, arbiter.Body2);
+                // Nobody hears this pair: track it, but skip copying its contact points.
+                if (pair.Listened) AddContacts(pair, first, second, ref data, arbiter.Body1, arbiter.Body2);
             }
         }
+    }
+
+    /// <summary>Whether a component on the collider's object or its body's object takes collision callbacks.</summary>
+    static bool HearsCollisions(Collider collider)
+    {
+        var own = collider.GameObject;
+        if (HasCollisionHandler(own)) return true;
+        return collider.AttachedRigidbody is { } rigidbody && !ReferenceEquals(rigidbody.GameObject, own) && HasCollisionHandler(rigidbody.GameObject);
+    }
+
+    static bool HasCollisionHandler(GameObject target)
+    {
+        var components = target.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ICollisionEnterHandler or ICollisionStayHandler or ICollisionExitHandler) return true;
+        return false;
     }
 
     static bool IsMoving(JitterBody body) => body.MotionType != MotionType.Static && body.IsActive;

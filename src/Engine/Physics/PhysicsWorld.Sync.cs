@@ -14,6 +14,8 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
+            // A body's collider on the body's own object cannot have a nearer body.
+            if (collider.body?.Rigidbody is { } current && ReferenceEquals(current.GameObject, collider.GameObject)) continue;
             var owner = FindOwner(collider);
             if (collider.body is not null && ReferenceEquals(collider.body.Rigidbody, owner)) continue;
             Detach(collider);
@@ -169,5 +171,9 @@ internal sealed partial class PhysicsWorld
         var rotation = JitterMath.ToEngine(body.Jitter.Orientation);
         pose.SetPositionAndRotation(JitterMath.ToEngine(body.Jitter.Position) - rotation * body.CenterOfMass, rotation);
         body.LastPose = pose.LocalToWorldMatrix;
+        // Colliders on the body's own object moved with it and stay where they were relative to it.
+        var colliderList = body.Colliders;
+        for (int i = 0; i < colliderList.Count; i++)
+            if (ReferenceEquals(colliderList[i].Transform, pose)) colliderList[i].lastWorld = body.LastPose;
     }
 }
