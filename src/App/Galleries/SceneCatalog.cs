@@ -11,6 +11,7 @@ internal static class SceneCatalog
     static readonly (string Name, string Description, Action Build)[] scenes =
     [
         (Default, "the start-up scene", StartupScene.Build),
+        ("physics-gallery", "rigid bodies falling into a pan and a steak flipped by impulses", PhysicsGallery.Build),
     ];
 
     public static bool TryFind(string name, out Action build)
