@@ -75,8 +75,9 @@ internal sealed partial class PhysicsWorld
                 if (!ReferenceEquals(arbiter.Body1, jitter)) continue;
                 ref var data = ref arbiter.Handle.Data;
                 if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
-                if (!shapeOwners.TryGetValue(data.Key.Key1, out var first) || !shapeOwners.TryGetValue(data.Key.Key2, out var second)) continue;
-                if (!ReferenceEquals(first.body?.Jitter, arbiter.Body1)) (first, second) = (second, first);
+                var first = ColliderOf(arbiter.Body1, data.Key.Key1, data.Key.Key2);
+                var second = ColliderOf(arbiter.Body2, data.Key.Key1, data.Key.Key2);
+                if (first is null || second is null) continue;
                 var pair = Touch(first, second, trigger: false);
                 if (pair.FilledStep != stepNumber)
                 {
@@ -91,6 +92,15 @@ internal sealed partial class PhysicsWorld
                 if (pair.Listened) AddContacts(pair, first, second, ref data, arbiter.Body1, arbiter.Body2);
             }
         }
+    }
+
+    /// <summary>Which of a body's colliders owns one of the two shapes (a body of one collider needs no lookup).</summary>
+    Collider? ColliderOf(JitterBody jitter, ulong shapeA, ulong shapeB)
+    {
+        if (jitter.Tag is not PhysicsBody body || body.Colliders.Count == 0) return null;
+        if (body.Colliders.Count == 1) return body.Colliders[0];
+        if (shapeOwners.TryGetValue(shapeA, out var owner) && ReferenceEquals(owner.body, body)) return owner;
+        return shapeOwners.TryGetValue(shapeB, out owner) && ReferenceEquals(owner.body, body) ? owner : null;
     }
 
     /// <summary>Whether a component on the collider's object or its body's object takes collision callbacks.</summary>

@@ -28,7 +28,7 @@ internal sealed partial class PhysicsWorld
     {
         var pose = body.Pose;
         var matrix = pose.LocalToWorldMatrix;
-        bool moved = !matrix.Equals(body.LastPose);
+        bool moved = !JitterMath.Same(matrix, body.LastPose);
         bool rebuild = body.Dirty;
         var colliderList = body.Colliders;
         for (int i = 0; i < colliderList.Count; i++)
@@ -44,7 +44,7 @@ internal sealed partial class PhysicsWorld
                 continue;
             }
             var colliderMatrix = collider.Transform.LocalToWorldMatrix;
-            if (!moved && colliderMatrix.Equals(collider.lastWorld)) continue;
+            if (!moved && JitterMath.Same(colliderMatrix, collider.lastWorld)) continue;
             collider.lastWorld = colliderMatrix;
             if (!JitterMath.Differs(Relative(pose, colliderMatrix), collider.relative)) continue;
             collider.shapesDirty = true;
