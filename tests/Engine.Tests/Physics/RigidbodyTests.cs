@@ -244,4 +244,27 @@ public class RigidbodyTests
         Assert.True(Physics.Raycast(box.Transform.Position + Vector3.Down * 3f, Vector3.Up, out var hit, 5f));
         Assert.Same(box, hit.Rigidbody);
     }
+
+    [Fact]
+    public void A_finished_host_lets_its_solver_go_and_the_next_host_starts_clean()
+    {
+        RunAndDrop();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        using var scene = new PhysicsScene();
+        Assert.Equal(new Vector3(0f, -9.81f, 0f), Physics.Gravity);
+        Assert.False(Physics.Raycast(new Vector3(0f, 5f, 0f), Vector3.Down));
+        var box = scene.Box("Box", Vector3.Zero);
+        scene.Steps(1);
+        Assert.True(box.Velocity.Y < 0f);
+
+        static void RunAndDrop()
+        {
+            using var scene = new PhysicsScene();
+            Physics.Gravity = Vector3.Zero;
+            scene.Ground();
+            scene.Box("Box", new Vector3(0f, 2f, 0f));
+            scene.Steps(10);
+        }
+    }
 }
