@@ -93,7 +93,7 @@ public abstract class Collider : Component
         if (body is not null) body.Dirty = true;
     }
 
-    /// <summary>A convex part with the collider's own offset and axis applied.</summary>
+    /// <summary>A convex shape with the collider's own offset and axis applied.</summary>
     internal void AddConvex(List<RigidBodyShape> into, RigidBodyShape shape, in JMatrix linear, in JVector translation, Vector3 center, in JMatrix axis)
     {
         var offset = JVector.Transform(JitterMath.ToJitter(center), linear) + translation;

@@ -34,7 +34,7 @@ internal static class JitterMath
         && a.M20 == b.M20 && a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23
         && a.M30 == b.M30 && a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33;
 
-    /// <summary>True when two affine matrices differ by more than float noise (a moved or re-scaled part).</summary>
+    /// <summary>True when two affine matrices differ by more than float noise (a moved or re-scaled collider).</summary>
     public static bool Differs(in Matrix4x4 a, in Matrix4x4 b)
     {
         const float tolerance = 1e-5f;

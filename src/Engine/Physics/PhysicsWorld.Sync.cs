@@ -90,10 +90,10 @@ internal sealed partial class PhysicsWorld
                 if (collider.IsTrigger || !collider.HasVolume) continue;
                 foreach (var shape in collider.shapes)
                 {
-                    var part = (ColliderShape)shape;
-                    volume += part.Volume;
-                    moment += part.UnshiftedCenter * part.Volume;
-                    inertia += part.UnshiftedInertia;
+                    var member = (ColliderShape)shape;
+                    volume += member.Volume;
+                    moment += member.UnshiftedCenter * member.Volume;
+                    inertia += member.UnshiftedInertia;
                 }
             }
         }
@@ -120,7 +120,7 @@ internal sealed partial class PhysicsWorld
             JSymmetricMatrix aboutCenter;
             if (volume > 0f)
             {
-                // Parallel axes: the parts' inertia about the unshifted origin, moved to the centre of mass.
+                // Parallel axes: the shapes' inertia about the unshifted origin, moved to the centre of mass.
                 float distance = center.LengthSquared();
                 var offset = JSymmetricMatrix.CreateScale(distance, distance, distance) - JSymmetricMatrix.Outer(center);
                 aboutCenter = (inertia - offset * volume) * (mass / volume);

@@ -23,6 +23,7 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
     readonly int[] ignoredLayers = new int[Layers.Count];
     readonly HashSet<long> ignoredPairs = new(PairKeyComparer.Instance);
     readonly List<RigidBodyShape> shapeScratch = new();
+    readonly List<Arbiter> arbiterScratch = new();
     bool stepping;
 
     PhysicsWorld(EngineRuntime runtime)
@@ -35,8 +36,7 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
         sweepPre = AcceptProxy;
         sweepPost = AcceptSweepHit;
         runtime.Hooks.Add(FramePhase.FixedStep, OnFixedStep);
-        Pointer = new ColliderPointer(this);
-        runtime.Hooks.Add(FramePhase.PointerEvents, Pointer.Dispatch);
+        runtime.Hooks.Add(FramePhase.PointerEvents, new ColliderPointer(this).Dispatch);
     }
 
     // The solver keeps its data in unmanaged memory; a host that ends takes its world with it.
@@ -45,17 +45,11 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
     /// <summary>The current host's world, made on first use.</summary>
     public static PhysicsWorld Current => perHost.GetValue(EngineRuntime.Current, static runtime => new PhysicsWorld(runtime));
 
-    public ColliderPointer Pointer { get; }
-
     public bool AutoSimulation = true;
 
     public bool QueriesHitTriggers = true;
 
     public Vector3 Gravity = new(0f, -9.81f, 0f);
-
-    internal World Solver => world;
-
-    internal int BodyCount => bodies.Count;
 
     public void AddRigidbody(Rigidbody rigidbody)
     {
@@ -302,6 +296,4 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
     }
 
     bool Owns(Collider collider, ulong shapeId) => shapeOwners.TryGetValue(shapeId, out var owner) && ReferenceEquals(owner, collider);
-
-    readonly List<Arbiter> arbiterScratch = new();
 }
