@@ -5,6 +5,7 @@ using Sizzle.Bench;
 (string Name, Func<int, int> Run, int DefaultFrames)[] benchmarks =
 [
     ("frame-loop", FrameLoopBenchmark.Run, 10_000),
+    ("audio-mix", AudioMixBenchmark.Run, 3_000),
     ("physics", PhysicsBenchmark.Run, 1_000),
 ];
 
