@@ -5,6 +5,9 @@ using Sizzle.Bench;
 (string Name, Func<int, int> Run, int DefaultFrames)[] benchmarks =
 [
     ("frame-loop", FrameLoopBenchmark.Run, 10_000),
+    ("audio-mix", AudioMixBenchmark.Run, 3_000),
+    ("painting", PaintingBenchmark.Run, 600),
+    ("physics", PhysicsBenchmark.Run, 1_000),
     ("soft-body", SoftBodyBenchmark.Run, 1_000),
 ];
 

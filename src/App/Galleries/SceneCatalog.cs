@@ -11,6 +11,9 @@ internal static class SceneCatalog
     static readonly (string Name, string Description, Action Build)[] scenes =
     [
         (Default, "the start-up scene", StartupScene.Build),
+        ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
+        ("mesh-gallery", "builders, skinning, painting, particles and lines", MeshGallery.Build),
+        ("physics-gallery", "rigid bodies falling into a pan and a steak flipped by impulses", PhysicsGallery.Build),
     ];
 
     public static bool TryFind(string name, out Action build)

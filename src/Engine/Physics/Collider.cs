@@ -13,13 +13,14 @@ public abstract class Collider : Component
     bool isTrigger;
     PhysicsMaterial? material;
 
-    internal PhysicsBody? body;
-    internal readonly List<RigidBodyShape> shapes = new(1);
-    internal bool shapesDirty = true;
-    internal Matrix4x4 lastWorld;
-    internal Matrix4x4 relative;
-    internal PhysicsMaterial? appliedMaterial;
-    internal int appliedMaterialVersion = -1;
+    // The solver's side of the collider: a copy of the object gets its own.
+    [NonSerialized] internal PhysicsBody? body;
+    [NonSerialized] internal readonly List<RigidBodyShape> shapes = new(1);
+    [NonSerialized] internal bool shapesDirty = true;
+    [NonSerialized] internal Matrix4x4 lastWorld;
+    [NonSerialized] internal Matrix4x4 relative;
+    [NonSerialized] internal PhysicsMaterial? appliedMaterial;
+    [NonSerialized] internal int appliedMaterialVersion = -1;
 
     /// <summary>A trigger reports overlaps and pushes nothing.</summary>
     public bool IsTrigger
@@ -92,7 +93,7 @@ public abstract class Collider : Component
         if (body is not null) body.Dirty = true;
     }
 
-    /// <summary>A convex part with the collider's own offset and axis applied.</summary>
+    /// <summary>A convex shape with the collider's own offset and axis applied.</summary>
     internal void AddConvex(List<RigidBodyShape> into, RigidBodyShape shape, in JMatrix linear, in JVector translation, Vector3 center, in JMatrix axis)
     {
         var offset = JVector.Transform(JitterMath.ToJitter(center), linear) + translation;

@@ -4,9 +4,9 @@ using Jitter2.LinearMath;
 namespace Sizzle.Engine.Physics;
 
 /// <summary>
-/// A collider's convex part placed in its body's frame: the collider's offset, rotation and scale relative to the
+/// A collider's convex shape placed in its body's frame: the collider's offset, rotation and scale relative to the
 /// body, then shifted so the body's centre of mass sits at the solver body's origin. It remembers its mass
-/// properties before the shift so a compound can find its centre of mass again when a part changes.
+/// properties before the shift so a compound can find its centre of mass again when one of its colliders changes.
 /// </summary>
 internal sealed class ColliderShape : TransformedShape
 {
@@ -20,7 +20,7 @@ internal sealed class ColliderShape : TransformedShape
 
     public Collider Owner { get; }
 
-    /// <summary>Where the part sits in the body's frame before the centre-of-mass shift.</summary>
+    /// <summary>Where the shape sits in the body's frame before the centre-of-mass shift.</summary>
     public readonly JVector Unshifted;
 
     /// <summary>Unit-density mass (the volume), its centre, and its inertia about the body's unshifted origin.</summary>

@@ -12,6 +12,8 @@ internal sealed class ContactPair
     public bool Alive;
     /// <summary>Either side moved under the solver this step; resting pairs get no stay callback.</summary>
     public bool Awake;
+    /// <summary>Some component on either side takes collision callbacks, so the contact points are worth copying.</summary>
+    public bool Listened;
     public int SeenStep;
     public int FilledStep = -1;
     public readonly Collision ForA = new();

@@ -3,7 +3,7 @@ namespace Sizzle.Engine.Physics;
 /// <summary>One point where two colliders touch, seen from the collider that receives the callback.</summary>
 public readonly struct ContactPoint
 {
-    public ContactPoint(Vector3 point, Vector3 normal, float separation, Vector3 impulse, Collider thisCollider, Collider otherCollider)
+    internal ContactPoint(Vector3 point, Vector3 normal, float separation, Vector3 impulse, Collider thisCollider, Collider otherCollider)
     {
         Point = point;
         Normal = normal;

@@ -15,7 +15,7 @@ public sealed class MeshCollider : Collider
 
     Mesh? mesh;
     bool convex;
-    int builtVersion = -1;
+    [NonSerialized] int builtVersion = -1;
 
     /// <summary>The mesh the collider takes its shape from; shared, not copied.</summary>
     public Mesh? SharedMesh

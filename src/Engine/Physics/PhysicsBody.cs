@@ -14,6 +14,7 @@ internal sealed class PhysicsBody
         Jitter = jitter;
         Rigidbody = rigidbody;
         StaticCollider = staticCollider;
+        jitter.Tag = this;
     }
 
     public PhysicsWorld World { get; }

@@ -22,7 +22,7 @@ internal sealed partial class PhysicsWorld
     static readonly Comparison<PairEvent> eventOrder = static (x, y) =>
         x.Pair.Trigger != y.Pair.Trigger ? (x.Pair.Trigger ? -1 : 1) : x.Pair.Key.CompareTo(y.Pair.Key);
 
-    readonly Dictionary<long, ContactPair> pairs = new();
+    readonly Dictionary<long, ContactPair> pairs = new(PairKeyComparer.Instance);
     readonly List<ContactPair> pairList = new();
     readonly Stack<ContactPair> sparePairs = new();
     readonly List<ContactPair> endedPairs = new();
@@ -75,20 +75,48 @@ internal sealed partial class PhysicsWorld
                 if (!ReferenceEquals(arbiter.Body1, jitter)) continue;
                 ref var data = ref arbiter.Handle.Data;
                 if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
-                if (!shapeOwners.TryGetValue(data.Key.Key1, out var first) || !shapeOwners.TryGetValue(data.Key.Key2, out var second)) continue;
-                if (!ReferenceEquals(first.body?.Jitter, arbiter.Body1)) (first, second) = (second, first);
+                var first = ColliderOf(arbiter.Body1, data.Key.Key1, data.Key.Key2);
+                var second = ColliderOf(arbiter.Body2, data.Key.Key1, data.Key.Key2);
+                if (first is null || second is null) continue;
                 var pair = Touch(first, second, trigger: false);
                 if (pair.FilledStep != stepNumber)
                 {
                     pair.FilledStep = stepNumber;
                     pair.Awake = false;
+                    pair.Listened = HearsCollisions(pair.A) || HearsCollisions(pair.B);
                     pair.ForA.Reset(pair.B, VelocityOf(pair.B) - VelocityOf(pair.A));
                     pair.ForB.Reset(pair.A, VelocityOf(pair.A) - VelocityOf(pair.B));
                 }
                 pair.Awake |= IsMoving(arbiter.Body1) || IsMoving(arbiter.Body2);
-                AddContacts(pair, first, second, ref data, arbiter.Body1, arbiter.Body2);
+                // Nobody hears this pair: track it, but skip copying its contact points.
+                if (pair.Listened) AddContacts(pair, first, second, ref data, arbiter.Body1, arbiter.Body2);
             }
         }
+    }
+
+    /// <summary>Which of a body's colliders owns one of the two shapes (a body of one collider needs no lookup).</summary>
+    Collider? ColliderOf(JitterBody jitter, ulong shapeA, ulong shapeB)
+    {
+        if (jitter.Tag is not PhysicsBody body || body.Colliders.Count == 0) return null;
+        if (body.Colliders.Count == 1) return body.Colliders[0];
+        if (shapeOwners.TryGetValue(shapeA, out var owner) && ReferenceEquals(owner.body, body)) return owner;
+        return shapeOwners.TryGetValue(shapeB, out owner) && ReferenceEquals(owner.body, body) ? owner : null;
+    }
+
+    /// <summary>Whether a component on the collider's object or its body's object takes collision callbacks.</summary>
+    static bool HearsCollisions(Collider collider)
+    {
+        var own = collider.GameObject;
+        if (HasCollisionHandler(own)) return true;
+        return collider.AttachedRigidbody is { } rigidbody && !ReferenceEquals(rigidbody.GameObject, own) && HasCollisionHandler(rigidbody.GameObject);
+    }
+
+    static bool HasCollisionHandler(GameObject target)
+    {
+        var components = target.components;
+        for (int i = 0; i < components.Count; i++)
+            if ((PhysicsCallbackTypes.Of(components[i]) & PhysicsCallbacks.Collision) != 0) return true;
+        return false;
     }
 
     static bool IsMoving(JitterBody body) => body.MotionType != MotionType.Static && body.IsActive;
@@ -260,7 +288,13 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.IsAlive) continue;
+            var wanted = kind switch
+            {
+                PairEventKind.Enter => PhysicsCallbacks.TriggerEnter,
+                PairEventKind.Stay => PhysicsCallbacks.TriggerStay,
+                _ => PhysicsCallbacks.TriggerExit,
+            };
+            if ((PhysicsCallbackTypes.Of(component) & wanted) == 0 || !component.IsAlive) continue;
             try
             {
                 switch (kind)
@@ -289,7 +323,13 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.IsAlive) continue;
+            var wanted = kind switch
+            {
+                PairEventKind.Enter => PhysicsCallbacks.CollisionEnter,
+                PairEventKind.Stay => PhysicsCallbacks.CollisionStay,
+                _ => PhysicsCallbacks.CollisionExit,
+            };
+            if ((PhysicsCallbackTypes.Of(component) & wanted) == 0 || !component.IsAlive) continue;
             try
             {
                 switch (kind)

@@ -5,6 +5,12 @@ namespace Sizzle.Engine.Physics;
 
 internal sealed partial class PhysicsWorld
 {
+    /// <summary>
+    /// Above this many bodies the solver's worker threads share the step: it pays off for a pile of a couple of
+    /// hundred, costs more than it saves for a few dozen, and the deterministic solve repeats either way.
+    /// </summary>
+    const int ThreadedBodyCount = 100;
+
     void OnFixedStep()
     {
         if (AutoSimulation) Simulate(EngineRuntime.Current.Time.FixedDeltaTime);
@@ -24,7 +30,7 @@ internal sealed partial class PhysicsWorld
         {
             SyncTransforms();
             BeforeStep(seconds);
-            world.Step(seconds, multiThread: false);
+            world.Step(seconds, multiThread: bodies.Count > ThreadedBodyCount);
             AfterStep();
             CollectPairs();
         }

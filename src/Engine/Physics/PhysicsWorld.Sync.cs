@@ -14,6 +14,8 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
+            // A body's collider on the body's own object cannot have a nearer body.
+            if (collider.body?.Rigidbody is { } current && ReferenceEquals(current.GameObject, collider.GameObject)) continue;
             var owner = FindOwner(collider);
             if (collider.body is not null && ReferenceEquals(collider.body.Rigidbody, owner)) continue;
             Detach(collider);
@@ -26,7 +28,7 @@ internal sealed partial class PhysicsWorld
     {
         var pose = body.Pose;
         var matrix = pose.LocalToWorldMatrix;
-        bool moved = !matrix.Equals(body.LastPose);
+        bool moved = !JitterMath.Same(matrix, body.LastPose);
         bool rebuild = body.Dirty;
         var colliderList = body.Colliders;
         for (int i = 0; i < colliderList.Count; i++)
@@ -42,7 +44,7 @@ internal sealed partial class PhysicsWorld
                 continue;
             }
             var colliderMatrix = collider.Transform.LocalToWorldMatrix;
-            if (!moved && colliderMatrix.Equals(collider.lastWorld)) continue;
+            if (!moved && JitterMath.Same(colliderMatrix, collider.lastWorld)) continue;
             collider.lastWorld = colliderMatrix;
             if (!JitterMath.Differs(Relative(pose, colliderMatrix), collider.relative)) continue;
             collider.shapesDirty = true;
@@ -88,10 +90,10 @@ internal sealed partial class PhysicsWorld
                 if (collider.IsTrigger || !collider.HasVolume) continue;
                 foreach (var shape in collider.shapes)
                 {
-                    var part = (ColliderShape)shape;
-                    volume += part.Volume;
-                    moment += part.UnshiftedCenter * part.Volume;
-                    inertia += part.UnshiftedInertia;
+                    var member = (ColliderShape)shape;
+                    volume += member.Volume;
+                    moment += member.UnshiftedCenter * member.Volume;
+                    inertia += member.UnshiftedInertia;
                 }
             }
         }
@@ -118,7 +120,7 @@ internal sealed partial class PhysicsWorld
             JSymmetricMatrix aboutCenter;
             if (volume > 0f)
             {
-                // Parallel axes: the parts' inertia about the unshifted origin, moved to the centre of mass.
+                // Parallel axes: the shapes' inertia about the unshifted origin, moved to the centre of mass.
                 float distance = center.LengthSquared();
                 var offset = JSymmetricMatrix.CreateScale(distance, distance, distance) - JSymmetricMatrix.Outer(center);
                 aboutCenter = (inertia - offset * volume) * (mass / volume);
@@ -169,5 +171,9 @@ internal sealed partial class PhysicsWorld
         var rotation = JitterMath.ToEngine(body.Jitter.Orientation);
         pose.SetPositionAndRotation(JitterMath.ToEngine(body.Jitter.Position) - rotation * body.CenterOfMass, rotation);
         body.LastPose = pose.LocalToWorldMatrix;
+        // Colliders on the body's own object moved with it and stay where they were relative to it.
+        var colliderList = body.Colliders;
+        for (int i = 0; i < colliderList.Count; i++)
+            if (ReferenceEquals(colliderList[i].Transform, pose)) colliderList[i].lastWorld = body.LastPose;
     }
 }

@@ -4,6 +4,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using JitterBody = Jitter2.Dynamics.RigidBody;
 
 namespace Sizzle.Engine.Physics;
 
@@ -20,8 +21,9 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
     readonly List<Collider> colliders = new();
     readonly Dictionary<ulong, Collider> shapeOwners = new();
     readonly int[] ignoredLayers = new int[Layers.Count];
-    readonly HashSet<long> ignoredPairs = new();
+    readonly HashSet<long> ignoredPairs = new(PairKeyComparer.Instance);
     readonly List<RigidBodyShape> shapeScratch = new();
+    readonly List<Arbiter> arbiterScratch = new();
     bool stepping;
 
     PhysicsWorld(EngineRuntime runtime)
@@ -34,8 +36,7 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
         sweepPre = AcceptProxy;
         sweepPost = AcceptSweepHit;
         runtime.Hooks.Add(FramePhase.FixedStep, OnFixedStep);
-        Pointer = new ColliderPointer(this);
-        runtime.Hooks.Add(FramePhase.PointerEvents, Pointer.Dispatch);
+        runtime.Hooks.Add(FramePhase.PointerEvents, new ColliderPointer(this).Dispatch);
     }
 
     // The solver keeps its data in unmanaged memory; a host that ends takes its world with it.
@@ -44,21 +45,15 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
     /// <summary>The current host's world, made on first use.</summary>
     public static PhysicsWorld Current => perHost.GetValue(EngineRuntime.Current, static runtime => new PhysicsWorld(runtime));
 
-    public ColliderPointer Pointer { get; }
-
     public bool AutoSimulation = true;
 
     public bool QueriesHitTriggers = true;
 
     public Vector3 Gravity = new(0f, -9.81f, 0f);
 
-    internal World Solver => world;
-
-    internal int BodyCount => bodies.Count;
-
     public void AddRigidbody(Rigidbody rigidbody)
     {
-        var jitter = world.CreateRigidBody();
+        var jitter = CreateSolverBody();
         var body = new PhysicsBody(this, jitter, rigidbody, null);
         rigidbody.body = body;
         rigidbody.Configure(jitter);
@@ -109,6 +104,14 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
         }
     }
 
+    JitterBody CreateSolverBody()
+    {
+        var jitter = world.CreateRigidBody();
+        jitter.Friction = DefaultFriction;
+        jitter.Restitution = 0f;
+        return jitter;
+    }
+
     /// <summary>The nearest enabled rigid body on the collider's object or its ancestors.</summary>
     static Rigidbody? FindOwner(Collider collider)
     {
@@ -139,7 +142,7 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
         }
         else
         {
-            var jitter = world.CreateRigidBody();
+            var jitter = CreateSolverBody();
             jitter.MotionType = MotionType.Static;
             body = new PhysicsBody(this, jitter, null, collider);
             bodies.Add(body);
@@ -250,7 +253,9 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
         var b = OwnerOf(shapeB);
         if (a is null || b is null) return true;
         if (a.IsTrigger || b.IsTrigger || !MayTouch(a, b)) return false;
-        // A new pair takes its friction and bounce now: the solver reads them when it first meets the contact.
+        // Bodies carry the default surface, which the solver combines into new contacts by itself; a pair with a
+        // material of its own takes its friction and bounce now, as the solver reads them when it first meets it.
+        if (a.Material is null && b.Material is null) return true;
         bool aFirst = shapeA.ShapeId < shapeB.ShapeId;
         ulong first = aFirst ? shapeA.ShapeId : shapeB.ShapeId, second = aFirst ? shapeB.ShapeId : shapeA.ShapeId;
         if (!world.GetArbiter(first, second, out _))
@@ -291,6 +296,4 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
     }
 
     bool Owns(Collider collider, ulong shapeId) => shapeOwners.TryGetValue(shapeId, out var owner) && ReferenceEquals(owner, collider);
-
-    readonly List<Arbiter> arbiterScratch = new();
 }

@@ -5,12 +5,12 @@ namespace Sizzle.Engine.Physics;
 public sealed partial class Rigidbody
 {
     // Continuous forces act over the next step; instant ones change the velocity at once.
-    internal Vector3 pendingAcceleration;
-    internal Vector3 pendingAngularAcceleration;
-    internal bool hasMovePosition;
-    internal bool hasMoveRotation;
-    internal Vector3 movePosition;
-    internal Quaternion moveRotation = Quaternion.Identity;
+    [NonSerialized] internal Vector3 pendingAcceleration;
+    [NonSerialized] internal Vector3 pendingAngularAcceleration;
+    [NonSerialized] internal bool hasMovePosition;
+    [NonSerialized] internal bool hasMoveRotation;
+    [NonSerialized] internal Vector3 movePosition;
+    [NonSerialized] internal Quaternion moveRotation = Quaternion.Identity;
 
     /// <summary>Pushes the body through its centre of mass (ignored while kinematic).</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)

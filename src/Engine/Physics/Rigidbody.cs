@@ -17,10 +17,10 @@ public sealed partial class Rigidbody : Component
     bool detectCollisions = true;
     RigidbodyConstraints constraints;
     CollisionDetectionMode collisionDetectionMode;
-    Vector3 velocity;
-    Vector3 angularVelocity;
-
-    internal PhysicsBody? body;
+    // Motion and the solver's side of the body: a copy of the object starts at rest with a body of its own.
+    [NonSerialized] Vector3 velocity;
+    [NonSerialized] Vector3 angularVelocity;
+    [NonSerialized] internal PhysicsBody? body;
 
     /// <summary>Kilograms; the inertia scales with it.</summary>
     public float Mass

@@ -45,13 +45,7 @@ public sealed partial class Camera
     public Vector3 WorldToScreenPoint(Vector3 position) => ViewportToScreenPoint(WorldToViewportPoint(position));
 
     /// <summary>The world point at viewport (x, y) that lies <c>z</c> world units in front of the camera.</summary>
-    public Vector3 ViewportToWorldPoint(Vector3 position)
-    {
-        ViewportLine(position.X, position.Y, out Vector3 near, out Vector3 far, out float nearDepth, out float farDepth);
-        // View depth is affine along the line, for perspective and orthographic cameras alike.
-        float t = (position.Z - nearDepth) / (farDepth - nearDepth);
-        return Vector3.LerpUnclamped(near, far, t);
-    }
+    public Vector3 ViewportToWorldPoint(Vector3 position) => ViewPoint(position.X, position.Y, position.Z);
 
     /// <summary>The world point at screen pixel (x, y) that lies <c>z</c> world units in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 position) => ViewportToWorldPoint(ScreenToViewportPoint(position));
@@ -59,8 +53,9 @@ public sealed partial class Camera
     /// <summary>The ray from the near plane through viewport (x, y); z is ignored.</summary>
     public Ray ViewportPointToRay(Vector3 position)
     {
-        ViewportLine(position.X, position.Y, out Vector3 near, out Vector3 far, out _, out _);
-        return new Ray(near, far - near);
+        GetClipPlanes(out float near, out _);
+        Vector3 origin = ViewPoint(position.X, position.Y, near);
+        return new Ray(origin, ViewPoint(position.X, position.Y, near + 1f) - origin);
     }
 
     /// <summary>The ray from the near plane through screen pixel (x, y); z is ignored.</summary>
@@ -81,14 +76,28 @@ public sealed partial class Camera
         return new Vector3(pixels.X + position.X * pixels.Width, pixels.Y + position.Y * pixels.Height, position.Z);
     }
 
-    /// <summary>The world points on the near and far planes under a viewport point, and their distances in front of the camera.</summary>
-    void ViewportLine(float x, float y, out Vector3 near, out Vector3 far, out float nearDepth, out float farDepth)
+    /// <summary>The camera's pose as a matrix from its view space (looking down -z) to the world.</summary>
+    public Matrix4x4 CameraToWorldMatrix
     {
-        Matrix4x4 clipToWorld = WorldToClipMatrix.Inverse;
+        get
+        {
+            Transform pose = Transform;
+            return Matrix4x4.TRS(pose.Position, pose.Rotation, Vector3.One) * Matrix4x4.Scale(new Vector3(1f, 1f, -1f));
+        }
+    }
+
+    /// <summary>
+    /// The world point under viewport (x, y) at a distance in front of the camera, solved in view space from the
+    /// projection's own terms: exact where unprojecting through the far plane would lose digits.
+    /// </summary>
+    Vector3 ViewPoint(float x, float y, float depth)
+    {
+        Matrix4x4 projection = ProjectionMatrix;
         float ndcX = x * 2f - 1f, ndcY = y * 2f - 1f;
-        near = clipToWorld.MultiplyPoint(new Vector3(ndcX, ndcY, -1f));
-        far = clipToWorld.MultiplyPoint(new Vector3(ndcX, ndcY, 1f));
-        GetClipPlanes(out nearDepth, out farDepth);
+        Vector3 view = Orthographic
+            ? new Vector3((ndcX - projection.M03) / projection.M00, (ndcY - projection.M13) / projection.M11, -depth)
+            : new Vector3(ndcX * depth / projection.M00, ndcY * depth / projection.M11, -depth);
+        return CameraToWorldMatrix.MultiplyPoint3x4(view);
     }
 
     /// <summary>The clip planes as drawn: a near plane above zero and a far plane beyond it, whatever was set.</summary>

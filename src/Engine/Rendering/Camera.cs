@@ -33,6 +33,12 @@ public sealed partial class Camera : Component
     /// <summary>The colour at the bottom of a <see cref="CameraClearFlags.Gradient"/> background.</summary>
     public Color BackgroundGradientColor { get; set; } = new(0.10f, 0.14f, 0.22f, 1f);
 
+    /// <summary>
+    /// A picture stretched over the viewport after clearing and before any geometry (a snapshot of the
+    /// environment, say), or null. It replaces the solid colour or gradient.
+    /// </summary>
+    public Texture? BackgroundTexture { get; set; }
+
     /// <summary>Draw order among cameras: lower depth draws first.</summary>
     public float Depth { get; set; }
 

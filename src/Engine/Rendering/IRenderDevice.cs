@@ -7,4 +7,7 @@ namespace Sizzle.Engine.Rendering;
 internal interface IRenderDevice
 {
     void RenderCamera(Camera camera);
+
+    /// <summary>Copies the texture's pixels into <paramref name="destination"/>; false when it has never been drawn.</summary>
+    bool ReadPixels(RenderTexture source, Texture2D destination);
 }

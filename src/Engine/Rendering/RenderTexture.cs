@@ -5,7 +5,7 @@ namespace Sizzle.Engine.Rendering;
 /// size or format changes, so a texture resized after a window resize simply works on its next use; it lives
 /// until the texture is destroyed or <see cref="Release"/>d, not with the object that made it.
 /// </summary>
-public sealed class RenderTexture : EngineObject
+public sealed class RenderTexture : Texture
 {
     int width;
     int height;
@@ -49,6 +49,11 @@ public sealed class RenderTexture : EngineObject
         }
     }
 
+    /// <summary>How the texture is sampled between its texels; point keeps state textures exact.</summary>
+    public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
+
+    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Clamp;
+
     /// <summary>Bumped when the GPU side must be made again (size or format changed, or released).</summary>
     internal int Version { get; private set; }
 
@@ -63,6 +68,23 @@ public sealed class RenderTexture : EngineObject
         width = newWidth;
         height = newHeight;
         Version++;
+    }
+
+    /// <summary>
+    /// Copies what the GPU drew into <paramref name="destination"/>, bottom row first, resizing it to match: RGBA32
+    /// for <see cref="RenderTextureFormat.ARGB32"/>, RFloat for <see cref="RenderTextureFormat.RHalf"/>. Without a
+    /// window, or before anything was drawn into it, the copy is transparent black.
+    /// </summary>
+    public void ReadPixels(Texture2D destination)
+    {
+        ArgumentNullException.ThrowIfNull(destination);
+        if (RenderDevice.Current?.ReadPixels(this, destination) == true) return;
+        TextureFormat wanted = format == RenderTextureFormat.RHalf ? TextureFormat.RFloat : TextureFormat.RGBA32;
+        if (destination.Width != width || destination.Height != height || destination.Format != wanted)
+            destination.Reinitialize(width, height, wanted);
+        else
+            destination.GetRawData<byte>().Clear();
+        destination.Apply();
     }
 
     /// <summary>Frees the GPU side now; the next use makes it again, cleared.</summary>

@@ -53,7 +53,7 @@ public static class TweenSetup
         return tween;
     }
 
-    /// <summary>Takes the end value as a change from the start value (value tweens).</summary>
+    /// <summary>Takes the end value as a change from the start value (value tweens; a quaternion change turns about the start's own axes).</summary>
     public static TTween SetRelative<TTween>(this TTween tween, bool relative = true) where TTween : Tween
     {
         if (tween.Live is { } core) core.Relative = relative;

@@ -193,4 +193,78 @@ public class RigidbodyTests
         Assert.Equal(5f, box.Velocity.Z, 2);
         Assert.Equal(0f, box.Velocity.Y, 4);
     }
+
+    [Fact]
+    public void A_copy_of_a_body_is_simulated_on_its_own_and_starts_at_rest()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var original = scene.Box("Crate", new Vector3(0f, 3f, 0f));
+        original.Velocity = new Vector3(0f, 5f, 0f);
+        var copy = EngineObject.Instantiate(original.GameObject, new Vector3(3f, 3f, 0f), Quaternion.Identity).GetComponent<Rigidbody>()!;
+        Assert.Equal(Vector3.Zero, copy.Velocity);
+        Assert.Same(copy, copy.GetComponent<BoxCollider>()!.AttachedRigidbody);
+        scene.Steps(5);
+        EngineObject.Destroy(original.GameObject);
+        scene.Steps(150);
+        Assert.InRange(copy.Transform.Position.Y, 0.47f, 0.53f);
+        Assert.Equal(3f, copy.Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void A_collider_made_a_trigger_lets_bodies_through_and_one_made_solid_again_stops_them()
+    {
+        using var scene = new PhysicsScene();
+        var ground = scene.Ground();
+        var box = scene.Box("Box", new Vector3(0f, 0.5f, 0f));
+        scene.Steps(10);
+        ground.IsTrigger = true;
+        scene.Steps(10);
+        Assert.True(box.Transform.Position.Y < 0.3f, "falls into the trigger");
+        var ball = scene.Ball("Ball", new Vector3(3f, 2f, 0f));
+        ground.IsTrigger = false;
+        scene.Steps(100);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void A_body_that_detects_no_collisions_falls_through_and_casts_still_find_it()
+    {
+        using var scene = new PhysicsScene();
+        var entries = new List<string>();
+        var ground = scene.Ground();
+        ContactLog.On(ground, entries, "ground");
+        var box = scene.Box("Box", new Vector3(0f, 0.5f, 0f));
+        scene.Steps(5);
+        Assert.Equal(["ground.CollisionEnter(Box)"], entries);
+        box.DetectCollisions = false;
+        scene.Steps(30);
+        Assert.True(box.Transform.Position.Y < -1f);
+        Assert.Equal(["ground.CollisionEnter(Box)"], entries);
+        Assert.True(Physics.Raycast(box.Transform.Position + Vector3.Down * 3f, Vector3.Up, out var hit, 5f));
+        Assert.Same(box, hit.Rigidbody);
+    }
+
+    [Fact]
+    public void A_finished_host_lets_its_solver_go_and_the_next_host_starts_clean()
+    {
+        RunAndDrop();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        using var scene = new PhysicsScene();
+        Assert.Equal(new Vector3(0f, -9.81f, 0f), Physics.Gravity);
+        Assert.False(Physics.Raycast(new Vector3(0f, 5f, 0f), Vector3.Down));
+        var box = scene.Box("Box", Vector3.Zero);
+        scene.Steps(1);
+        Assert.True(box.Velocity.Y < 0f);
+
+        static void RunAndDrop()
+        {
+            using var scene = new PhysicsScene();
+            Physics.Gravity = Vector3.Zero;
+            scene.Ground();
+            scene.Box("Box", new Vector3(0f, 2f, 0f));
+            scene.Steps(10);
+        }
+    }
 }
