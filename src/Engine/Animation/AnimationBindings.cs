@@ -254,9 +254,8 @@ internal sealed class AnimationBindings
                 channel.Index = channel.SkinnedRenderer?.SharedMesh?.GetBlendShapeIndex(channel.Name) ?? -1;
                 return channel.Index >= 0;
             case AnimationChannelKind.MaterialFloat:
-                channel.MeshRenderer = target.GetComponent<MeshRenderer>();
-                channel.SkinnedRenderer = channel.MeshRenderer is null ? target.GetComponent<SkinnedMeshRenderer>() : null;
-                return channel.MeshRenderer is not null || channel.SkinnedRenderer is not null;
+                channel.Renderer = target.GetComponent<Renderer>();
+                return channel.Renderer is not null;
             default:
                 channel.Transform = target;
                 return true;
