@@ -98,6 +98,8 @@ public sealed class EventSystem : Component
             data.PointerCurrentRaycast = hits.Count > 0 ? hits[0] : default;
             GameObject? over = data.PointerCurrentRaycast.GameObject;
 
+            // A press first enters what it lands on; a finger that lifts leaves it after its up and click.
+            if (pressed) Hover(data, over);
             if (pressed) Press(data, over);
             if (held || released) Drag(data);
             if (released) Release(data, over);
@@ -142,10 +144,11 @@ public sealed class EventSystem : Component
             data.Dragging = true;
         }
         if (data.PointerDrag is null) return;
+        // A drag is never a click, even of the object that takes both.
+        data.EligibleForClick = false;
         if (!ReferenceEquals(data.PointerPress, data.PointerDrag))
         {
             if (data.PointerPress is not null) Execute(data.PointerPress, data, up);
-            data.EligibleForClick = false;
             data.PointerPress = null;
             data.RawPointerPress = null;
         }

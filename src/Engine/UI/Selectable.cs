@@ -17,6 +17,9 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     [NonSerialized] bool hovered;
     [NonSerialized] bool pressed;
     [NonSerialized] Color tint = Color.White;
+    [NonSerialized] Color fadeFrom = Color.White;
+    [NonSerialized] Color fadeTo = Color.White;
+    [NonSerialized] float fadeTime;
     [NonSerialized] bool tintApplied;
     [NonSerialized] float squash = 1f;
     [NonSerialized] Vector3 restScale;
@@ -104,8 +107,22 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
             : colors.NormalColor;
         target *= colors.ColorMultiplier;
         float dt = Time.UnscaledDeltaTime;
-        if (!tintApplied || colors.FadeDuration <= 0f) tint = target;
-        else if (tint != target) tint = Color.Lerp(tint, target, dt / colors.FadeDuration);
+        if (!tintApplied || colors.FadeDuration <= 0f)
+        {
+            tint = fadeFrom = fadeTo = target;
+            fadeTime = colors.FadeDuration;
+        }
+        else
+        {
+            if (!fadeTo.Equals(target))
+            {
+                fadeFrom = tint;
+                fadeTo = target;
+                fadeTime = 0f;
+            }
+            fadeTime += dt;
+            tint = Color.Lerp(fadeFrom, fadeTo, fadeTime / colors.FadeDuration);
+        }
         tintApplied = true;
         for (int i = 0; i < targetGraphics.Count; i++)
             if (targetGraphics[i] is { IsAlive: true } graphic) graphic.tint = tint;
