@@ -126,7 +126,8 @@ internal static class RichText
             break;
         }
         if (end < 0) return false;
-        ReadOnlySpan<char> body = source[(start + 1)..end].Trim();
+        ReadOnlySpan<char> body = source[(start + 1)..end].TrimEnd();
+        if (body.IsEmpty || body[0] == ' ') return false;
         int nameEnd = 0;
         while (nameEnd < body.Length && body[nameEnd] != '=' && body[nameEnd] != ' ') nameEnd++;
         ReadOnlySpan<char> name = body[..nameEnd];
