@@ -80,6 +80,7 @@ public sealed class RaylibBackend : IBackend
             Key tapped = KeyMap.FromRaylib(code);
             if (tapped != Key.None) input.SetKey(tapped, true);
         }
+        for (int character = GetCharPressed(); character != 0; character = GetCharPressed()) input.TypeCharacter(character);
     }
 
     public void Render()
