@@ -21,6 +21,7 @@ public sealed class RaylibBackend : IBackend
     readonly FontSet fonts;
     readonly SceneRenderer scene;
     readonly LabelRenderer labels;
+    readonly UiRenderer ui;
     GameArea area;
     string? screenshotPath;
     bool disposed;
@@ -53,6 +54,7 @@ public sealed class RaylibBackend : IBackend
         }
         fonts = loadedFonts;
         labels = new LabelRenderer(fonts);
+        ui = new UiRenderer(fonts.Atlases);
         UpdateArea();
     }
 
@@ -89,6 +91,7 @@ public sealed class RaylibBackend : IBackend
         BeginDrawing();
         ClearBackground(barColor);
         scene.Render(area);
+        ui.Render(area);
         labels.Render(area);
         if (screenshotPath is not null) SaveScreenshot();
         EndDrawing();
@@ -114,6 +117,7 @@ public sealed class RaylibBackend : IBackend
         if (disposed) return;
         disposed = true;
         scene.Dispose();
+        ui.Dispose();
         fonts.Dispose();
         audio.Dispose();
         CloseWindow();
