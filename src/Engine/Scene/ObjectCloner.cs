@@ -26,6 +26,9 @@ internal sealed class ObjectCloner
         return root;
     }
 
+    /// <summary>Gives an asset's copy its own lists, arrays and serializable plain objects (references to engine objects stay shared).</summary>
+    public static void CopyAssetFields(EngineObject from, EngineObject to) => new ObjectCloner().CopyFields(from, to);
+
     GameObject CloneStructure(GameObject source, Transform? parent, List<(Component, Component)> pairs)
     {
         var copy = new GameObject(source.Name);
