@@ -76,6 +76,7 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
                 scissor = clip;
             }
             Color color = graphic.Color * graphic.Tint;
+            if (graphic.Material is { IsAlive: true } material) color *= material.Color;
             color.A *= item.Alpha;
             if (color.A <= 0f) continue;
             Matrix4x4 toWorld = graphic.Transform.LocalToWorldMatrix;
