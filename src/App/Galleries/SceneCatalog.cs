@@ -11,6 +11,10 @@ internal static class SceneCatalog
     static readonly (string Name, string Description, Action Build)[] scenes =
     [
         (Default, "the start-up scene", StartupScene.Build),
+        ("ui-gallery", "every UI widget on one screen, with fills and tweens moving", UiGallery.Build),
+        ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
+        ("mesh-gallery", "builders, skinning, painting, particles and lines", MeshGallery.Build),
+        ("physics-gallery", "rigid bodies and a soft slab falling into a pan, a steak flipped by impulses, an arm reaching by IK, a chef chopping to clip events", PhysicsGallery.Build),
         ("render-gallery", "a kitchen corner: browning steak, skinned sausage, sparks, camera blends", RenderGallery.Build),
         ("shader-gallery", "every shader of the set, named", ShaderGallery.Build),
     ];

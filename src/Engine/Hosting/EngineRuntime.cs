@@ -31,6 +31,8 @@ internal sealed class EngineRuntime
     public readonly FrameHooks Hooks = new();
     public readonly ApplicationState Application = new();
     public readonly SceneRegistry Scenes;
+    /// <summary>Made when the host's first tween is created.</summary>
+    public TweenRunner? Tweens;
     public IClock Clock;
     public IPreferences Preferences;
     public int StagingDepth;

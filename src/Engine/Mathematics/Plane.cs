@@ -8,7 +8,7 @@ public struct Plane
 {
     Vector3 normal;
 
-    /// <summary>A plane with the given normal (normalised) at a signed distance from the origin along -normal.</summary>
+    /// <summary>The plane with the given normal (normalised) through the point -distance × normal.</summary>
     public Plane(Vector3 normal, float distance)
     {
         this.normal = normal.Normalized;

@@ -54,4 +54,18 @@ public class MinMaxTests
         Assert.True(new Color(0.375f, 0f, 0.125f) == new MinMaxGradient(black, redToBlue).Evaluate(0.25f));
         Assert.True(new Color(0.1f, 0f, 0.9f) == new MinMaxGradient(redToBlue) { Mode = MinMaxGradientMode.RandomColor }.Evaluate(0.3f, 0.9f));
     }
+
+    [Fact]
+    public void Evaluating_gradients_and_min_max_values_allocates_nothing()
+    {
+        var gradient = new Gradient();
+        gradient.SetKeys([new(Color.Red, 0f), new(Color.Blue, 0.4f), new(Color.Green, 1f)], [new(0f, 0f), new(1f, 1f)]);
+        var colors = new MinMaxGradient(gradient, gradient);
+        var curve = new MinMaxCurve(2f, Flat, Rising);
+        float sum = colors.Evaluate(0f).R + curve.Evaluate(0f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) sum += colors.Evaluate(i * 0.001f, 0.3f).G + curve.Evaluate(i * 0.001f, 0.7f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(float.IsFinite(sum));
+    }
 }

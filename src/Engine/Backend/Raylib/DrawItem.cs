@@ -6,7 +6,8 @@ namespace Sizzle.Engine.Backend.Raylib;
 /// <summary>One sub-mesh of one draw source with its material, ready to draw in a camera pass.</summary>
 internal struct DrawItem
 {
-    public Component Owner;
+    /// <summary>The renderer it comes from, which names it in a stable draw order.</summary>
+    public Renderer Owner;
     public PropertyStore? Overrides;
     public bool ReceivesShadows;
     public Material Material;

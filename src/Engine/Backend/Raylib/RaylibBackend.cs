@@ -8,7 +8,7 @@ namespace Sizzle.Engine.Backend.Raylib;
 /// The window, drawing, input and sound device, over raylib. Opening one needs a display: call
 /// <see cref="TryFindDisplay"/> first, because raylib ends the process when it cannot reach one.
 /// </summary>
-public sealed class RaylibBackend : IBackend
+public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
 {
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
@@ -21,6 +21,7 @@ public sealed class RaylibBackend : IBackend
     readonly FontSet fonts;
     readonly SceneRenderer scene;
     readonly LabelRenderer labels;
+    readonly UiRenderer ui;
     GameArea area;
     string? screenshotPath;
     bool disposed;
@@ -53,6 +54,7 @@ public sealed class RaylibBackend : IBackend
         }
         fonts = loadedFonts;
         labels = new LabelRenderer(fonts);
+        ui = new UiRenderer(fonts.Atlases, scene.Textures);
         UpdateArea();
     }
 
@@ -68,6 +70,8 @@ public sealed class RaylibBackend : IBackend
     /// <summary>True when a sound device is open; without one the game runs silent.</summary>
     internal bool IsAudioReady => audio.IsReady;
 
+    Audio.IAudioOutput? Audio.IAudioBackend.AudioOutput => audio.Output;
+
     public void ReadInput(InputState input)
     {
         UpdateArea();
@@ -80,6 +84,7 @@ public sealed class RaylibBackend : IBackend
             Key tapped = KeyMap.FromRaylib(code);
             if (tapped != Key.None) input.SetKey(tapped, true);
         }
+        for (int character = GetCharPressed(); character != 0; character = GetCharPressed()) input.TypeCharacter(character);
     }
 
     public void Render()
@@ -88,6 +93,7 @@ public sealed class RaylibBackend : IBackend
         BeginDrawing();
         ClearBackground(barColor);
         scene.Render(area);
+        ui.Render(area);
         labels.Render(area);
         if (screenshotPath is not null) SaveScreenshot();
         EndDrawing();

@@ -31,6 +31,9 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     GameArea area;
     int stamp;
 
+    /// <summary>The GPU textures, shared with the UI so a texture is uploaded once and render textures show on canvases too.</summary>
+    internal GpuTextures Textures => textures;
+
     public SceneRenderer()
     {
         textures = new GpuTextures(targets);
@@ -50,7 +53,7 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
             DrawRectangle(area.X, area.Y, area.Width, area.Height, new Raylib_cs.Color(0, 0, 0, 255));
             return;
         }
-        PrepareFrame(Camera.Main ?? ordered[0]);
+        PrepareFrame();
         foreach (var camera in ordered) DrawCamera(camera);
         RestoreScreenSpace();
     }
@@ -61,7 +64,7 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
         if (camera.TargetTexture is not { IsAlive: true }) return;
         // Called before the first frame (a scene taking its icons as it is built), the window's size is not known yet.
         if (area.WindowWidth == 0) area = new GameArea(GetRenderWidth(), GetRenderHeight());
-        PrepareFrame(camera);
+        PrepareFrame();
         DrawCamera(camera);
         RestoreScreenSpace();
     }
@@ -71,7 +74,6 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     public void Dispose()
     {
         if (ReferenceEquals(RenderDevice.Current, this)) RenderDevice.Current = null;
-        sources.Dispose();
         backgroundPass.Dispose();
         shadows.Dispose();
         programs.Dispose();
@@ -80,13 +82,10 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
         meshes.Dispose();
     }
 
-    /// <summary>
-    /// What every camera of the frame shares: what to draw, lights, the ambient probe as global values, the shadow
-    /// map. Particles face (and sort for) <paramref name="eye"/>.
-    /// </summary>
-    void PrepareFrame(Camera eye)
+    /// <summary>What every camera of the frame shares: what to draw, lights, the ambient probe as global values, the shadow map.</summary>
+    void PrepareFrame()
     {
-        sources.Collect(eye);
+        sources.Collect();
         frame.Lighting = SceneLighting.FromScene(Light.AllLights);
         AmbientProbeConstants.Write(RenderSettings.AmbientProbe, EngineShader.Globals);
         shadows.Render(frame.Lighting.Key, sources.All, meshes, ref frame);
@@ -179,7 +178,7 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
                 if (count == items.Length) Array.Resize(ref items, items.Length * 2);
                 items[count++] = new DrawItem
                 {
-                    Owner = source.Owner,
+                    Owner = source.Renderer,
                     Overrides = source.Overrides,
                     ReceivesShadows = source.ReceivesShadows,
                     Material = material,

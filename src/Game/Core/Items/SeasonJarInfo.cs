@@ -1,0 +1,17 @@
+using Sizzle.Engine.Rendering;
+
+namespace Sizzle.Game.Core.Items;
+
+/// <summary>A spice in its jar.</summary>
+public class SeasonJarInfo : ItemInfo
+{
+    /// <summary>The jar's dock object.</summary>
+    public Template? itemTemplate;
+
+    public Texture2D? powderTexture;
+
+    /// <summary>The customer reacts to it, its use is reported, and random orders never include it.</summary>
+    public bool isToxicSpice;
+
+    public bool isSpicy;
+}

@@ -1,0 +1,7 @@
+namespace Orvantis.Events;
+
+public enum ActivateBehaviour
+{
+    Immediately = 0,
+    Delay = 1,
+}

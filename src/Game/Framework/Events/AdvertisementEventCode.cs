@@ -1,0 +1,7 @@
+namespace Orvantis.Events;
+
+public enum AdvertisementEventCode
+{
+    OnAdShowed = 0,
+    OnAdCompleted = 1,
+}

@@ -1,0 +1,6 @@
+namespace Orvantis.Events;
+
+/// <summary>Reserved for gameplay codes; none are defined yet.</summary>
+public enum GameplayEventCode
+{
+}

@@ -1,0 +1,5 @@
+public enum RankingEventCode
+{
+    EnterFromTakeOrder = 0,
+    ExitRanking = 1,
+}

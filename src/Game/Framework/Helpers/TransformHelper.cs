@@ -1,0 +1,33 @@
+namespace Orvantis.Helpers;
+
+public static class TransformHelper
+{
+    /// <summary>Local position zero, local rotation identity, local scale one.</summary>
+    public static void ResetTransform(Transform transform)
+    {
+        transform.LocalPosition = Vector3.Zero;
+        transform.LocalRotation = Quaternion.Identity;
+        transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>
+    /// Gives <paramref name="transform"/> the parts of <paramref name="target"/>'s pose that
+    /// <paramref name="constraint"/> names: position and rotation as local values in <see cref="Space.Self"/>,
+    /// as world values otherwise; scale always as local scale.
+    /// </summary>
+    public static void CloneTransform(Transform transform, Transform target, TransformationConstraint constraint, Space space)
+    {
+        bool local = space == Space.Self;
+        if ((constraint & TransformationConstraint.Position) != 0)
+        {
+            if (local) transform.LocalPosition = target.LocalPosition;
+            else transform.Position = target.Position;
+        }
+        if ((constraint & TransformationConstraint.Rotation) != 0)
+        {
+            if (local) transform.LocalRotation = target.LocalRotation;
+            else transform.Rotation = target.Rotation;
+        }
+        if ((constraint & TransformationConstraint.Scale) != 0) transform.LocalScale = target.LocalScale;
+    }
+}

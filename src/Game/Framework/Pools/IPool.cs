@@ -1,0 +1,12 @@
+namespace Sizzle.Game.Framework.Pools;
+
+public interface IPool<T>
+{
+    int Count { get; }
+
+    void Clear();
+
+    T Get();
+
+    void Release(T item);
+}

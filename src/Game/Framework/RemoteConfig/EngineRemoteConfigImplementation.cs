@@ -1,0 +1,5 @@
+namespace Cindervale;
+
+public class EngineRemoteConfigImplementation : DefaultsRemoteConfig
+{
+}

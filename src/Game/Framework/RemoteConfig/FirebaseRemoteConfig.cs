@@ -1,0 +1,8 @@
+namespace Cindervale;
+
+public class FirebaseRemoteConfig : DefaultsRemoteConfig
+{
+    public bool developerMode;
+
+    public bool HasKey(string key) => false;
+}

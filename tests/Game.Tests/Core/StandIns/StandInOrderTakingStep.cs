@@ -1,0 +1,7 @@
+using Sizzle.Game.Core.Runner;
+
+namespace Sizzle.Game.Tests.Core.StandIns;
+
+public sealed class StandInOrderTakingStep : StandInStep, IOrderTakingStep
+{
+}

@@ -1,0 +1,7 @@
+using Sizzle.Game.Core.Steps;
+
+namespace Sizzle.Game.Tests.Core.StandIns;
+
+public sealed class StandInPlayableStep : JexPlayableStep
+{
+}
