@@ -105,6 +105,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
             if ((keywordMask & (1 << i)) != 0) picked.Add(keywords[i]);
         for (int i = 0; i < textureFeatures.Length; i++)
             if ((features & (1 << i)) != 0) picked.Add(textureFeatures[i].Define);
+        if (GlDirect.Available) picked.Add("HARDWARE_SHADOWS");
         RaylibShader compiled = CompiledShader.Load(ShaderSource.WithKeywords(vertex, picked.ToArray()),
             ShaderSource.WithKeywords(fragment, picked.ToArray()));
         if (compiled.Id == 0)

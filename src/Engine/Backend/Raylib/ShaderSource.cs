@@ -116,7 +116,11 @@ internal static partial class ShaderSource
         uniform vec3 fillDirection;
         uniform vec3 fillColor;
         uniform vec3 viewPosition;
+        #ifdef HARDWARE_SHADOWS
+        uniform sampler2DShadow shadowMap;
+        #else
         uniform sampler2D shadowMap;
+        #endif
         uniform mat4 shadowMatrix;
         // x: strength (0 = no shadow map), y: one texel in shadow-map units, z: depth bias, w: receives shadows.
         uniform vec4 shadowParams;
@@ -166,8 +170,12 @@ internal static partial class ShaderSource
         }
 
         // Four depth comparisons blended by position inside the texel: shadow edges without stair steps.
+        // The sampler does it in one lookup where the depth texture compares; by hand otherwise.
         float shadowTap(vec2 uv, float depth)
         {
+        #ifdef HARDWARE_SHADOWS
+            return texture(shadowMap, vec3(uv, depth));
+        #else
             float texel = shadowParams.y;
             vec2 st = uv / texel - 0.5;
             vec2 f = fract(st);
@@ -177,6 +185,7 @@ internal static partial class ShaderSource
             float c = step(depth, texture(shadowMap, base + vec2(0.0, texel)).r);
             float d = step(depth, texture(shadowMap, base + vec2(texel, texel)).r);
             return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+        #endif
         }
 
         float keyShadow(vec3 normal, float facing)

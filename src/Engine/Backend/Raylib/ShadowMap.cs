@@ -190,6 +190,16 @@ internal sealed unsafe class ShadowMap : IDisposable
         // A colour attachment keeps the framebuffer complete on GL 3.3 drivers that insist; it is never written.
         colorTexture = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedGrayscale, 1);
         depthTexture = Rlgl.LoadTextureDepth(size, size, false);
+        if (GlDirect.Available)
+        {
+            // Filtered comparisons in the sampler: each lookup reads four texels, compares and blends them at once.
+            Rlgl.TextureParameters(depthTexture, 0x2800, 0x2601);
+            Rlgl.TextureParameters(depthTexture, 0x2801, 0x2601);
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(depthTexture);
+            GlDirect.CompareBoundDepthTexture();
+            Rlgl.DisableTexture();
+        }
         Rlgl.FramebufferAttach(made, colorTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(made, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(made))
