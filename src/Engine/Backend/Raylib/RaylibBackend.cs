@@ -82,6 +82,7 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
             Key tapped = KeyMap.FromRaylib(code);
             if (tapped != Key.None) input.SetKey(tapped, true);
         }
+        for (int character = GetCharPressed(); character != 0; character = GetCharPressed()) input.TypeCharacter(character);
     }
 
     public void Render()
