@@ -95,7 +95,7 @@ internal static class PhysicsGallery
         var gameObject = new GameObject(name);
         gameObject.Transform.Position = position;
         gameObject.AddComponent<MeshFilter>().Mesh = MeshBuilder.RoundedBox(size, bevel, 3);
-        var material = new Material(Material.StandardShader, name) { Color = color };
+        var material = new Material(ShaderNames.Standard, name) { Color = color };
         material.SetFloat("_Glossiness", glossiness);
         gameObject.AddComponent<MeshRenderer>().Material = material;
         return gameObject;
