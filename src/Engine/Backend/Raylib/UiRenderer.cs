@@ -100,6 +100,7 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
         Rlgl.CheckRenderBatchLimit(indices.Length);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         for (int i = 0; i < indices.Length; i++)
         {
             int v = indices[i];
@@ -132,6 +133,7 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
                 atlas = wanted;
                 Rlgl.SetTexture(atlas.Font.Texture.Id);
                 Rlgl.Begin(DrawMode.Triangles);
+                Rlgl.SetTexture(atlas.Font.Texture.Id);
                 drawing = true;
             }
             if (!atlas.TryGlyph(glyph.Codepoint, out int index)) continue;
