@@ -40,10 +40,10 @@ public static class CheatPanelTemplate
         Caption(tab.Transform, "CHEATS", 28f, Color.White);
 
         float margin = UiAtlas.ShadowMargin;
-        var frame = Sprite(Box(root.Transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth + margin * 2f, 1000f + margin * 2f)),
+        var frame = Sprite(Box(root.Transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth + margin * 2f, 860f + margin * 2f)),
             "panel_shadow", paper, sliced: true);
         frame.RaycastTarget = true;
-        var rows = Box(frame.Transform, "Rows", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth - 80f, 920f));
+        var rows = Box(frame.Transform, "Rows", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth - 80f, 780f));
         var layout = rows.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 22f;
         layout.ChildForceExpandHeight = false;
@@ -124,7 +124,7 @@ public static class CheatPanelTemplate
 
     static InputField FieldRow(RectTransform rows)
     {
-        var box = Sprite(Row(rows, 84f), "panel", Color.White, sliced: true);
+        var box = Framed(Row(rows, 84f));
         var field = box.AddComponent<InputField>();
         field.TargetGraphic = box;
         field.PressedScale = 1f;
@@ -134,9 +134,22 @@ public static class CheatPanelTemplate
         return field;
     }
 
+    /// <summary>A white box with a soft outline, for the rows the player types into or picks from.</summary>
+    static Image Framed(RectTransform row)
+    {
+        var box = Sprite(row, "panel", Color.White, sliced: true);
+        var frame = new GameObject("Frame").AddComponent<RectTransform>();
+        frame.SetParent(row, false);
+        frame.AnchorMin = Vector2.Zero;
+        frame.AnchorMax = Vector2.One;
+        frame.OffsetMin = frame.OffsetMax = Vector2.Zero;
+        Sprite(frame, "outline", track, sliced: true).RaycastTarget = false;
+        return box;
+    }
+
     static Dropdown DropdownRow(RectTransform rows)
     {
-        var box = Sprite(Row(rows, 84f), "panel", Color.White, sliced: true);
+        var box = Framed(Row(rows, 84f));
         var dropdown = box.AddComponent<Dropdown>();
         dropdown.TargetGraphic = box;
         dropdown.PressedScale = 0.98f;
