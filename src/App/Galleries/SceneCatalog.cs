@@ -11,9 +11,11 @@ internal static class SceneCatalog
     static readonly (string Name, string Description, Action Build)[] scenes =
     [
         (Default, "the start-up scene", StartupScene.Build),
+        ("ui-gallery", "every UI widget on one screen, with fills and tweens moving", UiGallery.Build),
         ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
+        ("mesh-gallery", "builders, skinning, painting, particles and lines", MeshGallery.Build),
         ("ads-gallery", "the full-screen ad card counting down over a kitchen board", AdsGallery.Build),
-        ("physics-gallery", "rigid bodies falling into a pan and a steak flipped by impulses", PhysicsGallery.Build),
+        ("physics-gallery", "rigid bodies and a soft slab falling into a pan, a steak flipped by impulses, an arm reaching by IK, a chef chopping to clip events", PhysicsGallery.Build),
     ];
 
     public static bool TryFind(string name, out Action build)
