@@ -5,6 +5,7 @@ using Sizzle.Bench;
 (string Name, Func<int, int> Run, int DefaultFrames)[] benchmarks =
 [
     ("frame-loop", FrameLoopBenchmark.Run, 10_000),
+    ("audio-mix", AudioMixBenchmark.Run, 3_000),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

@@ -11,6 +11,7 @@ internal static class SceneCatalog
     static readonly (string Name, string Description, Action Build)[] scenes =
     [
         (Default, "the start-up scene", StartupScene.Build),
+        ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
     ];
 
     public static bool TryFind(string name, out Action build)

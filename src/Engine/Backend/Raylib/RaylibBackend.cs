@@ -8,7 +8,7 @@ namespace Sizzle.Engine.Backend.Raylib;
 /// The window, drawing, input and sound device, over raylib. Opening one needs a display: call
 /// <see cref="TryFindDisplay"/> first, because raylib ends the process when it cannot reach one.
 /// </summary>
-public sealed class RaylibBackend : IBackend
+public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
 {
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
@@ -67,6 +67,8 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>True when a sound device is open; without one the game runs silent.</summary>
     internal bool IsAudioReady => audio.IsReady;
+
+    Audio.IAudioOutput? Audio.IAudioBackend.AudioOutput => audio.Output;
 
     public void ReadInput(InputState input)
     {
