@@ -52,7 +52,7 @@ internal static class StartupScene
         var gameObject = new GameObject(name);
         gameObject.Transform.Position = position;
         gameObject.AddComponent<MeshFilter>().Mesh = mesh;
-        var material = new Material(Material.StandardShader, name) { Color = color };
+        var material = new Material(ShaderNames.Standard, name) { Color = color };
         material.SetFloat("_Glossiness", glossiness);
         gameObject.AddComponent<MeshRenderer>().Material = material;
         return gameObject;

@@ -12,6 +12,7 @@ internal static class SceneCatalog
     [
         (Default, "the start-up scene", StartupScene.Build),
         ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
+        ("physics-gallery", "rigid bodies falling into a pan and a steak flipped by impulses", PhysicsGallery.Build),
     ];
 
     public static bool TryFind(string name, out Action build)

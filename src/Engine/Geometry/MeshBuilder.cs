@@ -6,16 +6,16 @@ namespace Sizzle.Engine.Geometry;
 /// Procedural meshes centred on the origin, with normals and texture coordinates, wound clockwise seen from
 /// outside. The same arguments always give the same mesh.
 /// </summary>
-public static class MeshBuilder
+public static partial class MeshBuilder
 {
     /// <summary>A box with hard edges: four vertices per face so each face has its own normal.</summary>
-    public static Mesh Box(Vector3 size) => RoundedBox(size, 0f, 0);
+    public static Mesh Box(Vector3 size, BoxUVLayout layout = BoxUVLayout.EachFace) => RoundedBox(size, 0f, 0, layout);
 
     /// <summary>
     /// A box whose edges and corners are rounded with <paramref name="radius"/> over <paramref name="segments"/> steps,
     /// for the chunky, bevelled look of food and tools. The radius is capped at half the smallest side.
     /// </summary>
-    public static Mesh RoundedBox(Vector3 size, float radius, int segments)
+    public static Mesh RoundedBox(Vector3 size, float radius, int segments, BoxUVLayout layout = BoxUVLayout.EachFace)
     {
         Vector3 half = size * 0.5f;
         float capped = Math.Clamp(radius, 0f, Math.Min(half.X, Math.Min(half.Y, half.Z)));
@@ -25,12 +25,10 @@ public static class MeshBuilder
 
         var builder = new MeshData();
         // Each face: its outward normal and the face's up; right = normal × up makes the winding clockwise from outside.
-        AddBoxFace(builder, Vector3.Right, Vector3.Up, half, inner, capped, segments);
-        AddBoxFace(builder, Vector3.Left, Vector3.Up, half, inner, capped, segments);
-        AddBoxFace(builder, Vector3.Forward, Vector3.Up, half, inner, capped, segments);
-        AddBoxFace(builder, Vector3.Back, Vector3.Up, half, inner, capped, segments);
-        AddBoxFace(builder, Vector3.Up, Vector3.Forward, half, inner, capped, segments);
-        AddBoxFace(builder, Vector3.Down, Vector3.Back, half, inner, capped, segments);
+        ReadOnlySpan<(Vector3 Normal, Vector3 Up)> faces =
+            [(Vector3.Right, Vector3.Up), (Vector3.Left, Vector3.Up), (Vector3.Forward, Vector3.Up), (Vector3.Back, Vector3.Up), (Vector3.Up, Vector3.Forward), (Vector3.Down, Vector3.Back)];
+        for (int face = 0; face < faces.Length; face++)
+            AddBoxFace(builder, faces[face].Normal, faces[face].Up, half, inner, capped, segments, layout == BoxUVLayout.Atlas ? face : -1);
         return builder.ToMesh(capped > 0f ? "RoundedBox" : "Box");
     }
 
@@ -113,7 +111,8 @@ public static class MeshBuilder
         return new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
     }
 
-    static void AddBoxFace(MeshData builder, Vector3 normal, Vector3 up, Vector3 half, Vector3 inner, float radius, int segments)
+    /// <summary>Adds one face; <paramref name="atlasCell"/> (0..5) places its texture coordinates in a 3 × 2 atlas, -1 spreads them over 0..1.</summary>
+    static void AddBoxFace(MeshData builder, Vector3 normal, Vector3 up, Vector3 half, Vector3 inner, float radius, int segments, int atlasCell)
     {
         Vector3 right = Vector3.Cross(normal, up);
         float extentRight = Extent(right, half), extentUp = Extent(up, half);
@@ -131,7 +130,8 @@ public static class MeshBuilder
                 Vector3 offset = onBox - core;
                 Vector3 pointNormal = radius > 0f ? offset.Normalized : normal;
                 Vector3 position = core + pointNormal * radius;
-                builder.Add(position, pointNormal, new Vector2(0.5f + u / (2f * extentRight), 0.5f + v / (2f * extentUp)));
+                var faceUV = new Vector2(0.5f + u / (2f * extentRight), 0.5f + v / (2f * extentUp));
+                builder.Add(position, pointNormal, atlasCell < 0 ? faceUV : AtlasUV(atlasCell, faceUV));
             }
         }
         int columns = across.Length;
@@ -145,6 +145,14 @@ public static class MeshBuilder
                 builder.Triangle(bottomLeft, topRight, bottomRight);
             }
         }
+    }
+
+    /// <summary>A face's 0..1 coordinates inside its atlas cell, kept off the cell's edges so painted padding cannot reach the next face.</summary>
+    static Vector2 AtlasUV(int cell, Vector2 faceUV)
+    {
+        const float margin = 0.03f;
+        float column = cell % 3, row = cell / 3;
+        return new Vector2((column + margin + faceUV.X * (1f - 2f * margin)) / 3f, (row + margin + faceUV.Y * (1f - 2f * margin)) / 2f);
     }
 
     static float Extent(Vector3 axis, Vector3 half) => MathF.Abs(Vector3.Dot(axis, half));

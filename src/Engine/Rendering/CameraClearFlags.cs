@@ -9,4 +9,6 @@ public enum CameraClearFlags
     Depth,
     /// <summary>Nothing.</summary>
     Nothing,
+    /// <summary>Depth, and colour to a vertical gradient from the background colour (top) to the gradient colour (bottom).</summary>
+    Gradient,
 }

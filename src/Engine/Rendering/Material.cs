@@ -1,53 +1,139 @@
 namespace Sizzle.Engine.Rendering;
 
 /// <summary>
-/// Names one of the backend's shaders and carries its inputs: a main colour and named float and colour properties
-/// (such as "_Glossiness") that the backend binds to the shader's uniforms of the same name.
+/// Names one of our shaders and carries its inputs: named floats, ints, vectors, colours, textures, matrices and
+/// arrays, which the backend binds to the shader's uniforms of the same name, and keywords that pick a variant.
+/// A property the material never set reads as the shader's default, here and on the GPU.
 /// </summary>
-public sealed class Material : EngineObject
+public sealed partial class Material : EngineObject
 {
-    /// <summary>Lit by the scene's lights, with a rim term so food reads against the board.</summary>
-    public const string StandardShader = "Standard";
+    static readonly int colorId = Shader.PropertyToID("_Color");
+    static readonly int mainTextureId = Shader.PropertyToID("_MainTex");
 
-    /// <summary>Drawn in its colour alone.</summary>
-    public const string UnlitShader = "Unlit";
+    Shader shader;
+    PropertyStore values = new();
+    HashSet<string> keywords = new(StringComparer.Ordinal);
+    int renderQueue = -1;
 
-    readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
-
-    public Material(string shaderName = StandardShader, string name = "Material") : base(name)
+    public Material(Shader shader, string name = "Material") : base(name)
     {
-        ShaderName = shaderName;
+        ArgumentNullException.ThrowIfNull(shader);
+        this.shader = shader;
     }
 
-    /// <summary>Copies the shader, colour and every property of <paramref name="source"/>.</summary>
+    /// <summary>A material for the shader of that name (see <see cref="ShaderNames"/>); throws when there is none.</summary>
+    public Material(string shaderName = ShaderNames.Standard, string name = "Material")
+        : this(Shader.Find(shaderName) ?? throw new ArgumentException($"no shader named '{shaderName}'", nameof(shaderName)), name)
+    {
+    }
+
+    /// <summary>Copies the shader, queue, keywords and every property of <paramref name="source"/>.</summary>
     public Material(Material source) : base(source.Name)
     {
-        ShaderName = source.ShaderName;
-        Color = source.Color;
-        foreach (var pair in source.floats) floats[pair.Key] = pair.Value;
-        foreach (var pair in source.colors) colors[pair.Key] = pair.Value;
+        shader = source.shader;
+        CopyPropertiesFromMaterial(source);
     }
 
-    public string ShaderName { get; set; }
+    public Shader Shader
+    {
+        get => shader;
+        set => shader = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
-    /// <summary>The main colour, multiplied with vertex colours and lighting.</summary>
-    public Color Color { get; set; } = new(1f, 1f, 1f, 1f);
+    public string ShaderName => shader.Name;
 
-    public void SetFloat(string name, float value) => floats[name] = value;
+    /// <summary>The queue it draws in: its own when set, else its shader's. Set -1 to follow the shader again.</summary>
+    public int RenderQueue
+    {
+        get => renderQueue >= 0 ? renderQueue : shader.RenderQueue;
+        set => renderQueue = value < 0 ? -1 : value;
+    }
 
-    /// <summary>The property's value, or 0 when it was never set.</summary>
-    public float GetFloat(string name) => floats.TryGetValue(name, out float value) ? value : 0f;
+    /// <summary>"_Color", the main tint.</summary>
+    public Color Color
+    {
+        get => GetVector(colorId);
+        set => values.SetVector(colorId, value);
+    }
 
-    public bool TryGetFloat(string name, out float value) => floats.TryGetValue(name, out value);
+    /// <summary>"_MainTex", the main texture (null samples the shader's default).</summary>
+    public Texture? MainTexture
+    {
+        get => GetTexture(mainTextureId);
+        set => values.SetTexture(mainTextureId, value);
+    }
 
-    public void SetColor(string name, Color value) => colors[name] = value;
+    public Vector2 MainTextureScale
+    {
+        get => GetTextureScale(mainTextureId);
+        set => SetTextureScale(mainTextureId, value);
+    }
 
-    /// <summary>The property's value, or transparent black when it was never set.</summary>
-    public Color GetColor(string name) => colors.TryGetValue(name, out Color value) ? value : default;
+    public Vector2 MainTextureOffset
+    {
+        get => GetTextureOffset(mainTextureId);
+        set => SetTextureOffset(mainTextureId, value);
+    }
 
-    public bool TryGetColor(string name, out Color value) => colors.TryGetValue(name, out value);
+    /// <summary>The values this material set itself, for the backend and property blocks to read.</summary>
+    internal PropertyStore Values => values;
 
-    /// <summary>True when a float or colour property of that name was set.</summary>
-    public bool HasProperty(string name) => floats.ContainsKey(name) || colors.ContainsKey(name);
+    /// <summary>True when the shader reads the property or the material holds a value for it.</summary>
+    public bool HasProperty(string name) => HasProperty(PropertyIds.Get(name));
+
+    public bool HasProperty(int id) => shader.HasProperty(id) || values.Has(id);
+
+    public void EnableKeyword(string keyword) => keywords.Add(keyword);
+
+    public void DisableKeyword(string keyword) => keywords.Remove(keyword);
+
+    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
+
+    /// <summary>The enabled keywords; setting replaces them all.</summary>
+    public string[] ShaderKeywords
+    {
+        get
+        {
+            var result = new string[keywords.Count];
+            keywords.CopyTo(result);
+            return result;
+        }
+        set
+        {
+            keywords.Clear();
+            foreach (string keyword in value) keywords.Add(keyword);
+        }
+    }
+
+    /// <summary>The shader's keywords that are enabled here, one bit each in the shader's keyword order.</summary>
+    internal int KeywordMask
+    {
+        get
+        {
+            if (keywords.Count == 0) return 0;
+            int mask = 0;
+            var declared = shader.Keywords;
+            for (int i = 0; i < declared.Count; i++)
+                if (keywords.Contains(declared[i])) mask |= 1 << i;
+            return mask;
+        }
+    }
+
+    /// <summary>Takes every property, keyword and the queue of <paramref name="source"/>; the shader stays.</summary>
+    public void CopyPropertiesFromMaterial(Material source)
+    {
+        values.CopyFrom(source.values);
+        keywords.Clear();
+        foreach (string keyword in source.keywords) keywords.Add(keyword);
+        renderQueue = source.renderQueue;
+    }
+
+    protected override EngineObject CloneAsset()
+    {
+        var copy = (Material)base.CloneAsset();
+        copy.values = new PropertyStore();
+        copy.keywords = new HashSet<string>(StringComparer.Ordinal);
+        copy.CopyPropertiesFromMaterial(this);
+        return copy;
+    }
 }

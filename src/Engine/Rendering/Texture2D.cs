@@ -7,7 +7,7 @@ namespace Sizzle.Engine.Rendering;
 /// it to the GPU whenever <see cref="Apply"/> has bumped <see cref="Version"/>. Pixel (0, 0) is the bottom-left
 /// and rows are stored bottom row first, so texture coordinates (0, 0) name the same corner.
 /// </summary>
-public sealed class Texture2D : EngineObject
+public sealed class Texture2D : Texture
 {
     static Texture2D? white;
     static Texture2D? black;

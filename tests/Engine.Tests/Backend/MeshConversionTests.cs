@@ -38,7 +38,7 @@ public class MeshConversionTests
     }
 
     [Fact]
-    public void Texture_v_is_flipped_colours_become_bytes_and_missing_parts_are_filled_in()
+    public void Texture_coordinates_pass_through_colours_become_bytes_and_missing_parts_are_filled_in()
     {
         var mesh = new Mesh
         {
@@ -47,7 +47,9 @@ public class MeshConversionTests
             Triangles = [0, 1, 2],
         };
         RaylibMeshData plain = MeshConversion.Convert(mesh);
-        Assert.Equal([0f, 1f, 0f, 0f, 1f, 0.75f], plain.TexCoords);
+        // Textures go up bottom row first, so v = 0 is the bottom on both sides: nothing to flip.
+        Assert.Equal([0f, 0f, 0f, 1f, 1f, 0.25f], plain.TexCoords);
+        Assert.All(plain.Tangents, value => Assert.Equal(0f, value));
         Assert.All(plain.Colors, channel => Assert.Equal(255, channel));
         // No normals given: the face's own, facing -z in the game, +z once mirrored.
         Assert.Equal(new NumericsVector3(0f, 0f, 1f), Read(plain.Normals, 0));
@@ -57,6 +59,44 @@ public class MeshConversionTests
         RaylibMeshData colored = MeshConversion.Convert(mesh);
         Assert.Equal([255, 0, 128, 255, 0, 0, 0, 0, 255, 0, 51, 128], colored.Colors);
         Assert.All(colored.TexCoords.Where((_, i) => i % 2 == 0), u => Assert.Equal(0f, u));
+    }
+
+    [Fact]
+    public void Tangents_mirror_with_their_handedness_and_the_second_uv_set_comes_along()
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [Vector3.Zero, Vector3.Up, Vector3.Right],
+            Tangents = [new Vector4(0f, 0f, 1f, 1f), new Vector4(1f, 0f, 0f, -1f), new Vector4(0f, 1f, 0f, 1f)],
+            UV2 = [new Vector2(0.5f, -0.5f), new Vector2(1f, 2f), new Vector2(3f, 4f)],
+            Triangles = [0, 1, 2],
+        };
+        RaylibMeshData data = MeshConversion.Convert(mesh);
+        Assert.Equal([0f, 0f, -1f, -1f, 1f, 0f, 0f, 1f, 0f, 1f, 0f, -1f], data.Tangents);
+        Assert.Equal([0.5f, -0.5f, 1f, 2f, 3f, 4f], data.TexCoords2);
+    }
+
+    [Fact]
+    public void Sub_meshes_keep_their_index_ranges_and_a_second_conversion_reuses_the_arrays()
+    {
+        Mesh box = MeshBuilder.Box(Vector3.One);
+        int[] all = box.Triangles;
+        box.SetIndices(all, [new SubMeshDescriptor(0, 12), new SubMeshDescriptor(12, all.Length - 12)]);
+        var data = new RaylibMeshData();
+        MeshConversion.Convert(box, data);
+        float[] positions = data.Positions;
+        ushort[] indices = data.Indices!;
+        for (int corner = 0; corner < all.Length; corner += 3)
+        {
+            // Each triangle stays where it was in the list, only its second and third corners swap.
+            Assert.Equal(all[corner], indices[corner]);
+            Assert.Equal(all[corner + 1], indices[corner + 2]);
+        }
+        box.Vertices[0] = new Vector3(5f, 5f, 5f);
+        MeshConversion.Convert(box, data);
+        Assert.Same(positions, data.Positions);
+        Assert.Same(indices, data.Indices);
+        Assert.Equal(-5f, data.Positions[2]);
     }
 
     [Fact]

@@ -5,8 +5,9 @@ using RaylibMesh = Raylib_cs.Mesh;
 namespace Sizzle.Engine.Backend.Raylib;
 
 /// <summary>
-/// The GPU copies of meshes, keyed by instance id: uploaded on first use, uploaded again when the mesh's
-/// version changes, freed when the mesh is destroyed or the cache is disposed.
+/// The GPU copies of meshes, keyed by instance id: uploaded on first use, uploaded again when the mesh's version
+/// changes, freed when the mesh is destroyed or the cache is disposed. A dynamic mesh whose sizes stay the same
+/// (a skinned pose, particles) is rewritten in place, with its converted arrays kept, so it costs no allocation.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -16,13 +17,14 @@ internal sealed unsafe class MeshCache : IDisposable
         public int Version;
         public RaylibMesh Gpu;
         public bool Uploaded;
+        public readonly RaylibMeshData Data = new();
     }
 
     readonly Dictionary<int, Entry> entries = new();
     readonly List<int> dead = new();
 
     /// <summary>The uploaded copy of <paramref name="mesh"/>, or false when it has nothing to draw or could not be converted.</summary>
-    public bool TryGet(Mesh mesh, out RaylibMesh gpu)
+    public bool TryGet(Mesh mesh, out GpuMesh gpu)
     {
         if (!entries.TryGetValue(mesh.InstanceId, out Entry? entry))
         {
@@ -31,11 +33,10 @@ internal sealed unsafe class MeshCache : IDisposable
         }
         if (entry.Version != mesh.Version)
         {
-            Free(entry);
             entry.Version = mesh.Version;
-            Upload(entry);
+            Refresh(entry);
         }
-        gpu = entry.Gpu;
+        gpu = new GpuMesh(entry.Gpu.VaoId, entry.Data.Indices is not null);
         return entry.Uploaded;
     }
 
@@ -58,39 +59,86 @@ internal sealed unsafe class MeshCache : IDisposable
         entries.Clear();
     }
 
-    static void Upload(Entry entry)
+    static void Refresh(Entry entry)
     {
-        RaylibMeshData data;
+        RaylibMeshData data = entry.Data;
+        int oldVertices = data.VertexCount, oldTriangles = data.TriangleCount;
+        bool wasIndexed = data.Indices is not null;
         try
         {
-            data = MeshConversion.Convert(entry.Source);
+            MeshConversion.Convert(entry.Source, data);
         }
         catch (ArgumentException bad)
         {
             // Logged once per version: the mesh is skipped until it changes again.
             Log.Error(bad.Message, entry.Source);
+            Free(entry);
             return;
         }
-        if (data.TriangleCount == 0) return;
+        if (data.TriangleCount == 0)
+        {
+            Free(entry);
+            return;
+        }
+        bool sameShape = entry.Uploaded && entry.Source.IsDynamic && oldVertices == data.VertexCount
+            && oldTriangles == data.TriangleCount && wasIndexed == (data.Indices is not null);
+        if (sameShape) Rewrite(entry);
+        else Upload(entry);
+    }
+
+    static void Upload(Entry entry)
+    {
+        Free(entry);
+        RaylibMeshData data = entry.Data;
         var gpu = new RaylibMesh
         {
             VertexCount = data.VertexCount,
             TriangleCount = data.TriangleCount,
             Vertices = Copy(data.Positions),
             Normals = Copy(data.Normals),
+            Tangents = Copy(data.Tangents),
             TexCoords = Copy(data.TexCoords),
+            TexCoords2 = Copy(data.TexCoords2),
             Colors = Copy(data.Colors),
             Indices = data.Indices is null ? null : Copy(data.Indices),
         };
-        UploadMesh(ref gpu, false);
+        UploadMesh(ref gpu, entry.Source.IsDynamic);
+        // The GPU holds its own copy now; raylib's CPU arrays would only double the memory.
+        FreeCpuArrays(ref gpu);
         entry.Gpu = gpu;
         entry.Uploaded = true;
+    }
+
+    static void Rewrite(Entry entry)
+    {
+        RaylibMeshData data = entry.Data;
+        RaylibMesh gpu = entry.Gpu;
+        UpdateMeshBuffer<float>(gpu, RaylibMesh.VboIdIndexVertices, data.Positions, 0);
+        UpdateMeshBuffer<float>(gpu, RaylibMesh.VboIdIndexNormals, data.Normals, 0);
+        UpdateMeshBuffer<float>(gpu, RaylibMesh.VboIdIndexTangents, data.Tangents, 0);
+        UpdateMeshBuffer<float>(gpu, RaylibMesh.VboIdIndexTexCoords, data.TexCoords, 0);
+        UpdateMeshBuffer<float>(gpu, RaylibMesh.VboIdIndexTexCoords2, data.TexCoords2, 0);
+        UpdateMeshBuffer<byte>(gpu, RaylibMesh.VboIdIndexColors, data.Colors, 0);
+        if (data.Indices is { } indices) UpdateMeshBuffer<ushort>(gpu, RaylibMesh.VboIdIndexIndices, indices, 0);
+    }
+
+    static void FreeCpuArrays(ref RaylibMesh gpu)
+    {
+        MemFree(gpu.Vertices);
+        MemFree(gpu.Normals);
+        MemFree(gpu.Tangents);
+        MemFree(gpu.TexCoords);
+        MemFree(gpu.TexCoords2);
+        MemFree(gpu.Colors);
+        MemFree(gpu.Indices);
+        gpu.Vertices = gpu.Normals = gpu.Tangents = gpu.TexCoords = gpu.TexCoords2 = null;
+        gpu.Colors = null;
+        gpu.Indices = null;
     }
 
     static void Free(Entry entry)
     {
         if (!entry.Uploaded) return;
-        // raylib frees the CPU arrays too: they were allocated with its allocator for that reason.
         UnloadMesh(entry.Gpu);
         entry.Gpu = default;
         entry.Uploaded = false;

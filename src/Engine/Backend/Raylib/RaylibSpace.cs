@@ -1,3 +1,4 @@
+using Sizzle.Engine.Rendering;
 using NumericsMatrix = System.Numerics.Matrix4x4;
 using NumericsVector3 = System.Numerics.Vector3;
 
@@ -25,26 +26,21 @@ internal static class RaylibSpace
     public static NumericsMatrix View(Vector3 position, Quaternion rotation) =>
         Matrix(Matrix4x4.TRS(position, rotation, Vector3.One).Inverse);
 
+    /// <summary>The same matrix as raylib takes it (rows as System.Numerics rows), with no change of space.</summary>
+    public static NumericsMatrix ToNumerics(in Matrix4x4 m) => new(
+        m.M00, m.M01, m.M02, m.M03,
+        m.M10, m.M11, m.M12, m.M13,
+        m.M20, m.M21, m.M22, m.M23,
+        m.M30, m.M31, m.M32, m.M33);
+
+    /// <summary>A camera's view in raylib's mirrored world (the same as its engine view with the mirror undone first).</summary>
+    public static NumericsMatrix View(Camera camera) => View(camera.Transform.Position, camera.Transform.Rotation);
+
     /// <summary>OpenGL perspective projection; <paramref name="fieldOfView"/> is vertical, in degrees.</summary>
-    public static NumericsMatrix Perspective(float fieldOfView, float aspect, float near, float far)
-    {
-        float focal = 1f / MathF.Tan(fieldOfView * (MathF.PI / 180f) * 0.5f);
-        float depth = 1f / (near - far);
-        return new NumericsMatrix(
-            focal / aspect, 0f, 0f, 0f,
-            0f, focal, 0f, 0f,
-            0f, 0f, (far + near) * depth, 2f * far * near * depth,
-            0f, 0f, -1f, 0f);
-    }
+    public static NumericsMatrix Perspective(float fieldOfView, float aspect, float near, float far) =>
+        ToNumerics(Matrix4x4.Perspective(fieldOfView, aspect, near, far));
 
     /// <summary>OpenGL orthographic projection showing 2 × <paramref name="halfHeight"/> world units vertically.</summary>
-    public static NumericsMatrix Orthographic(float halfHeight, float aspect, float near, float far)
-    {
-        float depth = 1f / (far - near);
-        return new NumericsMatrix(
-            1f / (halfHeight * aspect), 0f, 0f, 0f,
-            0f, 1f / halfHeight, 0f, 0f,
-            0f, 0f, -2f * depth, -(far + near) * depth,
-            0f, 0f, 0f, 1f);
-    }
+    public static NumericsMatrix Orthographic(float halfHeight, float aspect, float near, float far) =>
+        ToNumerics(Matrix4x4.Ortho(-halfHeight * aspect, halfHeight * aspect, -halfHeight, halfHeight, near, far));
 }

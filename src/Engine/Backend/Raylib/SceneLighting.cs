@@ -4,8 +4,9 @@ using NumericsVector3 = System.Numerics.Vector3;
 namespace Sizzle.Engine.Backend.Raylib;
 
 /// <summary>
-/// The lights one frame is drawn with, in raylib's space. The brightest enabled <see cref="Light"/> is the key and
-/// the next the fill; what is missing comes from the house look: a warm key from the upper left and a cool fill.
+/// The directional lights one frame is drawn with, in raylib's space; ambient comes from the render settings' probe.
+/// The brightest enabled <see cref="Light"/> is the key and the next the fill; what is missing comes from the house
+/// look: a warm key from the upper left and a cool fill.
 /// </summary>
 internal struct SceneLighting
 {
@@ -14,12 +15,12 @@ internal struct SceneLighting
     static readonly Vector3 defaultFillDirection = new(-0.6f, -0.25f, -0.4f);
     static readonly NumericsVector3 defaultFillColor = new(0.18f, 0.21f, 0.28f);
 
+    /// <summary>The light that casts shadows, or null when the house key light stands in.</summary>
+    public Light? Key;
     public NumericsVector3 KeyDirection;
     public NumericsVector3 KeyColor;
     public NumericsVector3 FillDirection;
     public NumericsVector3 FillColor;
-    public NumericsVector3 SkyAmbient;
-    public NumericsVector3 GroundAmbient;
 
     public static SceneLighting FromScene(IReadOnlyList<Light> lights)
     {
@@ -39,12 +40,11 @@ internal struct SceneLighting
         }
         var lighting = new SceneLighting
         {
+            Key = key,
             KeyDirection = RaylibSpace.Point(key?.Transform.Forward ?? defaultKeyDirection.Normalized),
             KeyColor = key is null ? defaultKeyColor : Radiance(key),
             FillDirection = RaylibSpace.Point(fill?.Transform.Forward ?? defaultFillDirection.Normalized),
             FillColor = fill is null ? defaultFillColor : Radiance(fill),
-            SkyAmbient = new NumericsVector3(0.30f, 0.28f, 0.26f),
-            GroundAmbient = new NumericsVector3(0.15f, 0.12f, 0.10f),
         };
         return lighting;
     }

@@ -2,32 +2,46 @@ using Raylib_cs;
 using Sizzle.Engine.Rendering;
 using static Raylib_cs.Raylib;
 using EngineColor = Sizzle.Engine.Color;
-using EngineMaterial = Sizzle.Engine.Rendering.Material;
-using NumericsMatrix = System.Numerics.Matrix4x4;
-using RaylibMesh = Raylib_cs.Mesh;
+using EngineShader = Sizzle.Engine.Rendering.Shader;
+using Material = Sizzle.Engine.Rendering.Material;
+using Mesh = Sizzle.Engine.Rendering.Mesh;
+using RenderTexture = Sizzle.Engine.Rendering.RenderTexture;
+using Texture2D = Sizzle.Engine.Rendering.Texture2D;
 
 namespace Sizzle.Engine.Backend.Raylib;
 
-/// <summary>Draws every enabled camera into the game area, lowest depth first, each with every enabled renderer it sees.</summary>
-internal sealed class SceneRenderer : IDisposable
+/// <summary>
+/// Draws every enabled camera, lowest depth first, into the game area or its target texture: background, then
+/// the renderers it sees sorted by queue (opaque near to far, transparent far to near), lit by the key light with
+/// its shadow map, the fill and the ambient probe; then the vignette over the game area. Also the GPU that
+/// <see cref="Camera.Render"/> and render-texture read-back reach between frames.
+/// </summary>
+internal sealed class SceneRenderer : IRenderDevice, IDisposable
 {
     readonly MeshCache meshes = new();
-    readonly ShaderProgram standard;
-    readonly ShaderProgram unlit;
+    readonly RenderTargets targets = new();
+    readonly GpuTextures textures;
+    readonly ShaderPrograms programs = new();
+    readonly ShadowMap shadows = new();
+    readonly ScreenPasses screen = new();
     readonly List<Camera> ordered = new();
-    readonly HashSet<string> unknownShaders = new(StringComparer.Ordinal);
+    DrawItem[] items = new DrawItem[64];
+    FrameUniforms frame;
+    GameArea area;
+    int stamp;
 
     public SceneRenderer()
     {
-        standard = ShaderProgram.Load(EngineMaterial.StandardShader, ShaderSource.StandardFragment,
-            [("_Glossiness", 0.25f), ("_RimStrength", 0.35f)],
-            [("_EmissionColor", new EngineColor(0f, 0f, 0f, 0f))]);
-        unlit = ShaderProgram.Load(EngineMaterial.UnlitShader, ShaderSource.UnlitFragment, [], []);
+        textures = new GpuTextures(targets);
+        RenderDevice.Current = this;
     }
 
-    public void Render(in GameArea area)
+    public void Render(in GameArea gameArea)
     {
+        area = gameArea;
         meshes.FreeDestroyed();
+        textures.FreeDestroyed();
+        targets.FreeDestroyed();
         SortCameras();
         if (ordered.Count == 0)
         {
@@ -35,76 +49,193 @@ internal sealed class SceneRenderer : IDisposable
             DrawRectangle(area.X, area.Y, area.Width, area.Height, new Raylib_cs.Color(0, 0, 0, 255));
             return;
         }
-        SceneLighting lighting = SceneLighting.FromScene(Light.AllLights);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(area.X, area.BottomFromWindowBottom, area.Width, area.Height);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(area.X, area.BottomFromWindowBottom, area.Width, area.Height);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        foreach (var camera in ordered) DrawCamera(camera, lighting);
-        RestoreScreenSpace(area);
+        PrepareFrame();
+        bool drewScreen = false;
+        foreach (var camera in ordered) drewScreen |= DrawCamera(camera);
+        if (drewScreen)
+        {
+            SetScreenViewport(new Rect(0f, 0f, 1f, 1f));
+            screen.DrawVignette(meshes, RenderSettings.Vignette, RenderSettings.VignetteColor);
+        }
+        RestoreScreenSpace();
     }
+
+    /// <summary>Draws one camera into its target texture now, outside the frame (snapshots, icons).</summary>
+    public void RenderCamera(Camera camera)
+    {
+        if (camera.TargetTexture is not { IsAlive: true }) return;
+        PrepareFrame();
+        DrawCamera(camera);
+        RestoreScreenSpace();
+    }
+
+    public bool ReadPixels(RenderTexture source, Texture2D destination) => targets.ReadPixels(source, destination);
 
     public void Dispose()
     {
+        if (ReferenceEquals(RenderDevice.Current, this)) RenderDevice.Current = null;
+        screen.Dispose();
+        shadows.Dispose();
+        programs.Dispose();
+        textures.Dispose();
+        targets.Dispose();
         meshes.Dispose();
-        unlit.Dispose();
-        standard.Dispose();
     }
 
-    void DrawCamera(Camera camera, in SceneLighting lighting)
+    /// <summary>What every camera of the frame shares: lights, the ambient probe as global values, the shadow map.</summary>
+    void PrepareFrame()
     {
-        Clear(camera);
-        Transform eye = camera.Transform;
-        float near = Math.Max(camera.NearClipPlane, 1e-4f), far = Math.Max(camera.FarClipPlane, near * 2f);
-        NumericsMatrix projection = camera.Orthographic
-            ? RaylibSpace.Orthographic(camera.OrthographicSize, camera.Aspect, near, far)
-            : RaylibSpace.Perspective(camera.FieldOfView, camera.Aspect, near, far);
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(RaylibSpace.View(eye.Position, eye.Rotation));
-        var eyePosition = RaylibSpace.Point(eye.Position);
-        standard.SetLighting(lighting, eyePosition);
-        unlit.SetLighting(lighting, eyePosition);
+        frame.Lighting = SceneLighting.FromScene(Light.AllLights);
+        AmbientProbeConstants.Write(RenderSettings.AmbientProbe, EngineShader.Globals);
+        shadows.Render(frame.Lighting.Key, Renderer.AllEnabled, meshes, ref frame);
+    }
 
-        var renderers = MeshRenderer.AllEnabled;
-        for (int i = 0; i < renderers.Count; i++)
+    /// <summary>Draws one camera; true when it drew into the game area (not a texture).</summary>
+    bool DrawCamera(Camera camera)
+    {
+        bool intoTexture = camera.TargetTexture is { IsAlive: true };
+        if (intoTexture)
         {
-            MeshRenderer renderer = renderers[i];
-            if (!camera.DrawsLayer(renderer.GameObject.Layer)) continue;
-            if (renderer.Mesh is not { IsAlive: true } mesh || !meshes.TryGet(mesh, out RaylibMesh gpu)) continue;
-            EngineMaterial? material = renderer.Material is { IsAlive: true } alive ? alive : null;
-            ShaderProgram program = ProgramFor(material);
-            program.Bind(material);
-            DrawMesh(gpu, program.Material, RaylibSpace.Matrix(renderer.Transform.LocalToWorldMatrix));
+            RenderTexture target = camera.TargetTexture!;
+            if (!targets.Begin(target)) return false;
+            Rect pixels = camera.PixelRect;
+            SetViewport((int)pixels.X, (int)pixels.Y, Math.Max((int)pixels.Width, 1), Math.Max((int)pixels.Height, 1));
         }
+        else
+        {
+            SetScreenViewport(camera.Rect);
+        }
+        Clear(camera);
+        frame.Stamp = ++stamp;
+        frame.View = RaylibSpace.View(camera);
+        frame.Projection = RaylibSpace.ToNumerics(camera.ProjectionMatrix);
+        frame.ViewProjection = frame.Projection * frame.View;
+        frame.Eye = RaylibSpace.Point(camera.Transform.Position);
+        int count = CollectDraws(camera);
+        new Span<DrawItem>(items, 0, count).Sort(new DrawOrder());
+        DrawItems(count);
+        // Let go of the renderers and materials so a destroyed scene is not kept alive by the list.
+        Array.Clear(items, 0, count);
+        if (intoTexture) RenderTargets.End();
+        return !intoTexture;
     }
 
-    static void Clear(Camera camera)
+    void Clear(Camera camera)
     {
+        Rlgl.DrawRenderBatchActive();
+        bool picture = camera.BackgroundTexture is { IsAlive: true };
         switch (camera.ClearFlags)
         {
-            case CameraClearFlags.SolidColor:
+            case CameraClearFlags.SolidColor when !picture:
                 EngineColor background = camera.BackgroundColor;
-                Rlgl.ClearColor(RaylibColors.ToByte(background.R), RaylibColors.ToByte(background.G), RaylibColors.ToByte(background.B), 255);
+                Rlgl.ClearColor(RaylibColors.ToByte(background.R), RaylibColors.ToByte(background.G), RaylibColors.ToByte(background.B), RaylibColors.ToByte(background.A));
                 Rlgl.ClearScreenBuffers();
                 break;
+            case CameraClearFlags.SolidColor:
+            case CameraClearFlags.Gradient:
+                ClearDepthOnly();
+                screen.DrawBackground(camera, meshes, textures, gradient: camera.ClearFlags == CameraClearFlags.Gradient);
+                break;
             case CameraClearFlags.Depth:
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
+                ClearDepthOnly();
                 break;
         }
     }
 
-    ShaderProgram ProgramFor(EngineMaterial? material)
+    static void ClearDepthOnly()
     {
-        if (material is null) return standard;
-        string name = material.ShaderName;
-        if (name == EngineMaterial.StandardShader) return standard;
-        if (name == EngineMaterial.UnlitShader) return unlit;
-        if (unknownShaders.Add(name)) Log.Warning($"No shader named '{name}'; drawing with {EngineMaterial.StandardShader}.", material);
-        return standard;
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Lists every sub-mesh the camera sees (its layers, inside its view) with its material and program.</summary>
+    int CollectDraws(Camera camera)
+    {
+        var renderers = Renderer.AllEnabled;
+        Frustum frustum = Frustum.FromWorldToClip(camera.WorldToClipMatrix);
+        Vector3 eye = camera.Transform.Position;
+        int count = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            Renderer renderer = renderers[i];
+            if (renderer.ShadowCastingMode == ShadowCastingMode.ShadowsOnly || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
+            if (renderer.DrawnMesh is not { } mesh || !meshes.TryGet(mesh, out GpuMesh gpu)) continue;
+            Matrix4x4 placement = renderer.DrawnMatrix;
+            Bounds bounds = Renderer.TransformBounds(mesh.Bounds, placement);
+            if (!frustum.Intersects(bounds)) continue;
+            var model = RaylibSpace.Matrix(placement);
+            float distance = (bounds.Center - eye).SqrMagnitude;
+            int subMeshes = Math.Min(mesh.SubMeshCount, renderer.MaterialCount);
+            for (int sub = 0; sub < subMeshes; sub++)
+            {
+                if (renderer.MaterialAt(sub) is not { } material) continue;
+                SubMeshDescriptor range = mesh.GetSubMesh(sub);
+                if (range.IndexCount == 0) continue;
+                if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+                items[count++] = new DrawItem
+                {
+                    Renderer = renderer,
+                    Material = material,
+                    Program = programs.For(material),
+                    Mesh = gpu,
+                    IndexStart = range.IndexStart,
+                    IndexCount = range.IndexCount,
+                    Queue = material.RenderQueue,
+                    Distance = distance,
+                    Model = model,
+                };
+            }
+        }
+        return count;
+    }
+
+    void DrawItems(int count)
+    {
+        var globals = EngineShader.Globals;
+        var state = new DrawState();
+        Rlgl.ActiveTextureSlot(ShaderProgram.ShadowUnit);
+        Rlgl.EnableTexture(frame.ShadowTexture != 0 ? frame.ShadowTexture : textures.White);
+        ShaderProgram? current = null;
+        for (int i = 0; i < count; i++)
+        {
+            ref DrawItem item = ref items[i];
+            PropertyStore? overrides = item.Renderer.PropertyOverrides;
+            // State first: changing the blend mode flushes raylib's batch, which unbinds whatever program was in use.
+            bool changed = state.Apply(item.Material.Shader.BlendMode, ShaderProgram.CullMode(item.Material, overrides, globals));
+            if (changed || !ReferenceEquals(current, item.Program))
+            {
+                current = item.Program;
+                current.Use();
+                current.SetFrame(frame);
+            }
+            current.BindProperties(item.Material, overrides, globals, textures);
+            current.SetObject(item.Model, frame, item.Renderer.ReceiveShadows);
+            item.Mesh.Draw(item.IndexStart, item.IndexCount);
+        }
+        Rlgl.DisableShader();
+        state.Reset();
+        foreach (var program in programs.All) program.ResetFrame();
+    }
+
+    void SetScreenViewport(Rect rect)
+    {
+        float xMin = Mathf.Clamp01(rect.XMin), xMax = Mathf.Clamp01(rect.XMax), yMin = Mathf.Clamp01(rect.YMin), yMax = Mathf.Clamp01(rect.YMax);
+        int x = area.X + (int)MathF.Round(xMin * area.Width);
+        int y = area.BottomFromWindowBottom + (int)MathF.Round(yMin * area.Height);
+        int width = Math.Max((int)MathF.Round((xMax - xMin) * area.Width), 1);
+        int height = Math.Max((int)MathF.Round((yMax - yMin) * area.Height), 1);
+        SetViewport(x, y, width, height);
+    }
+
+    static void SetViewport(int x, int y, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, width, height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
     }
 
     /// <summary>Cameras by depth; equal depths keep the order they were enabled in (an insertion sort is stable).</summary>
@@ -122,7 +253,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Puts back the whole-window 2D set-up raylib's own drawing (text, rectangles) expects.</summary>
-    static void RestoreScreenSpace(in GameArea area)
+    void RestoreScreenSpace()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -135,3 +266,4 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
     }
 }
+

@@ -1,0 +1,124 @@
+namespace Sizzle.Engine.Backend.Raylib;
+
+internal static partial class ShaderSource
+{
+    /// <summary>
+    /// Liquid filling its mesh from the mesh's origin up to "_HeightMax" (object space), the level rocking in waves
+    /// ("_T" is the time, "_WaveSpeed", "_WaveLength", "_WaveHeight"). The body goes from "_BottomColor" to
+    /// "_SurfaceColor" with height ("_BlendValue" pushes it all towards the surface colour), tinted by "_MainColor",
+    /// with a foam band of "_Offset" in "_OffsetColor" under the level. Culling is off: the inside faces seen over
+    /// the rim read as the flat top of the liquid.
+    /// </summary>
+    static readonly string liquid = Lit("""
+        uniform vec4 _MainColor;
+        uniform vec4 _BottomColor;
+        uniform vec4 _SurfaceColor;
+        uniform vec4 _OffsetColor;
+        uniform float _Offset;
+        uniform float _HeightMax;
+        uniform float _T;
+        uniform float _WaveSpeed;
+        uniform float _WaveLength;
+        uniform float _WaveHeight;
+        uniform float _BlendValue;
+        void main()
+        {
+            float phase = _T * _WaveSpeed;
+            float wave = sin(fragLocal.x * _WaveLength + phase) * _WaveHeight + cos(fragLocal.z * _WaveLength * 0.8 + phase * 1.3) * _WaveHeight * 0.5;
+            float level = _HeightMax + wave;
+            if (fragLocal.y > level) discard;
+            float height = clamp(fragLocal.y / max(_HeightMax, 1e-4), 0.0, 1.0);
+            vec3 body = mix(_BottomColor.rgb, _SurfaceColor.rgb, clamp(height + _BlendValue, 0.0, 1.0)) * _MainColor.rgb;
+            body = mix(body, _OffsetColor.rgb, smoothstep(level - max(_Offset, 1e-4), level, fragLocal.y));
+            Surface s = litSurface(vec4(body, 1.0));
+            if (!gl_FrontFacing)
+            {
+                s.albedo = mix(_SurfaceColor.rgb, _OffsetColor.rgb, 0.25) * _MainColor.rgb;
+                s.normal = vec3(0.0, 1.0, 0.0);
+            }
+            finalColor = vec4(shade(s), 1.0);
+        }
+        """);
+
+    /// <summary>A falling stream along v (1 at the top): thinner towards the bottom by "_DownScaleInterpolation".</summary>
+    const string streamModifier = """
+        uniform float _DownScaleInterpolation;
+        void modifyVertex(inout vec3 position, inout vec3 normal)
+        {
+            position.xz *= mix(1.0, 1.0 - _DownScaleInterpolation, 1.0 - vertexTexCoord.y);
+        }
+        """;
+
+    /// <summary>Shows the stream from its top down to "_Height" of its length, in "_MainColor".</summary>
+    static readonly string stream = Lit("""
+        uniform vec4 _MainColor;
+        uniform float _Height;
+        void main()
+        {
+            if (fragTexCoord.y < 1.0 - _Height) discard;
+            Surface s = litSurface(_MainColor * fragColor);
+            finalColor = vec4(shade(s), _MainColor.a);
+        }
+        """);
+
+    /// <summary>
+    /// Particle quads built on the CPU as four vertices at the particle's centre, each with its corner's offset in
+    /// view-plane units (x right, y up; size and spin already applied) in the second texture coordinates.
+    /// The offset is added in view space, so the quads face the camera whatever draws them.
+    /// </summary>
+    const string particleVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        in vec4 vertexColor;
+        uniform mat4 matModel;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform vec4 _MainTex_ST;
+        out vec2 fragTexCoord;
+        out vec2 fragMainUV;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 centre = matView * (matModel * vec4(vertexPosition, 1.0));
+            centre.xy += vertexTexCoord2;
+            fragTexCoord = vertexTexCoord;
+            fragMainUV = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+            fragColor = vertexColor;
+            gl_Position = matProjection * centre;
+        }
+        """;
+
+    /// <summary>"_RoundMask" 1 fades each quad to a soft disc, for sparks and smoke without a texture.</summary>
+    const string particles = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec2 fragMainUV;
+        in vec4 fragColor;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        uniform float _RoundMask;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 colour = texture(_MainTex, fragMainUV) * fragColor * _Color;
+            float radius = length(fragTexCoord * 2.0 - 1.0);
+            colour.a *= mix(1.0, 1.0 - smoothstep(0.35, 1.0, radius), clamp(_RoundMask, 0.0, 1.0));
+            if (colour.a < 0.004) discard;
+            finalColor = colour;
+        }
+        """;
+
+    /// <summary>Dims everything by "_Color" except where "_HightLightInput" alpha is set (softened by "_Softness").</summary>
+    static readonly string highlight = Unlit("""
+        uniform vec4 _Color;
+        uniform sampler2D _HightLightInput;
+        uniform float _Softness;
+        void main()
+        {
+            float mask = texture(_HightLightInput, fragTexCoord).a;
+            finalColor = vec4(_Color.rgb, _Color.a * (1.0 - smoothstep(0.0, max(_Softness, 1e-3), mask)));
+        }
+        """);
+}

@@ -1,0 +1,193 @@
+namespace Sizzle.Engine.Rendering;
+
+public sealed partial class SkinnedMeshRenderer
+{
+    // The pose belongs to this renderer alone: a copy of the object makes its own.
+    [NonSerialized] Mesh? pose;
+    [NonSerialized] Mesh? posedFrom;
+    [NonSerialized] int posedFromVersion;
+    [NonSerialized] bool poseValid;
+    [NonSerialized] Matrix4x4[] skin = [];
+    [NonSerialized] float[] appliedWeights = [];
+    [NonSerialized] Vector3[] positions = [];
+    [NonSerialized] Vector3[] normals = [];
+    [NonSerialized] Vector4[] tangents = [];
+
+    /// <summary>
+    /// Brings the pose up to date when the mesh, a bone, this renderer's transform or a weight changed since the
+    /// last call. Cheap when nothing did, so painters and emitters may call it before reading the pose.
+    /// </summary>
+    internal void UpdatePose()
+    {
+        if (sharedMesh is not { IsAlive: true } source)
+        {
+            DropPose();
+            return;
+        }
+        bool changed = !poseValid;
+        if (!ReferenceEquals(source, posedFrom) || source.Version != posedFromVersion)
+        {
+            Rebuild(source);
+            changed = true;
+        }
+        bool skinned = source.BoneWeights.Length == source.VertexCount && source.BindPoses.Length > 0;
+        if (skinned) changed |= UpdateSkinMatrices(source.BindPoses);
+        changed |= UpdateWeights();
+        if (!changed) return;
+
+        Morph(source);
+        if (skinned) Skin(source.BoneWeights);
+        Mesh target = pose!;
+        target.RecalculateBounds();
+        target.MarkChanged();
+        poseValid = true;
+    }
+
+    protected internal override void OnDestroy() => DropPose();
+
+    void DropPose()
+    {
+        if (pose is not null) DestroyImmediate(pose);
+        pose = null;
+        posedFrom = null;
+        poseValid = false;
+    }
+
+    /// <summary>Shapes the pose mesh after a new or edited shared mesh; the only step that allocates.</summary>
+    void Rebuild(Mesh source)
+    {
+        if (pose is null)
+        {
+            pose = new Mesh(source.Name + " (pose)");
+            pose.MarkDynamic();
+        }
+        int count = source.VertexCount;
+        if (positions.Length != count) positions = new Vector3[count];
+        int normalCount = source.Normals.Length == count ? count : 0;
+        if (normals.Length != normalCount) normals = new Vector3[normalCount];
+        int tangentCount = source.Tangents.Length == count ? count : 0;
+        if (tangents.Length != tangentCount) tangents = new Vector4[tangentCount];
+
+        pose.IndexFormat = source.IndexFormat;
+        pose.Vertices = positions;
+        pose.Normals = normals;
+        pose.Tangents = tangents;
+        // What skinning does not move is shared with the source rather than copied.
+        for (int channel = 0; channel < 4; channel++) pose.SetUVs(channel, source.GetUVs(channel));
+        pose.Colors = source.Colors;
+        pose.SetIndices(source.Triangles, Layout(source));
+
+        if (blendShapeWeights.Length != source.BlendShapeCount) Array.Resize(ref blendShapeWeights, source.BlendShapeCount);
+        appliedWeights = new float[blendShapeWeights.Length];
+        posedFrom = source;
+        posedFromVersion = source.Version;
+        poseValid = false;
+    }
+
+    /// <summary>Each bone's matrix from the mesh's bind space into this renderer's local space; true when one moved.</summary>
+    bool UpdateSkinMatrices(Matrix4x4[] bindPoses)
+    {
+        bool changed = false;
+        if (skin.Length != bindPoses.Length)
+        {
+            skin = new Matrix4x4[bindPoses.Length];
+            changed = true;
+        }
+        Matrix4x4 worldToLocal = Transform.WorldToLocalMatrix;
+        Transform?[] bones = Bones;
+        for (int i = 0; i < bindPoses.Length; i++)
+        {
+            Transform? bone = i < bones.Length ? bones[i] : null;
+            Matrix4x4 matrix = bone is { IsAlive: true } ? worldToLocal * bone.LocalToWorldMatrix * bindPoses[i] : Matrix4x4.Identity;
+            if (skin[i].Equals(matrix)) continue;
+            skin[i] = matrix;
+            changed = true;
+        }
+        return changed;
+    }
+
+    bool UpdateWeights()
+    {
+        bool changed = false;
+        for (int i = 0; i < blendShapeWeights.Length; i++)
+        {
+            if (appliedWeights[i] == blendShapeWeights[i]) continue;
+            appliedWeights[i] = blendShapeWeights[i];
+            changed = true;
+        }
+        return changed;
+    }
+
+    /// <summary>The rest shape plus every weighted blend shape's offsets, into the pose arrays.</summary>
+    void Morph(Mesh source)
+    {
+        source.Vertices.AsSpan().CopyTo(positions);
+        if (normals.Length > 0) source.Normals.AsSpan().CopyTo(normals);
+        if (tangents.Length > 0) source.Tangents.AsSpan().CopyTo(tangents);
+        bool normalsMoved = false;
+        for (int shape = 0; shape < appliedWeights.Length; shape++)
+        {
+            float weight = appliedWeights[shape];
+            if (weight == 0f) continue;
+            BlendShape blend = source.GetBlendShape(shape);
+            blend.Mix(weight, out int lower, out float lowerScale, out int upper, out float upperScale);
+            if (lower >= 0) normalsMoved |= AddFrame(blend.Frames[lower], lowerScale);
+            normalsMoved |= AddFrame(blend.Frames[upper], upperScale);
+        }
+        if (normalsMoved)
+            for (int i = 0; i < normals.Length; i++) normals[i] = normals[i].Normalized;
+    }
+
+    bool AddFrame(BlendShapeFrame frame, float scale)
+    {
+        if (scale == 0f) return false;
+        Vector3[] deltas = frame.DeltaVertices;
+        for (int i = 0; i < positions.Length; i++) positions[i] += deltas[i] * scale;
+        if (tangents.Length > 0 && frame.DeltaTangents.Length > 0)
+        {
+            Vector3[] tangentDeltas = frame.DeltaTangents;
+            for (int i = 0; i < tangents.Length; i++)
+            {
+                Vector4 tangent = tangents[i];
+                Vector3 moved = (Vector3)tangent + tangentDeltas[i] * scale;
+                tangents[i] = new Vector4(moved.X, moved.Y, moved.Z, tangent.W);
+            }
+        }
+        if (normals.Length == 0 || frame.DeltaNormals.Length == 0) return false;
+        Vector3[] normalDeltas = frame.DeltaNormals;
+        for (int i = 0; i < normals.Length; i++) normals[i] += normalDeltas[i] * scale;
+        return true;
+    }
+
+    /// <summary>Moves every vertex by the weighted sum of its bones' matrices (linear blend skinning).</summary>
+    void Skin(BoneWeight[] weights)
+    {
+        for (int i = 0; i < positions.Length; i++)
+        {
+            BoneWeight weight = weights[i];
+            Matrix4x4 blended = default;
+            AddBone(ref blended, weight.BoneIndex0, weight.Weight0);
+            AddBone(ref blended, weight.BoneIndex1, weight.Weight1);
+            AddBone(ref blended, weight.BoneIndex2, weight.Weight2);
+            AddBone(ref blended, weight.BoneIndex3, weight.Weight3);
+            positions[i] = blended.MultiplyPoint3x4(positions[i]);
+            if (normals.Length > 0) normals[i] = blended.MultiplyVector(normals[i]).Normalized;
+            if (tangents.Length > 0)
+            {
+                Vector4 tangent = tangents[i];
+                Vector3 direction = blended.MultiplyVector((Vector3)tangent).Normalized;
+                tangents[i] = new Vector4(direction.X, direction.Y, direction.Z, tangent.W);
+            }
+        }
+    }
+
+    void AddBone(ref Matrix4x4 sum, int bone, float weight)
+    {
+        if (weight == 0f) return;
+        // A bone index past the bind poses counts as a bone that never moved.
+        Matrix4x4 matrix = (uint)bone < (uint)skin.Length ? skin[bone] : Matrix4x4.Identity;
+        sum.M00 += matrix.M00 * weight; sum.M01 += matrix.M01 * weight; sum.M02 += matrix.M02 * weight; sum.M03 += matrix.M03 * weight;
+        sum.M10 += matrix.M10 * weight; sum.M11 += matrix.M11 * weight; sum.M12 += matrix.M12 * weight; sum.M13 += matrix.M13 * weight;
+        sum.M20 += matrix.M20 * weight; sum.M21 += matrix.M21 * weight; sum.M22 += matrix.M22 * weight; sum.M23 += matrix.M23 * weight;
+    }
+}
