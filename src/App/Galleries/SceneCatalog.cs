@@ -13,6 +13,7 @@ internal static class SceneCatalog
         (Default, "the start-up scene", StartupScene.Build),
         ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
         ("physics-gallery", "rigid bodies falling into a pan and a steak flipped by impulses", PhysicsGallery.Build),
+        ("screens-gallery", "the settings screen open over a steak on its board", ScreensGallery.Build),
     ];
 
     public static bool TryFind(string name, out Action build)

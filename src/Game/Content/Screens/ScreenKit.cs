@@ -63,6 +63,7 @@ internal static class ScreenKit
         var panel = Child(name, parent, anchor, size, offset);
         var shadow = Fill(Rect("Shadow", panel), -UiAtlas.ShadowMargin);
         Image(shadow, "panel_shadow", color, takesHits: true);
+        OutOfLayout(shadow);
         return panel;
     }
 
@@ -127,6 +128,9 @@ internal static class ScreenKit
         visibility._ShowByDefault = shownByDefault;
         return (root, container, visibility);
     }
+
+    /// <summary>Keeps a decoration out of its parent's layout group.</summary>
+    public static void OutOfLayout(RectTransform rect) => rect.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
 
     /// <summary>A shade over the game behind a dialog; it takes the clicks meant for what lies under it.</summary>
     public static Image Backdrop(Transform parent) => Image(Fill(Rect("Backdrop", parent)), "white", ScreenPalette.Dim, takesHits: true);
