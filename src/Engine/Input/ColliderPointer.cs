@@ -77,6 +77,7 @@ internal sealed class ColliderPointer
         var components = target.components;
         for (int i = 0; i < components.Count; i++)
         {
+            if ((PhysicsCallbackTypes.Of(components[i]) & PhysicsCallbacks.Pointer) == 0) continue;
             if (components[i] is not IColliderPointerHandler handler || !components[i].IsActiveAndEnabled) continue;
             try
             {

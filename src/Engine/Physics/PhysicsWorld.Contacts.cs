@@ -115,7 +115,7 @@ internal sealed partial class PhysicsWorld
     {
         var components = target.components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is ICollisionEnterHandler or ICollisionStayHandler or ICollisionExitHandler) return true;
+            if ((PhysicsCallbackTypes.Of(components[i]) & PhysicsCallbacks.Collision) != 0) return true;
         return false;
     }
 
@@ -288,7 +288,13 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.IsAlive) continue;
+            var wanted = kind switch
+            {
+                PairEventKind.Enter => PhysicsCallbacks.TriggerEnter,
+                PairEventKind.Stay => PhysicsCallbacks.TriggerStay,
+                _ => PhysicsCallbacks.TriggerExit,
+            };
+            if ((PhysicsCallbackTypes.Of(component) & wanted) == 0 || !component.IsAlive) continue;
             try
             {
                 switch (kind)
@@ -317,7 +323,13 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.IsAlive) continue;
+            var wanted = kind switch
+            {
+                PairEventKind.Enter => PhysicsCallbacks.CollisionEnter,
+                PairEventKind.Stay => PhysicsCallbacks.CollisionStay,
+                _ => PhysicsCallbacks.CollisionExit,
+            };
+            if ((PhysicsCallbackTypes.Of(component) & wanted) == 0 || !component.IsAlive) continue;
             try
             {
                 switch (kind)

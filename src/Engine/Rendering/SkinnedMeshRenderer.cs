@@ -1,11 +1,12 @@
 namespace Sizzle.Engine.Rendering;
 
 /// <summary>
-/// Draws <see cref="SharedMesh"/> bent by its <see cref="Bones"/> and morphed by its blend-shape weights. The pose is
-/// computed on the CPU once a frame before rendering, in this renderer's local space, into a mesh of its own that the
-/// backend draws like a <see cref="MeshRenderer"/>'s; it is skipped while nothing it depends on has changed.
+/// Draws <see cref="SharedMesh"/> bent by its <see cref="Bones"/> and morphed by its blend-shape weights, sub-mesh i
+/// with material i. The pose is computed on the CPU once a frame before rendering, in this renderer's local space,
+/// into a dynamic mesh of its own that the cameras draw with the object's matrix; it is skipped while nothing it
+/// depends on has changed.
 /// </summary>
-public sealed partial class SkinnedMeshRenderer : Component
+public sealed partial class SkinnedMeshRenderer : Renderer
 {
     static readonly EnabledComponents<SkinnedMeshRenderer> enabledRenderers = new();
     static readonly PerHostHook poseHook = new(FramePhase.BeforeRender, UpdateAllPoses);
@@ -34,19 +35,11 @@ public sealed partial class SkinnedMeshRenderer : Component
     /// <summary>The bone the skeleton hangs from; kept for content and culling, skinning reads <see cref="Bones"/>.</summary>
     public Transform? RootBone { get; set; }
 
-    /// <summary>A box around every pose the mesh takes, in local space, for culling; the current pose's own box is on <see cref="BakeMesh"/>'s result.</summary>
-    public Bounds LocalBounds { get; set; }
-
-    public Material? Material { get; set; }
-
-    /// <summary>Renderers currently enabled in active objects, in the order they were enabled.</summary>
-    internal static IReadOnlyList<SkinnedMeshRenderer> AllEnabled => enabledRenderers.Current;
-
     /// <summary>
-    /// The mesh the backend draws with this renderer's <c>LocalToWorldMatrix</c>: the current pose in local space,
+    /// The current pose in local space, drawn with this renderer's local-to-world matrix: one mesh, marked dynamic,
     /// rewritten in place (with a <see cref="Mesh.Version"/> bump) whenever the pose changes. Null without a shared mesh.
     /// </summary>
-    internal Mesh? Mesh
+    internal override Mesh? DrawnMesh
     {
         get
         {
@@ -92,11 +85,16 @@ public sealed partial class SkinnedMeshRenderer : Component
 
     protected internal override void OnEnable()
     {
+        base.OnEnable();
         enabledRenderers.Add(this);
         poseHook.EnsureAdded();
     }
 
-    protected internal override void OnDisable() => enabledRenderers.Remove(this);
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        enabledRenderers.Remove(this);
+    }
 
     static void UpdateAllPoses()
     {

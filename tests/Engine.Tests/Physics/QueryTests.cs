@@ -137,4 +137,25 @@ public class QueryTests
         Assert.True(Physics.Raycast(new Vector3(10.8f, 5f, 0f), Vector3.Down, out hit));
         Assert.Same(solid, hit.Collider);
     }
+
+    [Fact]
+    public void Sleeping_bodies_are_still_found_by_casts_overlaps_and_triggers()
+    {
+        using var scene = new PhysicsScene();
+        var entries = new List<string>();
+        scene.Ground();
+        var zone = scene.TriggerBox("Zone", new Vector3(0f, 0.5f, 0f), new Vector3(3f, 1f, 3f));
+        var box = scene.Box("Box", new Vector3(0f, 0.5f, 0f));
+        scene.Steps(150);
+        Assert.True(box.IsSleeping());
+        ContactLog.On(zone, entries, "zone", stayToo: true);
+        scene.Steps(1);
+        Assert.Equal(["zone.TriggerStay(Box)"], entries);
+        Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0f), Vector3.Down, out var hit, 10f, Layers.AllLayers, QueryTriggerInteraction.Ignore));
+        Assert.Same(box, hit.Rigidbody);
+        Assert.True(Physics.SphereCast(new Vector3(0f, 5f, 0f), 0.2f, Vector3.Down, out hit, 10f, Layers.AllLayers, QueryTriggerInteraction.Ignore));
+        Assert.Same(box, hit.Rigidbody);
+        Assert.Contains(box.GetComponent<BoxCollider>()!, Physics.OverlapSphere(new Vector3(0f, 1.1f, 0f), 0.2f));
+        Assert.True(box.IsSleeping(), "queries do not wake it");
+    }
 }

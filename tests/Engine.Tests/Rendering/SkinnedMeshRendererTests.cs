@@ -131,14 +131,14 @@ public class SkinnedMeshRendererTests
         using var host = new HeadlessHost();
         var arm = new Arm();
         host.Step();
-        Mesh drawn = arm.Renderer.Mesh!;
+        Mesh drawn = arm.Renderer.DrawnMesh!;
         int version = drawn.Version;
         host.Step(3);
         Assert.Equal(version, drawn.Version);
 
         arm.Elbow.LocalRotation = Quaternion.Euler(0f, 0f, 30f);
         host.Step();
-        Assert.Same(drawn, arm.Renderer.Mesh);
+        Assert.Same(drawn, arm.Renderer.DrawnMesh);
         Assert.Equal(version + 1, drawn.Version);
         Assert.True(drawn.Vertices[4].X < -0.4f, $"{drawn.Vertices[4]}");
 
@@ -162,13 +162,13 @@ public class SkinnedMeshRendererTests
         host.Step();
         Assert.Same(arm.Mesh, copy.SharedMesh);
         Assert.NotSame(arm.Renderer.Bones[1], copy.Bones[1]);
-        Mesh copyPose = copy.Mesh!;
-        Assert.NotSame(arm.Renderer.Mesh, copyPose);
+        Mesh copyPose = copy.DrawnMesh!;
+        Assert.NotSame(arm.Renderer.DrawnMesh, copyPose);
 
         copy.Bones[1]!.LocalRotation = Quaternion.Euler(0f, 0f, 90f);
         host.Step();
         MathAssert.Close(new Vector3(-1f, 1f, 0f), copyPose.Vertices[4]);
-        MathAssert.Close(new Vector3(0f, 2f, 0f), arm.Renderer.Mesh!.Vertices[4]);
+        MathAssert.Close(new Vector3(0f, 2f, 0f), arm.Renderer.DrawnMesh!.Vertices[4]);
 
         EngineObject.Destroy(copy.GameObject);
         host.Step();

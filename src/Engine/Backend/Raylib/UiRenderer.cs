@@ -76,6 +76,7 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
                 scissor = clip;
             }
             Color color = graphic.Color * graphic.Tint;
+            if (graphic.Material is { IsAlive: true } material) color *= material.Color;
             color.A *= item.Alpha;
             if (color.A <= 0f) continue;
             Matrix4x4 toWorld = graphic.Transform.LocalToWorldMatrix;
@@ -97,16 +98,21 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
         ReadOnlySpan<Vector2> positions = mesh.Positions;
         ReadOnlySpan<Vector2> uvs = mesh.Uvs;
         ReadOnlySpan<Color32> colors = mesh.Colors;
-        Rlgl.CheckRenderBatchLimit(indices.Length);
+        // Quads throughout, as raylib draws textures: a change of primitive mode would reset the batch's texture.
+        // Each triangle goes as a quad with its last corner twice.
+        Rlgl.CheckRenderBatchLimit(indices.Length / 3 * 4);
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
-        for (int i = 0; i < indices.Length; i++)
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
         {
-            int v = indices[i];
-            Color32 vertex = colors[v];
-            Rlgl.Color4ub(Channel(vertex.R, color.R), Channel(vertex.G, color.G), Channel(vertex.B, color.B), Channel(vertex.A, color.A));
-            Rlgl.TexCoord2f(uvs[v].X, uvs[v].Y);
-            Emit(toWorld, positions[v].X, positions[v].Y);
+            for (int corner = 0; corner < 4; corner++)
+            {
+                int v = indices[i + Math.Min(corner, 2)];
+                Color32 vertex = colors[v];
+                Rlgl.Color4ub(Channel(vertex.R, color.R), Channel(vertex.G, color.G), Channel(vertex.B, color.B), Channel(vertex.A, color.A));
+                Rlgl.TexCoord2f(uvs[v].X, uvs[v].Y);
+                Emit(toWorld, positions[v].X, positions[v].Y);
+            }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -131,7 +137,7 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
                 if (drawing) Rlgl.End();
                 atlas = wanted;
                 Rlgl.SetTexture(atlas.Font.Texture.Id);
-                Rlgl.Begin(DrawMode.Triangles);
+                Rlgl.Begin(DrawMode.Quads);
                 drawing = true;
             }
             if (!atlas.TryGlyph(glyph.Codepoint, out int index)) continue;
@@ -159,13 +165,11 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
         float textureWidth = font.Texture.Width, textureHeight = font.Texture.Height;
         float u0 = (rec.X - padding) / textureWidth, u1 = (rec.X + rec.Width + padding) / textureWidth;
         float v0 = (rec.Y - padding) / textureHeight, v1 = (rec.Y + rec.Height + padding) / textureHeight;
-        Rlgl.CheckRenderBatchLimit(6);
+        Rlgl.CheckRenderBatchLimit(4);
+        Corner(toWorld, left, top, u0, v0, tint);
         Corner(toWorld, left, bottom, u0, v1, tint);
         Corner(toWorld, right, bottom, u1, v1, tint);
         Corner(toWorld, right, top, u1, v0, tint);
-        Corner(toWorld, left, bottom, u0, v1, tint);
-        Corner(toWorld, right, top, u1, v0, tint);
-        Corner(toWorld, left, top, u0, v0, tint);
     }
 
     static void Corner(in Matrix4x4 toWorld, float x, float y, float u, float v, Raylib_cs.Color tint)

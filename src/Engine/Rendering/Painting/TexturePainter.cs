@@ -77,7 +77,7 @@ public sealed partial class TexturePainter
         Matrix4x4 matrix;
         if (surfaceRenderer is not null)
         {
-            mesh = surfaceRenderer.Mesh ?? throw new InvalidOperationException($"skinned renderer '{surfaceRenderer.Name}' has no mesh to paint");
+            mesh = surfaceRenderer.DrawnMesh ?? throw new InvalidOperationException($"skinned renderer '{surfaceRenderer.Name}' has no mesh to paint");
             matrix = surfaceRenderer.Transform.LocalToWorldMatrix;
         }
         else

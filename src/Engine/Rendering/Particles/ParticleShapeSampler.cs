@@ -47,7 +47,7 @@ internal sealed class ParticleShapeSampler
             case ParticleShapeType.Mesh when shape.Mesh is { IsAlive: true } mesh && mesh.Triangles.Length >= 3:
                 SampleSurface(mesh, random, out position, out direction);
                 return;
-            case ParticleShapeType.SkinnedMeshRenderer when shape.SkinnedMeshRenderer is { IsAlive: true } renderer && renderer.Mesh is { } pose && pose.Triangles.Length >= 3:
+            case ParticleShapeType.SkinnedMeshRenderer when shape.SkinnedMeshRenderer is { IsAlive: true } renderer && renderer.DrawnMesh is { } pose && pose.Triangles.Length >= 3:
             {
                 SampleSurface(pose, random, out Vector3 local, out Vector3 normal);
                 Matrix4x4 toWorld = renderer.Transform.LocalToWorldMatrix;

@@ -32,7 +32,7 @@ internal sealed class CanvasSystem
     public static CanvasSystem? Existing =>
         EngineRuntime.HasCurrent && perHost.TryGetValue(EngineRuntime.Current, out CanvasSystem? system) ? system : null;
 
-    /// <summary>Canvases that sort on their own, in drawing order: world and camera canvases, then overlay ones, each by sort order.</summary>
+    /// <summary>Canvases that sort on their own, in drawing order: world, then camera, then overlay canvases, each by sort order.</summary>
     public IReadOnlyList<Canvas> DrawOrder => drawOrder;
 
     /// <summary>The most recently enabled event system.</summary>
@@ -134,10 +134,16 @@ internal sealed class CanvasSystem
         EventSystem?.Process();
     }
 
+    /// <summary>World canvases first (they sit among the scene's objects), then camera canvases, then overlays; each by sort order.</summary>
     static int SortKey(Canvas canvas)
     {
-        int band = canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
-        return (int)Math.Clamp(band * 100_000L + canvas.RenderOrder, int.MinValue, int.MaxValue);
+        int band = canvas.RenderMode switch
+        {
+            RenderMode.WorldSpace => 0,
+            RenderMode.ScreenSpaceCamera => 1,
+            _ => 2,
+        };
+        return band * 1_000_000 + Math.Clamp(canvas.RenderOrder, -499_999, 499_999);
     }
 
     static bool Hit(Graphic graphic, Ray ray, out Vector3 world, out float distance)

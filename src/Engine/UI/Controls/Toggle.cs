@@ -9,11 +9,20 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     bool isOn;
     ToggleGroup? group;
+    Graphic? graphic;
 
     public UIEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>The graphic shown while on.</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => graphic;
+        set
+        {
+            graphic = value;
+            ShowGraphic();
+        }
+    }
 
     public bool IsOn
     {
@@ -67,6 +76,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     void ShowGraphic()
     {
-        if (Graphic is { IsAlive: true } graphic) graphic.Enabled = isOn;
+        if (graphic is { IsAlive: true } shown) shown.Enabled = isOn;
     }
 }

@@ -9,7 +9,7 @@ public sealed class RawImage : Graphic
 
     public Texture2D? Texture { get; set; }
 
-    /// <summary>The part of the texture shown, in texture coordinates from the bottom-left.</summary>
+    /// <summary>The rectangle of the texture shown, in texture coordinates from the bottom-left.</summary>
     public Rect UvRect
     {
         get => uvRect;
