@@ -38,10 +38,9 @@ internal static class ScreensGallery
             .Transform.Rotation = Quaternion.Euler(0f, 18f, 0f);
         Solid("Tomato", MeshBuilder.Sphere(0.14f, 32, 20), tomato, 0.7f, new Vector3(-0.5f, 0.13f, -0.6f));
 
-        var canvas = ScreensCanvas.Create();
-        LoadingCoverTemplate.Build(canvas.Transform);
-        PopupTemplate.Build(canvas.Transform);
-        var settings = SettingsScreenTemplate.Build(canvas.Transform);
+        var screens = SharedScreens.Build();
+        screens.MenuBar.Bar.ShowImmediately();
+        var settings = screens.Settings;
         settings.Show();
         settings.OpenSettingPopup();
     }

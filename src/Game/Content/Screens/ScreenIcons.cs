@@ -50,6 +50,19 @@ internal static class ScreenIcons
         return icon;
     }
 
+    /// <summary>A road of three stops climbing to the right, the last one reached.</summary>
+    public static RectTransform RoadMap(Transform parent, float size, Color color, Color goalColor)
+    {
+        var icon = Square("Road Map Icon", parent, size);
+        var link = Part("Road", icon, new Vector2(0.8f, 0.1f) * size, Vector2.Zero);
+        link.LocalEulerAngles = new Vector3(0f, 0f, 35f);
+        ScreenKit.Image(link, "bar", color);
+        ScreenKit.Image(Part("Stop", icon, new Vector2(0.24f, 0.24f) * size, new Vector2(-0.32f, -0.22f) * size), "circle", color);
+        ScreenKit.Image(Part("Stop", icon, new Vector2(0.24f, 0.24f) * size, Vector2.Zero), "circle", color);
+        ScreenKit.Image(Part("Goal", icon, new Vector2(0.42f, 0.42f) * size, new Vector2(0.3f, 0.22f) * size), "star", goalColor);
+        return icon;
+    }
+
     /// <summary>A bold diagonal stroke across an icon, for a switch that is off; it sits on a rim of <paramref name="rimColor"/>.</summary>
     public static RectTransform Slash(Transform parent, float size, Color color, Color rimColor)
     {

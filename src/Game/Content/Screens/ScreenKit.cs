@@ -88,6 +88,22 @@ internal static class ScreenKit
         return button;
     }
 
+    /// <summary>A round button with a darker lip under it, so it reads as something to press.</summary>
+    public static Button RoundButton(RectTransform rect, Color color, Color lipColor)
+    {
+        var lip = Fill(Rect("Lip", rect));
+        lip.OffsetMin = new Vector2(0f, -9f);
+        lip.OffsetMax = new Vector2(0f, -9f);
+        Image(lip, "circle", lipColor);
+        OutOfLayout(lip);
+        // The face is a child too, so that it draws over the lip; the button's icons come after it.
+        var face = Fill(Rect("Face", rect));
+        OutOfLayout(face);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = Image(face, "circle", color, takesHits: true);
+        return button;
+    }
+
     /// <summary>A long rounded button with a bold caption.</summary>
     public static Button CaptionButton(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset, Color color, string caption, float textSize)
     {
@@ -104,6 +120,7 @@ internal static class ScreenKit
         var rect = Rect(name, parent);
         rect.SizeDelta = size;
         var label = Label(rect, caption, textSize, color, bold: true);
+        label.Wrapping = false;
         label.RaycastTarget = true;
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = label;

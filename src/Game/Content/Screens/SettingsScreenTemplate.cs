@@ -35,7 +35,7 @@ public static class SettingsScreenTemplate
         var gearFitter = Fitter(gearPanel, FitMode.PreferredSize);
         var gear = ScreenKit.Rect("Gear Button", gearPanel);
         gear.SizeDelta = new Vector2(150f, 150f);
-        var gearButton = ScreenKit.Button(gear, "circle", ScreenPalette.PaleCream);
+        var gearButton = ScreenKit.RoundButton(gear, ScreenPalette.PaleCream, ScreenPalette.Shade);
         ScreenIcons.Gear(gear, 96f, ScreenPalette.DarkWood, ScreenPalette.PaleCream);
 
         var (popupRoot, popupBody, popupVisibility) = ScreenKit.FadingScreen("Settings Popup", root, fadeSeconds: 0.2f);
@@ -69,13 +69,13 @@ public static class SettingsScreenTemplate
         linkRow.ChildForceExpandWidth = linkRow.ChildForceExpandHeight = false;
         linkRow.ChildAlignment = TextAnchor.MiddleCenter;
         linkRow.Spacing = 30f;
-        var policy = ScreenKit.TextButton("Privacy Policy Button", links, new Vector2(310f, 70f), "PRIVACY POLICY", 38f, ScreenPalette.DarkWood);
+        var policy = ScreenKit.TextButton("Privacy Policy Button", links, new Vector2(330f, 70f), "PRIVACY POLICY", 36f, ScreenPalette.DarkWood);
         ScreenKit.Image(Sized("Dot", links, 14f, 14f), "circle", ScreenPalette.Wood);
-        var terms = ScreenKit.TextButton("Terms Of Use Button", links, new Vector2(290f, 70f), "TERMS OF USE", 38f, ScreenPalette.DarkWood);
+        var terms = ScreenKit.TextButton("Terms Of Use Button", links, new Vector2(300f, 70f), "TERMS OF USE", 36f, ScreenPalette.DarkWood);
 
         var close = ScreenKit.Child("Close Button", card, new Vector2(1f, 1f), new Vector2(120f, 120f), new Vector2(36f, 36f));
         ScreenKit.OutOfLayout(close);
-        var closeButton = ScreenKit.Button(close, "circle", ScreenPalette.Red);
+        var closeButton = ScreenKit.RoundButton(close, ScreenPalette.Red, new Color32(0xB0, 0x32, 0x37, 0xFF));
         ScreenKit.Image(ScreenKit.Child("Cross", close, ScreenKit.Center, new Vector2(64f, 64f)), "cross", Color.White);
         var pop = popupRoot.GameObject.AddComponent<PopInOnShow>();
         pop.visibility = popupVisibility;
@@ -100,7 +100,7 @@ public static class SettingsScreenTemplate
     static T Switch<T>(RectTransform row, string name, string caption, float x, Action<RectTransform> icon) where T : ToggleButton, new()
     {
         var button = ScreenKit.Child(name + " Switch", row, ScreenKit.Top, new Vector2(SwitchSize, SwitchSize), new Vector2(x, 0f));
-        ScreenKit.Button(button, "circle", ScreenPalette.Wood);
+        ScreenKit.RoundButton(button, ScreenPalette.Wood, ScreenPalette.DarkWood);
         icon(button);
         var slash = ScreenIcons.Slash(button, 150f, ScreenPalette.Red, ScreenPalette.PaleCream);
         ScreenKit.Label(ScreenKit.Child("Caption", row, ScreenKit.Bottom, new Vector2(300f, 60f), new Vector2(x, 0f)), caption, 40f, ScreenPalette.DarkWood, bold: true);
