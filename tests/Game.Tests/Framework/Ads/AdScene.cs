@@ -67,6 +67,7 @@ public sealed class AdScene : IDisposable
     public void Dispose()
     {
         LevelEventHandler.RemoveAllAction();
+        if (AdsManager.Instance is { } ads) EngineObject.DestroyImmediate(ads.GameObject);
         Host.Dispose();
     }
 }
