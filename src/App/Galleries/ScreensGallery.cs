@@ -1,6 +1,8 @@
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
+using Cindervale;
 using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Content.Sounds;
 
 namespace Sizzle.App.Galleries;
 
@@ -38,7 +40,7 @@ internal static class ScreensGallery
             .Transform.Rotation = Quaternion.Euler(0f, 18f, 0f);
         Solid("Tomato", MeshBuilder.Sphere(0.14f, 32, 20), tomato, 0.7f, new Vector3(-0.5f, 0.13f, -0.6f));
 
-        var screens = SharedScreens.Build();
+        var screens = SharedScreens.Build(new MixerVolumeControl { mixer = GameMixer.Create() });
         screens.MenuBar.Bar.ShowImmediately();
         var settings = screens.Settings;
         settings.Show();

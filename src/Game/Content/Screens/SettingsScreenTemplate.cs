@@ -16,10 +16,8 @@ public static class SettingsScreenTemplate
     /// <summary>Where the vibration switch keeps its state.</summary>
     public static PPrefBool HapticSetting { get; } = new() { key = "HAPTIC_ON", defaultValue = true };
 
-    /// <summary>Where the sound switch keeps its state: the audio settings' effects switch.</summary>
-    public static PPrefBool SoundSetting { get; } = new() { key = "AudioPreference__FX_ON", defaultValue = true };
-
-    public static SettingUI Build(Transform canvas)
+    /// <summary>Builds the screen; its sound switch drives <paramref name="sound"/>.</summary>
+    public static SettingUI Build(Transform canvas, MixerVolumeControl sound)
     {
         // The gear fades on its own group, so the card (a sibling) is not faded with it.
         var root = ScreenKit.Fill(ScreenKit.Rect("Settings", canvas));
@@ -52,8 +50,7 @@ public static class SettingsScreenTemplate
 
         ScreenKit.Label(Sized("Title", card, 600f, 96f), "SETTINGS", 80f, ScreenPalette.Ink, bold: true);
         var switches = Sized("Switches", card, CardWidth - 100f, SwitchSize + 70f);
-        var sound = Switch<ToggleButton>(switches, "Sound", "SOUND", -170f, icon => ScreenIcons.Speaker(icon, 120f, Color.White));
-        sound.playerPref = SoundSetting;
+        Switch<SoundToggle>(switches, "Sound", "SOUND", -170f, icon => ScreenIcons.Speaker(icon, 120f, Color.White)).mixerVolumeControl = sound;
         var vibration = Switch<HapticToggle>(switches, "Vibration", "VIBRATION", 170f, icon => ScreenIcons.Vibration(icon, 130f, Color.White, ScreenPalette.Wood));
         vibration.playerPref = HapticSetting;
 

@@ -1,3 +1,4 @@
+using Cindervale;
 using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Content.Screens;
@@ -14,11 +15,12 @@ public sealed record SharedScreens(
     RateUsDialog RateUs,
     PrivacySettingsPanel Privacy)
 {
-    public static SharedScreens Build()
+    /// <summary>Builds them all; the settings' sound switch drives <paramref name="sound"/>.</summary>
+    public static SharedScreens Build(MixerVolumeControl sound)
     {
         var canvas = ScreensCanvas.Create().Transform;
         var menuBar = TakeOrderMenuTemplate.Build(canvas);
-        var settings = SettingsScreenTemplate.Build(canvas);
+        var settings = SettingsScreenTemplate.Build(canvas, sound);
         var popup = PopupTemplate.Build(canvas);
         var rateUs = RateUsDialogTemplate.Build(canvas);
         var privacy = PrivacyPanelTemplate.Build(canvas);

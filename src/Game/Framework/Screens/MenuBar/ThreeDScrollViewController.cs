@@ -2,6 +2,9 @@ using Sizzle.Engine.UI;
 
 namespace Sizzle.Game.Framework.Screens;
 
+// The framework's Input folder is a namespace of its own; this is the engine's pointer.
+using Input = Sizzle.Engine.Input;
+
 /// <summary>
 /// Scrolls a horizontal scroll view by dragging anywhere: the view moves from where it was at the press by the
 /// horizontal drag times <see cref="scrollingSensitivity"/> (per pixel), kept within its ends.

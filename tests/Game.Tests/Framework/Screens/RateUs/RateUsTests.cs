@@ -3,6 +3,7 @@ using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Content.Sounds;
 using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Tests.Framework.Screens.RateUs;
@@ -104,7 +105,7 @@ public sealed class RateUsTests : IDisposable
     [Fact]
     public void The_dialog_opens_on_request_sends_a_rating_only_once_a_star_is_chosen_and_closes()
     {
-        var dialog = SharedScreens.Build().RateUs;
+        var dialog = SharedScreens.Build(new MixerVolumeControl { mixer = GameMixer.Create() }).RateUs;
         publisher.ShowRateUsPopup();
         host.Wait(0.5f);
         Assert.True(dialog.visibility._Container.GameObject.ActiveSelf);

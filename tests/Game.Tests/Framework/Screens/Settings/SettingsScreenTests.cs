@@ -1,8 +1,10 @@
+using Cindervale;
 using Sizzle.Engine.Haptics;
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Content.Sounds;
 using Sizzle.Game.Framework.Haptics;
 using Sizzle.Game.Framework.Screens;
 
@@ -13,6 +15,7 @@ public sealed class SettingsScreenTests : IDisposable
     readonly MemoryPreferences store = new();
     readonly HeadlessHost host;
     readonly ScriptedPublisher publisher = new();
+    readonly MixerVolumeControl sound = new() { mixer = GameMixer.Create() };
 
     public SettingsScreenTests()
     {
@@ -25,7 +28,7 @@ public sealed class SettingsScreenTests : IDisposable
 
     SettingUI OpenSettings()
     {
-        var settings = SharedScreens.Build().Settings;
+        var settings = SharedScreens.Build(sound).Settings;
         settings.Show();
         host.Step();
         host.Tap(settings.settingButton);
@@ -73,17 +76,23 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_sound_switch_keeps_the_audio_effects_setting()
+    public void The_sound_switch_turns_music_and_effects_off_together_and_the_mixer_follows()
     {
         var settings = OpenSettings();
-        var sound = Toggle<ToggleButton>(settings);
-        Assert.True(sound.isActivated);
+        var switchOn = Toggle<SoundToggle>(settings);
+        Assert.True(switchOn.isActivated);
 
-        host.Tap(sound.button);
+        host.Tap(switchOn.button);
 
-        Assert.False(sound.isActivated);
-        Assert.True(sound.slash.ActiveSelf);
-        Assert.Equal(0, store.GetInt(SettingsScreenTemplate.SoundSetting.key, 1));
+        Assert.False(switchOn.isActivated);
+        Assert.True(switchOn.slash.ActiveSelf);
+        Assert.Equal(0, store.GetInt("AudioPreference__BGM_ON", 1));
+        Assert.Equal(0, store.GetInt("AudioPreference__FX_ON", 1));
+        foreach (var parameter in new[] { GameMixer.MusicVolume, GameMixer.EffectsVolume, GameMixer.ImportantVolume })
+        {
+            Assert.True(sound.mixer!.GetFloat(parameter, out float decibels));
+            Assert.Equal(-80f, decibels, 3);
+        }
     }
 
     [Fact]
