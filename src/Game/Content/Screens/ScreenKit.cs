@@ -15,9 +15,10 @@ internal static class ScreenKit
     public static readonly Vector2 Bottom = new(0.5f, 0f);
     public static readonly Vector2 TopRight = new(1f, 1f);
 
+    /// <summary>A UI element on the UI layer (world input asks whether a press landed on that layer).</summary>
     public static RectTransform Rect(string name, Transform parent)
     {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
+        var rect = new GameObject(name) { Layer = Layers.UI }.AddComponent<RectTransform>();
         rect.SetParent(parent, false);
         return rect;
     }
