@@ -64,6 +64,12 @@ public class AdsManager : Component, IInterstitialAds
 
     protected override void Start() => Publisher.ShowBanner();
 
+    // The run is over: a later run in this process (a test's next host) starts without this one.
+    protected override void OnApplicationQuit()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void OnDestroy()
     {
         if (publisher is not null) publisher.AdPauseChanged -= OnAppPause;

@@ -15,6 +15,12 @@ public class FakeTimeScale : Component
         Instance = this;
     }
 
+    // The run is over: a later run in this process (a test's next host) starts without this one.
+    protected override void OnApplicationQuit()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;

@@ -46,6 +46,9 @@ public class SFXManager : Component
         if (instance == this) instance = null;
     }
 
+    // The run is over: a later run in this process (a test's next host) starts without this one.
+    protected override void OnApplicationQuit() => OnDestroy();
+
     // Routines stop with the object; a lock-out left set would silence the effects for good.
     protected override void OnDisable()
     {

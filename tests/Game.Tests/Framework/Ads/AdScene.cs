@@ -67,7 +67,6 @@ public sealed class AdScene : IDisposable
     public void Dispose()
     {
         LevelEventHandler.RemoveAllAction();
-        if (AdsManager.Instance is { } ads) EngineObject.DestroyImmediate(ads.GameObject);
         Host.Dispose();
     }
 }

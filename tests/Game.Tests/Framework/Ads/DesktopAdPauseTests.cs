@@ -41,7 +41,6 @@ public sealed class DesktopAdPauseTests : IDisposable
     public void Dispose()
     {
         LevelEventHandler.RemoveAllAction();
-        EngineObject.DestroyImmediate(ads.GameObject);
         host.Dispose();
     }
 

@@ -21,11 +21,7 @@ public sealed class SFXManagerTests : IDisposable
         host.Step();
     }
 
-    public void Dispose()
-    {
-        EngineObject.DestroyImmediate(sounds.GameObject);
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     static AudioSource Source(string name, bool loop = false)
     {
