@@ -55,7 +55,8 @@ public sealed class SmallComponentTests : IDisposable
     public void Each_focus_puts_one_more_copy_of_the_button_over_the_overlay_where_the_button_is()
     {
         var canvas = ScreensCanvas.Create().Transform;
-        var (root, container, _) = (new GameObject("overlay"), new GameObject("copies"), 0);
+        var root = new GameObject("overlay");
+        var container = new GameObject("copies");
         root.SetActive(false);
         root.AddComponent<RectTransform>().SetParent(canvas, false);
         container.AddComponent<RectTransform>().SetParent(root.Transform, false);
