@@ -150,9 +150,16 @@ public sealed class SmallComponentTests : IDisposable
         manager.buttonSFX.PlayOnAwake = false;
         manager.buttonSFX.Clip = AudioClip.Create("click", new float[4410], 1, 44100);
         sounds.SetActive(true);
-        host.Tap(new Vector2(540f, 960f));
-
-        Assert.True(manager.buttonSFX.IsPlaying);
+        try
+        {
+            host.Tap(new Vector2(540f, 960f));
+            Assert.True(manager.buttonSFX.IsPlaying);
+        }
+        finally
+        {
+            // The first sound manager stays the one reached, even past this host: leave none behind.
+            EngineObject.DestroyImmediate(sounds);
+        }
     }
 
     [Fact]
