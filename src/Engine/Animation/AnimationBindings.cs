@@ -102,7 +102,8 @@ internal sealed class AnimationBindings
             if (index < 0) continue;
             var channel = channels[index];
             var value = Evaluate(transformCurves[i], channel, seconds);
-            if (channel.IsRotation && Vector4.Dot(value, channel.Default) < 0f) value = -value;
+            // Quaternions q and -q are the same turn: keep each sample on the side of what it is blended with.
+            if (channel.IsRotation && Vector4.Dot(value, channel.LayerWeight > 0f ? channel.LayerSum : channel.Value) < 0f) value = -value;
             channel.LayerSum += value * weight;
             channel.LayerWeight += weight;
         }
@@ -253,9 +254,8 @@ internal sealed class AnimationBindings
                 channel.Index = channel.SkinnedRenderer?.SharedMesh?.GetBlendShapeIndex(channel.Name) ?? -1;
                 return channel.Index >= 0;
             case AnimationChannelKind.MaterialFloat:
-                channel.MeshRenderer = target.GetComponent<MeshRenderer>();
-                channel.SkinnedRenderer = channel.MeshRenderer is null ? target.GetComponent<SkinnedMeshRenderer>() : null;
-                return channel.MeshRenderer is not null || channel.SkinnedRenderer is not null;
+                channel.Renderer = target.GetComponent<Renderer>();
+                return channel.Renderer is not null;
             default:
                 channel.Transform = target;
                 return true;

@@ -21,7 +21,7 @@ internal sealed class AnimationChannel
 
     public Transform? Transform;
     public SkinnedMeshRenderer? SkinnedRenderer;
-    public MeshRenderer? MeshRenderer;
+    public Renderer? Renderer;
     public int Index = -1;
 
     /// <summary>The value the target had when bound: what the channel returns to where nothing animates it.</summary>
@@ -37,7 +37,8 @@ internal sealed class AnimationChannel
 
     public bool IsRoot => Path.Length == 0 && Kind is AnimationChannelKind.Position or AnimationChannelKind.Rotation;
 
-    public Material? Material => MeshRenderer?.Material ?? SkinnedRenderer?.Material;
+    /// <summary>The renderer's own material (made from its shared one on first use), so animating it changes this renderer alone.</summary>
+    public Material? Material => Renderer?.Material;
 
     /// <summary>The target's value now.</summary>
     public Vector4 Read(float[] parameters)
@@ -91,7 +92,7 @@ internal sealed class AnimationChannel
     public bool IsTargetAlive => Kind switch
     {
         AnimationChannelKind.BlendShape => SkinnedRenderer is { IsAlive: true },
-        AnimationChannelKind.MaterialFloat => (MeshRenderer?.IsAlive ?? false) || (SkinnedRenderer?.IsAlive ?? false),
+        AnimationChannelKind.MaterialFloat => Renderer is { IsAlive: true },
         AnimationChannelKind.Parameter => true,
         _ => Transform is { IsAlive: true },
     };

@@ -424,4 +424,40 @@ public class AnimatorTransitionTests
         tail.SetParent(rig.Arm);
         Assert.Same(tail, rig.Animator.GetBoneTransform("Tail"));
     }
+
+    [Fact]
+    public void A_steady_animator_with_fades_blend_trees_and_events_allocates_nothing_a_frame()
+    {
+        using var rig = new AnimatorRig();
+        var counter = rig.Root.AddComponent<EventCounter>();
+        var tree = new BlendTree("Blend");
+        var fast = AnimatorRig.Slide("fast", 0f, 1f, 0.5f, WrapMode.Loop);
+        fast.AddEvent(0.25f, "Tick");
+        tree.AddChild(fast, 0f);
+        tree.AddChild(Hold("still", 2f), 1f);
+        var moving = rig.Machine.AddState("Moving", tree);
+        var resting = rig.Machine.AddState("Resting", Hold("rest", 1f));
+        var restClip = (AnimationClip)resting.Motion!;
+        restClip.AddEvent(0.5f, "TickBy").IntParameter = 2;
+        rig.Controller.AddParameter("Blend", AnimatorControllerParameterType.Float).DefaultFloat = 0.3f;
+        rig.Controller.AddParameter("Rest", AnimatorControllerParameterType.Trigger);
+        moving.AddTransition(resting).AddCondition(AnimatorConditionMode.If, 0f, "Rest").Duration = 0.25f;
+        var back = resting.AddTransition(moving);
+        back.HasExitTime = true;
+        back.Duration = 0.25f;
+        rig.Start(60);
+        // One round first: receivers are looked up the first time each event fires.
+        rig.Animator.SetTrigger("Rest");
+        rig.Step(16);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 20; round++)
+        {
+            rig.Animator.SetTrigger("Rest");
+            rig.Step(16);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(counter.Count > 40, $"events should have fired ({counter.Count})");
+        Assert.Equal(0, allocated);
+    }
 }

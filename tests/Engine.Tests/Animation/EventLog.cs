@@ -23,3 +23,13 @@ public sealed class EventLog : Component
 
     public void Boom() => throw new InvalidOperationException("boom");
 }
+
+/// <summary>Counts calls without allocating, for measuring a steady frame.</summary>
+public sealed class EventCounter : Component
+{
+    public int Count { get; private set; }
+
+    public void Tick() => Count++;
+
+    public void TickBy(int amount) => Count += amount;
+}

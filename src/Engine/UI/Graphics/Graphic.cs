@@ -42,7 +42,7 @@ public abstract class Graphic : Component
     }
 
     /// <summary>The texture the mesh's coordinates refer to.</summary>
-    public virtual Texture2D MainTexture => Texture2D.White;
+    public virtual Texture MainTexture => Texture2D.White;
 
     /// <summary>The colour a control's transition multiplies in (white when none).</summary>
     public Color Tint => tint;

@@ -235,7 +235,7 @@ public sealed class Text : Graphic, ILayoutElement
     }
 
     /// <summary>Inline sprites all come from the UI atlas.</summary>
-    public override Sizzle.Engine.Rendering.Texture2D MainTexture => UiAtlas.Texture;
+    public override Sizzle.Engine.Rendering.Texture MainTexture => UiAtlas.Texture;
 
     void EnsureLayout()
     {
