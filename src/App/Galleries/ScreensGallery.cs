@@ -41,7 +41,6 @@ internal static class ScreensGallery
         Solid("Tomato", MeshBuilder.Sphere(0.14f, 32, 20), tomato, 0.7f, new Vector3(-0.5f, 0.13f, -0.6f));
 
         var screens = SharedScreens.Build(new MixerVolumeControl { mixer = GameMixer.Create() });
-        screens.MenuBar.Bar.ShowImmediately();
         var settings = screens.Settings;
         settings.Show();
         settings.OpenSettingPopup();

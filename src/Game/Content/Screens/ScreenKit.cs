@@ -58,6 +58,18 @@ internal static class ScreenKit
         return image;
     }
 
+    /// <summary>
+    /// Plain colour over the whole rectangle. No sprite: a tiny atlas cell stretched over the screen would fade out
+    /// toward its edges where the filtering reaches the clear pixels around it.
+    /// </summary>
+    public static Image Solid(RectTransform rect, Color color, bool takesHits = false)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = takesHits;
+        return image;
+    }
+
     /// <summary>A rounded panel with a soft shadow falling below it; the shadow reaches past the rectangle.</summary>
     public static RectTransform Panel(string name, Transform parent, Vector2 anchor, Vector2 size, Color color, Vector2 offset = default)
     {
@@ -151,5 +163,5 @@ internal static class ScreenKit
     public static void OutOfLayout(RectTransform rect) => rect.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
 
     /// <summary>A shade over the game behind a dialog; it takes the clicks meant for what lies under it.</summary>
-    public static Image Backdrop(Transform parent) => Image(Fill(Rect("Backdrop", parent)), "white", ScreenPalette.Dim, takesHits: true);
+    public static Image Backdrop(Transform parent) => Solid(Fill(Rect("Backdrop", parent)), ScreenPalette.Dim, takesHits: true);
 }

@@ -15,5 +15,5 @@ public static class ScreenPalette
     public static readonly Color Gold = new Color32(0xF7, 0xC9, 0x48, 0xFF);
 
     /// <summary>Laid over the game behind a dialog, so the dialog stands out without hiding where the player is.</summary>
-    public static readonly Color Dim = new(0.16f, 0.08f, 0.02f, 0.45f);
+    public static readonly Color Dim = new(0.36f, 0.16f, 0.05f, 0.5f);
 }

@@ -55,7 +55,8 @@ public sealed class SmallComponentTests : IDisposable
     public void Each_focus_puts_one_more_copy_of_the_button_over_the_overlay_where_the_button_is()
     {
         var canvas = ScreensCanvas.Create().Transform;
-        var (root, container, _) = (new GameObject("overlay"), new GameObject("copies"), 0);
+        var root = new GameObject("overlay");
+        var container = new GameObject("copies");
         root.SetActive(false);
         root.AddComponent<RectTransform>().SetParent(canvas, false);
         container.AddComponent<RectTransform>().SetParent(root.Transform, false);
@@ -149,9 +150,16 @@ public sealed class SmallComponentTests : IDisposable
         manager.buttonSFX.PlayOnAwake = false;
         manager.buttonSFX.Clip = AudioClip.Create("click", new float[4410], 1, 44100);
         sounds.SetActive(true);
-        host.Tap(new Vector2(540f, 960f));
-
-        Assert.True(manager.buttonSFX.IsPlaying);
+        try
+        {
+            host.Tap(new Vector2(540f, 960f));
+            Assert.True(manager.buttonSFX.IsPlaying);
+        }
+        finally
+        {
+            // The first sound manager stays the one reached, even past this host: leave none behind.
+            EngineObject.DestroyImmediate(sounds);
+        }
     }
 
     [Fact]
