@@ -49,7 +49,7 @@ public sealed class FlatternTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Every_piece_lands_directly_in_the_container_where_it_stood(bool addParentConstraint)
+    public void Every_object_lands_directly_in_the_container_where_it_stood(bool addParentConstraint)
     {
         var before = Poses(All);
 
@@ -57,14 +57,14 @@ public sealed class FlatternTests : IDisposable
         host.Step(2);
 
         Assert.Equal(6, container.ChildCount);
-        Assert.All(All, piece => Assert.Same(container, piece.Parent));
+        Assert.All(All, node => Assert.Same(container, node.Parent));
         AssertPoses(before, All);
-        int constrained = Array.FindAll(All, piece => piece.GetComponent<ParentConstraint>() is not null).Length;
+        int constrained = Array.FindAll(All, node => node.GetComponent<ParentConstraint>() is not null).Length;
         Assert.Equal(addParentConstraint ? 6 : 0, constrained);
     }
 
     [Fact]
-    public void Constrained_pieces_still_follow_their_former_parents_down_the_chain()
+    public void Constrained_objects_still_follow_their_former_parents_down_the_chain()
     {
         var holder = root.Parent!;
         var turn = Quaternion.Euler(0f, 90f, 0f);

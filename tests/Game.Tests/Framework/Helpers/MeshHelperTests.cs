@@ -89,10 +89,10 @@ public sealed class MeshHelperTests : IDisposable
         var filters = new MeshFilter?[2];
         for (int i = 0; i < 2; i++)
         {
-            var piece = new GameObject("piece" + i);
-            piece.Transform.SetParent(parent, false);
-            piece.Transform.LocalPosition = new Vector3(0f, 0f, i);
-            filters[i] = piece.AddComponent<MeshFilter>();
+            var node = new GameObject("node" + i);
+            node.Transform.SetParent(parent, false);
+            node.Transform.LocalPosition = new Vector3(0f, 0f, i);
+            filters[i] = node.AddComponent<MeshFilter>();
             filters[i]!.SharedMesh = Quad();
         }
 
