@@ -199,6 +199,12 @@ public partial class CustomerReactionController : Component
         faceMeshes[2] = teethLow;
         faceMeshes[3] = tongue;
         if (body is not null && faceIndex < body.MaterialCount) faceMaterial = body.Materials[faceIndex];
+        if (body?.GetComponent<FaceTextures>() is { } textures)
+        {
+            normalFace = textures.normalFace;
+            redFace = textures.redFace;
+            greenFace = textures.greenFace;
+        }
     }
 
     ParticleSystem? MakeHeadEffect(Func<ParticleSystem>? prefab, Transform? placement)
