@@ -15,6 +15,7 @@ internal static class SceneCatalog
         ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
         ("mesh-gallery", "builders, skinning, painting, particles and lines", MeshGallery.Build),
         ("physics-gallery", "rigid bodies falling into a pan and a steak flipped by impulses", PhysicsGallery.Build),
+        ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
     ];
 
     public static bool TryFind(string name, out Action build)

@@ -48,7 +48,6 @@ public static class DiningRoomTemplate
         var seat = new GameObject("Seat");
         seat.Transform.SetParent(t, false);
         seat.Transform.LocalPosition = SeatPosition;
-        seat.Transform.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
         seat.AddComponent<CustomerManager>();
         BuildChair(seat.Transform);
         var loader = root.AddComponent<LoadRandomCustomer>();
