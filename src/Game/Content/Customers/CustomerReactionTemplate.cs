@@ -7,7 +7,7 @@ using Sizzle.Game.Customers.Level;
 namespace Sizzle.Game.Content.Customers;
 
 /// <summary>
-/// The customer-reaction step: the judges of every kind of dish, the customer's speech bubble and its lines. The
+/// The customer-reaction step: the judges of a steak level (a drink, fries, the cow-cuts map, the steak; a Wellington level brings its own), the customer's speech bubble and its lines. The
 /// table, the seated customer and the cameras come from the scene's dining room.
 /// </summary>
 public static class CustomerReactionTemplate
@@ -23,8 +23,7 @@ public static class CustomerReactionTemplate
         var step = root.AddComponent<JexCustomerReaction>();
         step.stepName = "SERVE";
         foreach (var judge in (Func<GameObject, CustomerReactionInputBase>[])
-                 [g => g.AddComponent<DrinkingReactionInput>(), g => g.AddComponent<FrenchFriesReactionInput>(), g => g.AddComponent<BeefWellingtonReactionInput>(),
-                  g => g.AddComponent<BeefMapReactionInput>(), g => g.AddComponent<SteakReactionInput>()])
+                 [g => g.AddComponent<DrinkingReactionInput>(), g => g.AddComponent<FrenchFriesReactionInput>(), g => g.AddComponent<BeefMapReactionInput>(), g => g.AddComponent<SteakReactionInput>()])
         {
             var holder = new GameObject("Judge");
             holder.Transform.SetParent(root.Transform, false);

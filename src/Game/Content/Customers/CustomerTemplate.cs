@@ -18,6 +18,11 @@ public static class CustomerTemplate
     /// <summary>Where the head's centre sits above the customer's origin (the floor under the chair).</summary>
     public static readonly Vector3 HeadCentre = new(0f, 1.24f, 0f);
 
+    static readonly Template Fork = new("Fork", CustomerProps.Fork);
+    static readonly Template Steam = new("Steam", () => CustomerEffects.Steam().GameObject);
+    static readonly Template Sick = new("Sick", () => CustomerEffects.Sick().GameObject);
+    static readonly Template Hearts = new("Hearts", () => CustomerEffects.Hearts().GameObject);
+
     public static void Register() => Templates.Register(Address, Build);
 
     public static GameObject Build()
@@ -42,10 +47,10 @@ public static class CustomerTemplate
         forkPoint.LocalRotation = Quaternion.Euler(-70f, 0f, 0f);
         var controller = root.AddComponent<CustomerReactionController>();
         controller.forkPlacementPoint = forkPoint;
-        controller.forkPrefab = CustomerProps.Fork;
-        controller.spicyEffectPrefab = CustomerEffects.Steam;
-        controller.vomitEffectPrefab = CustomerEffects.Sick;
-        controller.delightEffectPrefab = CustomerEffects.Hearts;
+        controller.forkPrefab = Fork;
+        controller.spicyEffectPrefab = Steam;
+        controller.vomitEffectPrefab = Sick;
+        controller.delightEffectPrefab = Hearts;
         controller.spicyEffectPlacementPoint = Bone("Spicy Placement", root.Transform, new Vector3(0f, 0.22f, 0f));
         controller.vomitEffectPlacementPoint = Bone("Vomit Placement", root.Transform, new Vector3(0f, -0.1f, -0.2f));
         controller.delightEffectPlacementPoint = Bone("Delight Placement", root.Transform, new Vector3(0f, 0.28f, 0f));

@@ -35,7 +35,7 @@ public partial class CustomerReactionController : Component
     public int faceIndex;
 
     public Transform? forkPlacementPoint;
-    public Func<GameObject>? forkPrefab;
+    public Template? forkPrefab;
     public Transform? beverageGlassPlacementPoint;
     public Vector3 beverageGlassLocalPosition;
     public Animator? animator;
@@ -47,13 +47,13 @@ public partial class CustomerReactionController : Component
     public SkinnedMeshRenderer? tongue;
 
     public Transform? spicyEffectPlacementPoint;
-    public Func<ParticleSystem>? spicyEffectPrefab;
+    public Template? spicyEffectPrefab;
     public Transform? vomitEffectPlacementPoint;
-    public Func<ParticleSystem>? vomitEffectPrefab;
+    public Template? vomitEffectPrefab;
 
     /// <summary>Hearts and sparkles over the head when the dish delights.</summary>
     public Transform? delightEffectPlacementPoint;
-    public Func<ParticleSystem>? delightEffectPrefab;
+    public Template? delightEffectPrefab;
 
     public Transform? drinkStartPoint;
     public Transform? eatStartPoint;
@@ -93,7 +93,7 @@ public partial class CustomerReactionController : Component
         FindFaceParts();
         if (forkPrefab is not null && animator?.GetBoneTransform(RightHandBone) is { } hand)
         {
-            fork = forkPrefab();
+            fork = Instantiate(forkPrefab);
             fork.Transform.SetParent(hand, false);
             if (forkPlacementPoint is not null)
             {
@@ -207,10 +207,9 @@ public partial class CustomerReactionController : Component
         }
     }
 
-    ParticleSystem? MakeHeadEffect(Func<ParticleSystem>? prefab, Transform? placement)
+    ParticleSystem? MakeHeadEffect(Template? prefab, Transform? placement)
     {
-        if (prefab is null) return null;
-        var effect = prefab();
+        if (prefab is null || Instantiate(prefab).GetComponent<ParticleSystem>() is not { } effect) return null;
         effect.Transform.SetParent(animator?.GetBoneTransform(HeadBone) ?? Transform, false);
         if (placement is not null)
         {
