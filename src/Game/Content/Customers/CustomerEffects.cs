@@ -12,7 +12,8 @@ internal static class CustomerEffects
     {
         var hearts = Effect("Hearts", new Color32(0xFF, 0x5C, 0x8A, 0xFF), new Color32(0xFF, 0x9C, 0xB8, 0xFF), 0.06f, 0.11f, -0.15f, 0.35f, 0.7f);
         hearts.Emission.SetBursts(new ParticleBurst(0f, 8), new ParticleBurst(0.4f, 6));
-        hearts.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = HeartMaterial;
+        // The system adds its renderer when it wakes; giving it one first keeps the heart material.
+        hearts.AddComponent<ParticleSystemRenderer>().SharedMaterial = HeartMaterial;
         var sparkles = Effect("Sparkles", new Color32(0xF7, 0xC9, 0x48, 0xFF), Color.White, 0.02f, 0.04f, 0f, 0.6f, 1.1f);
         sparkles.Emission.SetBursts(new ParticleBurst(0f, 16), new ParticleBurst(0.3f, 10));
         sparkles.Transform.SetParent(hearts.Transform, false);

@@ -47,7 +47,7 @@ public static class CustomerReactionTemplate
         canvas.SortingOrder = 5;
         canvas.AddComponent<CanvasScaler>();
         var area = ScreenKit.Fill(ScreenKit.Rect("Area", canvas.Transform));
-        var bubble = ScreenKit.Panel("Bubble", area, ScreenKit.Top, new Vector2(720f, 200f), Color.White, new Vector2(150f, -300f));
+        var bubble = ScreenKit.Panel("Bubble", area, ScreenKit.Top, new Vector2(640f, 190f), Color.White, new Vector2(-40f, -250f));
         bubble.Pivot = new Vector2(0.2f, 0f);
         var tail = ScreenKit.Child("Tail", bubble, new Vector2(0.2f, 0f), new Vector2(80f, 80f), new Vector2(0f, -36f));
         ScreenKit.Image(tail, "arrow_down", Color.White);

@@ -23,7 +23,7 @@ public static class ResultScreenBuilder
     {
         var (root, container, visibility) = ScreenKit.FadingScreen("Result Screen", canvas, fadeSeconds: 0.3f);
         ScreenKit.Backdrop(container);
-        var panel = ScreenKit.Panel("Panel", container, ScreenKit.Center, new Vector2(940f, 900f), ScreenPalette.PaleCream, new Vector2(0f, -260f));
+        var panel = ScreenKit.Panel("Panel", container, ScreenKit.Center, new Vector2(940f, 860f), ScreenPalette.PaleCream, new Vector2(0f, -440f));
 
         var ribbon = ScreenKit.Child("Ribbon", panel, ScreenKit.Top, new Vector2(640f, 140f), new Vector2(0f, 60f));
         ScreenKit.Image(ribbon, "button", ScreenPalette.Wood);
@@ -92,7 +92,7 @@ public static class ResultScreenBuilder
         }
         circle.scale.loveEmojiAmount = screen.loveEmojiAmount;
         circle.ringColours = RingColours;
-        ScreenKit.Label(ScreenKit.Child("Name", rect, ScreenKit.Bottom, new Vector2(220f, 60f)), kind.ToString().ToUpperInvariant(), 34f, ScreenPalette.Ink, bold: true);
+        ScreenKit.Label(ScreenKit.Child("Name", rect, ScreenKit.Bottom, new Vector2(260f, 60f)), kind.ToString().ToUpperInvariant(), 30f, ScreenPalette.Ink, bold: true);
         rect.GameObject.SetActive(false);
         return circle;
     }

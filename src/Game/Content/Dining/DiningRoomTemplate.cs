@@ -54,8 +54,8 @@ public static class DiningRoomTemplate
         loader.customerAddresses.Add(CustomerTemplate.Address);
         BuildLamp(t);
 
-        room.zoomInCam = Camera("Zoom In Camera", t, new Vector3(0f, 1.55f, -0.75f), new Vector3(0f, 0.78f, 0.15f), 45f, 20);
-        room.zoomOutCam = Camera("Zoom Out Camera", t, new Vector3(0f, 1.45f, -1.85f), new Vector3(0f, 1.02f, 0.4f), 42f, 10);
+        room.zoomInCam = Camera("Zoom In Camera", t, new Vector3(0f, 1.75f, -1.1f), new Vector3(0f, 0.85f, 0.3f), 58f, 20);
+        room.zoomOutCam = Camera("Zoom Out Camera", t, new Vector3(0f, 1.55f, -2.5f), new Vector3(0f, 0.62f, 0.4f), 58f, 10);
         return root;
     }
 
@@ -83,10 +83,10 @@ public static class DiningRoomTemplate
 
     static void BuildChair(Transform seat)
     {
-        Part("Chair Seat", MeshBuilder.RoundedBox(new Vector3(0.5f, 0.06f, 0.48f), 0.03f, 3), DarkWood, seat, new Vector3(0f, 0.44f, -0.06f), 0.3f);
-        Part("Chair Back", MeshBuilder.RoundedBox(new Vector3(0.5f, 0.62f, 0.05f), 0.03f, 3), DarkWood, seat, new Vector3(0f, 0.78f, -0.3f), 0.3f);
-        Part("Cushion", MeshBuilder.RoundedBox(new Vector3(0.44f, 0.04f, 0.42f), 0.02f, 3), new Color32(0xF2, 0xA9, 0x3B, 0xFF), seat, new Vector3(0f, 0.485f, -0.06f), 0.1f);
-        foreach (var (x, z) in new (float, float)[] { (-0.21f, 0.14f), (0.21f, 0.14f), (-0.21f, -0.27f), (0.21f, -0.27f) })
+        Part("Chair Seat", MeshBuilder.RoundedBox(new Vector3(0.5f, 0.06f, 0.48f), 0.03f, 3), DarkWood, seat, new Vector3(0f, 0.44f, 0.06f), 0.3f);
+        Part("Chair Back", MeshBuilder.RoundedBox(new Vector3(0.5f, 0.62f, 0.05f), 0.03f, 3), DarkWood, seat, new Vector3(0f, 0.78f, 0.3f), 0.3f);
+        Part("Cushion", MeshBuilder.RoundedBox(new Vector3(0.44f, 0.04f, 0.42f), 0.02f, 3), new Color32(0xF2, 0xA9, 0x3B, 0xFF), seat, new Vector3(0f, 0.485f, 0.06f), 0.1f);
+        foreach (var (x, z) in new (float, float)[] { (-0.21f, -0.14f), (0.21f, -0.14f), (-0.21f, 0.27f), (0.21f, 0.27f) })
             Part("Chair Leg", MeshBuilder.Cylinder(0.025f, 0.42f, 12), DarkWood, seat, new Vector3(x, 0.21f, z), 0.3f);
     }
 
