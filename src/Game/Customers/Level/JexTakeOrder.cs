@@ -40,8 +40,9 @@ public class JexTakeOrder : JexStep, IOrderTakingStep
 
     public override void Setup()
     {
-        // Next wakes up only once the loading cover has gone, so a tap meant for the cover cannot take the order.
-        if (LoadingUI.Instance is { canvasGroupVisibility: { } cover } && nextButton is not null)
+        // Next wakes up only once the loading cover has gone, so a tap meant for the cover cannot take the order. A cover
+        // that is already down will raise no end of hide, so it must not hold Next back.
+        if (LoadingUI.Instance is { canvasGroupVisibility: { } cover } && cover._Container.GameObject.ActiveSelf && nextButton is not null)
         {
             nextButton.Interactable = false;
             coverVisibility = cover;

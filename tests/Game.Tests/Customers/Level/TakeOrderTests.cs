@@ -1,4 +1,5 @@
 using Sizzle.Game.Content.Customers;
+using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Level;
@@ -34,8 +35,30 @@ public sealed class TakeOrderTests : IDisposable
     }
 
     [Fact]
-    public void Next_is_pressed_through_the_screen_like_a_player_would()
+    public void Behind_the_loading_cover_Next_wakes_half_a_second_after_the_cover_has_hidden()
     {
+        var cover = LoadingCoverTemplate.Build(ScreensCanvas.Create("Cover Canvas").Transform);
+        cover.ShowImmediately();
+        var step = scene.Step<JexTakeOrder>(TakeOrderTemplate.Address);
+        step.SetCookData(new JexStep.JexCookData());
+        step.Setup();
+        var button = step.nextButton!;
+
+        Assert.False(button.Interactable);
+        bool hidden = false;
+        cover.canvasGroupVisibility.onEndHide.Subscribe(() => hidden = true);
+        cover.Hide();
+        scene.Host.RunUntil(() => hidden);
+        scene.Host.Wait(0.45f);
+        Assert.False(button.Interactable);
+        scene.Host.Wait(0.1f);
+        Assert.True(button.Interactable);
+    }
+
+    [Fact]
+    public void With_the_cover_already_down_Next_takes_a_tap_at_once()
+    {
+        LoadingCoverTemplate.Build(ScreensCanvas.Create("Cover Canvas").Transform).HideImmediately();
         var step = scene.Step<JexTakeOrder>(TakeOrderTemplate.Address);
         step.SetCookData(new JexStep.JexCookData());
         step.Setup();
