@@ -53,6 +53,10 @@ public static class DiningRoomTemplate
         var loader = root.AddComponent<LoadRandomCustomer>();
         loader.customerAddresses.Add(CustomerTemplate.Address);
         BuildLamp(t);
+        var voice = root.AddComponent<CustomerReactionSFX>();
+        voice.audioSource = root.AddComponent<Sizzle.Engine.Audio.AudioSource>();
+        voice.customerSFXList = CustomerVoices.Build();
+        voice.customerGender = Random.Range(0, 2) == 0 ? Gender.Male : Gender.Female;
 
         room.zoomInCam = Camera("Zoom In Camera", t, new Vector3(0f, 1.75f, -1.1f), new Vector3(0f, 0.85f, 0.3f), 58f, 20);
         room.zoomOutCam = Camera("Zoom Out Camera", t, new Vector3(0f, 1.55f, -2.5f), new Vector3(0f, 0.62f, 0.4f), 58f, 10);
