@@ -60,7 +60,7 @@ internal static class CustomerGallery
         holder.SetActive(false);
         var stepObject = EngineObject.Instantiate(template, holder.Transform);
         var step = stepObject.GetComponent<Sizzle.Game.Customers.Level.JexCustomerReaction>()!;
-        step.showEndingUIAfter = 3.7f;
+        step.showEndingUIAfter = 6f;
         holder.SetActive(true);
         step.SetCookData(cookData);
         step.Setup();

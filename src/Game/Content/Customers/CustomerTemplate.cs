@@ -47,6 +47,8 @@ public static class CustomerTemplate
         forkPoint.LocalRotation = Quaternion.Euler(-70f, 0f, 0f);
         var controller = root.AddComponent<CustomerReactionController>();
         controller.forkPlacementPoint = forkPoint;
+        // Faces must read from across the room within the reaction's second or two.
+        controller.blendshapeTransitionSpeed = 300f;
         controller.forkPrefab = Fork;
         controller.spicyEffectPrefab = Steam;
         controller.vomitEffectPrefab = Sick;

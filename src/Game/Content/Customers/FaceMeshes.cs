@@ -80,9 +80,9 @@ internal static class FaceMeshes
         {
             float u = -1f + 2f * i / (columns - 1);
             float x = u * halfWidth + pose.Shift;
-            float centre = -0.085f + pose.Curve * (0.028f * u * u - 0.01f) + pose.Wobble * 0.012f * MathF.Sin(3f * MathF.PI * u) * (0.5f + 0.5f * u);
+            float centre = -0.085f + pose.Curve * (0.042f * u * u - 0.014f) + pose.Wobble * 0.012f * MathF.Sin(3f * MathF.PI * u) * (0.5f + 0.5f * u);
             float round = MathF.Sqrt(MathF.Max(0f, 1f - u * u));
-            float opening = teeth ? 0f : 0.006f;
+            float opening = teeth ? 0f : 0.008f;
             float half = (opening + pose.Open * 0.032f + pose.Round * 0.024f) * MathF.Pow(round, 0.7f) + (teeth ? 0f : 0.0025f);
             float low = centre + half * from, high = centre + half * to;
             mesh.Column(Surface(x, low, scale, 0.004f + front), Surface(x, high, scale, 0.004f + front), subMesh);

@@ -21,7 +21,7 @@ internal struct FacePose
     /// <summary>The pose each face blend shape takes at full weight.</summary>
     public static FacePose ForShape(int shape) => shape switch
     {
-        0 => new FacePose { Curve = 1f, BrowLift = 0.3f },
+        0 => new FacePose { Curve = 1f, Open = 0.35f, Width = 0.15f, BrowLift = 0.3f },
         1 => new FacePose { Curve = -0.8f, BrowTilt = -1f },
         5 => new FacePose { LidClose = 1f },
         6 => new FacePose { BrowTilt = 1f, BrowLift = -0.3f },
