@@ -112,4 +112,28 @@ public sealed class CustomerReactionTests : IDisposable
         Assert.Null(step.ChosenReaction);
         Assert.True(scene.Result.ratingCircles[(int)RatingKind.Cutting - 1].GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_camera_pulls_back_to_the_customer_by_a_half_second_blend_or_by_a_cut(bool blend)
+    {
+        int begun = 0, completed = 0;
+        var step = scene.Step<JexCustomerReaction>(CustomerReactionTemplate.Address);
+        step.isPlayZoomOut = blend;
+        step.onZoomOutBegin += () => begun++;
+        step.onZoomOutCompleted += () => completed++;
+        step.SetCookData(FriedSteak(DonenessLevel.Medium, DonenessLevel.Medium));
+        int before = step.zoomOutCam!.Priority;
+
+        step.Setup();
+        Assert.Equal(blend ? before : 50, step.zoomOutCam.Priority);
+        scene.Host.Wait(0.55f);
+        Assert.Equal(50, step.zoomOutCam.Priority);
+        Assert.Equal(blend ? 0.5f : 0f, step.MainCamBrain!.DefaultBlend.Time);
+        scene.Host.Wait(0.5f);
+
+        Assert.Equal(blend ? (1, 1) : (0, 0), (begun, completed));
+        Assert.True(step.MainCamBrain.DefaultBlend.IsCut);
+    }
 }
