@@ -15,9 +15,10 @@ internal static class ScreenKit
     public static readonly Vector2 Bottom = new(0.5f, 0f);
     public static readonly Vector2 TopRight = new(1f, 1f);
 
+    /// <summary>A UI element on the UI layer (world input asks whether a press landed on that layer).</summary>
     public static RectTransform Rect(string name, Transform parent)
     {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
+        var rect = new GameObject(name) { Layer = Layers.UI }.AddComponent<RectTransform>();
         rect.SetParent(parent, false);
         return rect;
     }
@@ -57,12 +58,25 @@ internal static class ScreenKit
         return image;
     }
 
+    /// <summary>
+    /// Plain colour over the whole rectangle. No sprite: a tiny atlas cell stretched over the screen would fade out
+    /// toward its edges where the filtering reaches the clear pixels around it.
+    /// </summary>
+    public static Image Solid(RectTransform rect, Color color, bool takesHits = false)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = takesHits;
+        return image;
+    }
+
     /// <summary>A rounded panel with a soft shadow falling below it; the shadow reaches past the rectangle.</summary>
     public static RectTransform Panel(string name, Transform parent, Vector2 anchor, Vector2 size, Color color, Vector2 offset = default)
     {
         var panel = Child(name, parent, anchor, size, offset);
         var shadow = Fill(Rect("Shadow", panel), -UiAtlas.ShadowMargin);
         Image(shadow, "panel_shadow", color, takesHits: true);
+        OutOfLayout(shadow);
         return panel;
     }
 
@@ -87,6 +101,22 @@ internal static class ScreenKit
         return button;
     }
 
+    /// <summary>A round button with a darker lip under it, so it reads as something to press.</summary>
+    public static Button RoundButton(RectTransform rect, Color color, Color lipColor)
+    {
+        var lip = Fill(Rect("Lip", rect));
+        lip.OffsetMin = new Vector2(0f, -9f);
+        lip.OffsetMax = new Vector2(0f, -9f);
+        Image(lip, "circle", lipColor);
+        OutOfLayout(lip);
+        // The face is a child too, so that it draws over the lip; the button's icons come after it.
+        var face = Fill(Rect("Face", rect));
+        OutOfLayout(face);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = Image(face, "circle", color, takesHits: true);
+        return button;
+    }
+
     /// <summary>A long rounded button with a bold caption.</summary>
     public static Button CaptionButton(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset, Color color, string caption, float textSize)
     {
@@ -103,6 +133,7 @@ internal static class ScreenKit
         var rect = Rect(name, parent);
         rect.SizeDelta = size;
         var label = Label(rect, caption, textSize, color, bold: true);
+        label.Wrapping = false;
         label.RaycastTarget = true;
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = label;
@@ -128,6 +159,9 @@ internal static class ScreenKit
         return (root, container, visibility);
     }
 
+    /// <summary>Keeps a decoration out of its parent's layout group.</summary>
+    public static void OutOfLayout(RectTransform rect) => rect.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+
     /// <summary>A shade over the game behind a dialog; it takes the clicks meant for what lies under it.</summary>
-    public static Image Backdrop(Transform parent) => Image(Fill(Rect("Backdrop", parent)), "white", ScreenPalette.Dim, takesHits: true);
+    public static Image Backdrop(Transform parent) => Solid(Fill(Rect("Backdrop", parent)), ScreenPalette.Dim, takesHits: true);
 }

@@ -10,7 +10,7 @@ public static class ScreensCanvas
 
     public static Canvas Create(string name = "Shared Screens")
     {
-        var canvas = new GameObject(name).AddComponent<Canvas>();
+        var canvas = new GameObject(name) { Layer = Layers.UI }.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.SortingOrder = SortingOrder;
         canvas.AddComponent<CanvasScaler>();

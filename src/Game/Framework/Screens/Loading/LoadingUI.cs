@@ -1,6 +1,7 @@
 using System.Collections;
 using Cindervale;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Ads;
 
 namespace Sizzle.Game.Framework.Screens;
 
@@ -8,7 +9,7 @@ namespace Sizzle.Game.Framework.Screens;
 /// The full-screen cover with a progress bar: shown at once when a level starts loading, its bar driven by the load,
 /// faded out when the level is in; shown without its bar while an ad plays.
 /// </summary>
-public class LoadingUI : Component, ILoadingCover
+public class LoadingUI : Component, ILoadingCover, IAdPauseCover
 {
     static LoadingUI? instance;
 

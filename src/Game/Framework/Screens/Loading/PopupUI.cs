@@ -1,10 +1,11 @@
 using Cindervale;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Ads;
 
 namespace Sizzle.Game.Framework.Screens;
 
 /// <summary>A message with one OK button, faded in with the text it is given and faded out by OK.</summary>
-public class PopupUI : Component
+public class PopupUI : Component, IAdMessagePopup
 {
     static PopupUI? instance;
 
