@@ -1,5 +1,6 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
+using Cindervale;
 using Sizzle.Engine.Animation;
 using Sizzle.Engine.Audio;
 using Sizzle.Game.Customers.Judging;
@@ -8,7 +9,7 @@ namespace Sizzle.Game.Customers.Customer;
 
 public partial class CustomerReactionController
 {
-    /// <summary>Plays the eating and drinking sounds at the mouth.</summary>
+    /// <summary>Plays the eating and drinking sounds at the mouth when the game has no sound manager.</summary>
     public AudioSource? mouthAudio;
     public AudioClip? eatingClip;
     public AudioClip? drinkingClip;
@@ -29,7 +30,8 @@ public partial class CustomerReactionController
 
     public void Ate()
     {
-        if (mouthAudio is not null && eatingClip is not null) mouthAudio.PlayOneShot(eatingClip);
+        if (SFXManager.Instance is { } sounds) sounds.PlayEatingSFX();
+        else if (mouthAudio is not null && eatingClip is not null) mouthAudio.PlayOneShot(eatingClip);
         steakSlice?.SetActive(false);
     }
 
@@ -62,7 +64,8 @@ public partial class CustomerReactionController
 
     public void Drank()
     {
-        if (mouthAudio is not null && drinkingClip is not null) mouthAudio.PlayOneShot(drinkingClip);
+        if (SFXManager.Instance is { } sounds) sounds.PlayDrinkingSFX();
+        else if (mouthAudio is not null && drinkingClip is not null) mouthAudio.PlayOneShot(drinkingClip);
     }
 
     public void ReturnGlassToParent()

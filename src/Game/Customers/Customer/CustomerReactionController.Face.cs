@@ -1,6 +1,7 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
 using System.Collections;
+using Cindervale;
 using Sizzle.Game.Customers.Judging;
 
 namespace Sizzle.Game.Customers.Customer;
@@ -122,7 +123,11 @@ public partial class CustomerReactionController
         End();
     }
 
-    void End() => OnEndAnimation?.Invoke();
+    void End()
+    {
+        SFXManager.Instance?.FadeInBGM();
+        OnEndAnimation?.Invoke();
+    }
 
     IEnumerator CR_AfterFade(Texture? face, float callbackDelay, Action callback)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Cindervale;
 using Cindervale.Analytics;
+using Sizzle.Game.Framework.Ads;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Runner;
@@ -20,6 +21,9 @@ public class JexTakeOrder : JexStep, IOrderTakingStep
     public Button? nextButton;
     public Text? orderContentText;
 
+    /// <summary>Whether the ads are told the level number when the step wakes.</summary>
+    public bool isSetAdsLevel = true;
+
     StateGameController? stateGameController;
     CanvasGroupVisibility? coverVisibility;
 
@@ -30,6 +34,7 @@ public class JexTakeOrder : JexStep, IOrderTakingStep
         isCompleted = false;
         nextButton?.OnClick.AddListener(OnNextButtonClicked);
         stateGameController = FindObjectOfType<StateGameController>();
+        if (isSetAdsLevel && stateGameController is not null) AdsManager.Instance?.SetCurrentLevel(stateGameController.playerAchievedLevel.Get() + 2);
     }
 
     protected override void OnDestroy()
@@ -69,6 +74,12 @@ public class JexTakeOrder : JexStep, IOrderTakingStep
         if (stateGameController is not null && AnalyticsManager.Instance is { } analytics)
             LevelStartedEvent.LevelStarted(analytics, stateGameController.playerAchievedLevel.Get() + 2);
         isCompleted = true;
+    }
+
+    public override JexCookData GetCookData()
+    {
+        SFXManager.Instance?.FadeOutBGM();
+        return base.GetCookData();
     }
 
     public void SetNextButtonInteractable()

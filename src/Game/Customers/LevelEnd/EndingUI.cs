@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Cindervale;
+using Jexmoor;
+using Sizzle.Game.Framework.Ads;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Steps;
@@ -73,6 +75,7 @@ public class EndingUI : Component
     {
         paying = false;
         collectButton?.GameObject.SetActive(false);
+        AdsManager.Instance?.CheckRewardedAdsCanShow(Locations.DoubleMoneyReward);
         canvasGroupVisibility?.Show();
         if (doubleCollectButton is not null) doubleCollectButton.Interactable = true;
         if (endGameProgressCoroutine is not null) StopRoutine(endGameProgressCoroutine);
@@ -129,10 +132,20 @@ public class EndingUI : Component
     public void OnDoubleCollectButtonClicked()
     {
         if (paying) return;
+        if (AdsManager.Instance is { } ads)
+        {
+            ads.ShowRewardedAds(Locations.DoubleMoneyReward, RVType.CanGetOneTime, PayRewarded, null, null);
+            return;
+        }
         PublisherServices.Current.ShowRewardedVideo(DoubleMoneyRewardPlacement, watched =>
         {
-            if (watched && IsAlive) StartPayment(Result.RewardedCollectAmount, doubleCoinIncomeFXPos);
+            if (watched) PayRewarded();
         });
+    }
+
+    void PayRewarded()
+    {
+        if (IsAlive) StartPayment(Result.RewardedCollectAmount, doubleCoinIncomeFXPos);
     }
 
     void StartPayment(int amount, RectTransform? from)
