@@ -14,6 +14,7 @@ internal static class SceneCatalog
         ("ui-gallery", "every UI widget on one screen, with fills and tweens moving", UiGallery.Build),
         ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
         ("mesh-gallery", "builders, skinning, painting, particles and lines", MeshGallery.Build),
+        ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
         ("ads-gallery", "the full-screen ad card counting down over a kitchen board", AdsGallery.Build),
         ("physics-gallery", "rigid bodies and a soft slab falling into a pan, a steak flipped by impulses, an arm reaching by IK, a chef chopping to clip events", PhysicsGallery.Build),
         ("screens-gallery", "the settings screen open over a steak on its board", ScreensGallery.Build),
