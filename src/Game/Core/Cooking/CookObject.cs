@@ -19,6 +19,12 @@ public class CookObject : Component
     public Vector4 heatGradient;
     public DonenessLevel currentDonenessLevel;
 
+    /// <summary>
+    /// The heat the surface's texels feel: they lie on the meat's skin, not inside it, so only what touches the
+    /// pan (or nearly) sears, while the particles inside take the softer gradient above.
+    /// </summary>
+    public Vector4 surfaceHeatGradient = new(0.015f, 0.07f, 0f, 0f);
+
     /// <summary>Asked every frame whether the piece is being flipped (face progress holds still then).</summary>
     public Func<bool>? isFlipping;
 
@@ -32,7 +38,11 @@ public class CookObject : Component
     /// <summary>Both face progress values run over 0 .. this.</summary>
     public const float ProgressMaximum = 1.4f;
 
+    /// <summary>The textures are repainted this often; the particles cook every frame.</summary>
+    public const float PaintInterval = 1f / 20f;
+
     ParticleCookState[] cookStates = [];
+    float unpainted;
     TexturePainter? statePainter;
     TexturePainter? flagPainter;
 
@@ -135,10 +145,13 @@ public class CookObject : Component
     void PaintTexels(Vector3 planePosition, Vector3 planeUp, float dt)
     {
         if (statePainter is null) return;
-        var kernel = new CookKernel { planePosition = planePosition, planeUp = planeUp, gradient = heatGradient, step = heatFactor * dt * 1.6f };
+        unpainted += dt;
+        if (unpainted < PaintInterval) return;
+        var kernel = new CookKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient, step = heatFactor * unpainted * 1.6f };
+        unpainted = 0f;
         statePainter.Run(ref kernel);
         if (flagPainter is null) return;
-        var crust = new CrustKernel { planePosition = planePosition, planeUp = planeUp, gradient = heatGradient };
+        var crust = new CrustKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient };
         flagPainter.Run(ref crust);
     }
 
