@@ -41,6 +41,7 @@ internal static class FryingGallery
         hud.SortingOrder = 10;
         hud.AddComponent<CanvasScaler>();
         CookingHud.BuildBanner(hud.Transform);
+        var strip = CookingHud.BuildStepProgress(hud.Transform);
 
         // Staged inactive so the first-time tutorial can be left out before anything wakes.
         var stage = new GameObject("Stage");
@@ -57,9 +58,13 @@ internal static class FryingGallery
         cookData.SetData(CookDataConst.DONENESS_REQ, DonenessLevel.MediumRare);
         cookData.SetData(CookDataConst.MESH_DATA, new List<JexStep.MeshData> { meat.meshData });
         step.SetCookData(cookData);
+        // A level of order, frying, slicing and the customer's reaction, so the strip shows where frying stands.
+        strip.Init([Stand("Order"), step, Stand("Slice"), Stand("React")]);
         step.Setup();
         frying.AddComponent<GalleryFlip>();
     }
+
+    static JexStep Stand(string name) => new GameObject(name).AddComponent<JexStep>();
 
     /// <summary>Flips the steak once its underside has had time to sear, so the browned face shows.</summary>
     sealed class GalleryFlip : Component

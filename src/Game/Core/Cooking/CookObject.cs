@@ -23,7 +23,7 @@ public class CookObject : Component
     /// The heat the surface's texels feel: they lie on the meat's skin, not inside it, so only what touches the
     /// pan (or nearly) sears, while the particles inside take the softer gradient above.
     /// </summary>
-    public Vector4 surfaceHeatGradient = new(0.015f, 0.07f, 0f, 0f);
+    public Vector4 surfaceHeatGradient = new(0.03f, 0.1f, 0f, 0f);
 
     /// <summary>Asked every frame whether the piece is being flipped (face progress holds still then).</summary>
     public Func<bool>? isFlipping;
@@ -147,7 +147,7 @@ public class CookObject : Component
         if (statePainter is null) return;
         unpainted += dt;
         if (unpainted < PaintInterval) return;
-        var kernel = new CookKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient, step = heatFactor * unpainted * 1.6f };
+        var kernel = new CookKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient, step = heatFactor * unpainted * 2.2f };
         unpainted = 0f;
         statePainter.Run(ref kernel);
         if (flagPainter is null) return;

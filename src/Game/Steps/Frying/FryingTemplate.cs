@@ -111,7 +111,7 @@ public static class FryingTemplate
 
     static void BuildTarget(Transform screen)
     {
-        var inside = HudWidgets.Panel(screen, "Target Doneness", 90f, 250f, 480f, 150f, new Color(1f, 0.98f, 0.95f));
+        var inside = HudWidgets.Panel(screen, "Target Doneness", 90f, 320f, 480f, 150f, new Color(1f, 0.98f, 0.95f));
         var grill = inside.Transform.Parent!.GameObject.AddComponent<GrillUI>();
         HudWidgets.Label(inside.Transform, "COOK IT", 0f, 10f, 480f, 50f, 34f, KitchenPalette.DarkWood);
         grill.title = HudWidgets.Label(inside.Transform, "RAW", 0f, 58f, 480f, 80f, 58f, KitchenPalette.Red, shadowed: false);
@@ -123,7 +123,7 @@ public static class FryingTemplate
     /// <summary>Two dials in one holder; only the dial of the face on the pan shows.</summary>
     static JexFryingUI BuildClocks(Transform screen, JexFrying step)
     {
-        var holder = HudWidgets.Panel(screen, "Clocks", 690f, 230f, 300f, 300f, new Color(1f, 0.98f, 0.95f));
+        var holder = HudWidgets.Panel(screen, "Clocks", 690f, 300f, 300f, 300f, new Color(1f, 0.98f, 0.95f));
         var container = holder.Transform.Parent!.GameObject;
         var clocks = container.Transform.Parent!.GameObject.AddComponent<JexFryingUI>();
         clocks.jexFrying = step;
