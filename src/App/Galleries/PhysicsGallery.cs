@@ -67,6 +67,7 @@ internal static class PhysicsGallery
         body.Mass = 0.4f;
         body.CollisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
         steak.AddComponent<SlabFlipper>();
+        SoftAndAnimatedPieces.Build(PanFloor);
     }
 
     /// <summary>A steel pan of box parts: a dark floor and four bevelled walls, each its own static collider.</summary>

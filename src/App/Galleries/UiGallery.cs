@@ -1,6 +1,8 @@
 using System.Globalization;
+using Sizzle.Engine.Audio;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Content.Sounds;
 
 namespace Sizzle.App.Galleries;
 
@@ -68,7 +70,19 @@ internal static partial class UiGallery
         var play = BigButton(card, "PLAY", "play", green, 36, 92, 430, 140);
         play.Transform.LocalScale = Vector3.Zero;
         play.Transform.ScaleTo(1f, 0.6f).SetEase(Ease.OutBack).SetDelay(0.2f);
-        BigButton(card, "SHOP", "cash", amber, 494, 92, 430, 140);
+        var shop = BigButton(card, "SHOP", "cash", amber, 494, 92, 430, 140);
+
+        // The buttons sound like the game's own; the tune plays softly underneath.
+        var speaker = card.GameObject.AddComponent<AudioSource>();
+        speaker.PlayOnAwake = false;
+        play.OnClick.AddListener(() => speaker.PlayOneShot(GameSounds.Get(GameSounds.Chime)));
+        shop.OnClick.AddListener(() => speaker.PlayOneShot(GameSounds.Get(GameSounds.CoinTick)));
+        var music = card.GameObject.AddComponent<AudioSource>();
+        music.Clip = GameSounds.Get(GameSounds.Tune);
+        music.Loop = true;
+        music.Volume = 0.35f;
+        music.Play();
+        speaker.PlayOneShot(GameSounds.Get(GameSounds.Pop));
 
         Label(card, "Sound", 40, 268, 200, 68, 38, ink);
         Switch(card, 250, 268, on: true);

@@ -21,6 +21,9 @@ public sealed class ScriptedPublisher : IPublisher
     /// <summary>Whether interstitial requests show an ad (true unless set).</summary>
     public bool ShowsInterstitials { get; set; } = true;
 
+    /// <summary>When set, a rewarded video reported ready still fails to show, as a real network's sometimes does.</summary>
+    public bool RefusesToShow { get; set; }
+
     public bool IsRewardedVideoReady => RewardedReady && !IsShowingAd;
 
     public ConsentType Consent { get; set; } = ConsentType.NE;
@@ -36,7 +39,7 @@ public sealed class ScriptedPublisher : IPublisher
     public bool ShowRewardedVideo(string placement, Action<bool> onResult)
     {
         ArgumentNullException.ThrowIfNull(onResult);
-        if (!IsRewardedVideoReady)
+        if (!IsRewardedVideoReady || RefusesToShow)
         {
             Requests.Add("rewarded " + placement + " (none)");
             onResult(false);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 
@@ -13,13 +14,13 @@ namespace Sizzle.Engine.SoftBodies;
 public sealed class PhysicsCollisionWorld : ISoftBodyCollisionWorld
 {
     /// <summary>How far particles may travel in one step beyond the box they started it in.</summary>
-    const float TravelMargin = 0.5f;
+    const float TravelMargin = 0.25f;
 
     // Grids belong to meshes, shared by every collider and world that uses them, and go when the mesh does.
     static readonly ConditionalWeakTable<Mesh, TriangleGrid> grids = new();
 
-    readonly List<Collider> found = new();
-    readonly List<Shape> shapes = new();
+    readonly List<Collider> found = new(32);
+    readonly List<Shape> shapes = new(32);
 
     /// <summary>Layers whose colliders particles collide with; every layer unless told.</summary>
     public int LayerMask { get; set; } = Layers.AllLayers;
@@ -31,6 +32,7 @@ public sealed class PhysicsCollisionWorld : ISoftBodyCollisionWorld
         public Kind Kind;
         public Vector3 Center;
         public Quaternion Rotation;
+        public Quaternion InverseRotation;
         public Vector3 HalfExtents;
         public Vector3 Start;
         public Vector3 End;
@@ -40,6 +42,8 @@ public sealed class PhysicsCollisionWorld : ISoftBodyCollisionWorld
         public float LocalScale;
         public TriangleGrid? Grid;
         public bool Mirrored;
+        /// <summary>The collider's world box grown by the largest particle reach: particles outside it cannot touch.</summary>
+        public Bounds Reach;
     }
 
     public void BeginStep(SoftBodySolver solver, Bounds particleBounds)
@@ -52,7 +56,9 @@ public sealed class PhysicsCollisionWorld : ISoftBodyCollisionWorld
         {
             var collider = found[i];
             if (BelongsToBody(collider, solver)) continue;
-            if (TryDescribe(collider, particleReach, out var shape)) shapes.Add(shape);
+            if (!TryDescribe(collider, particleReach, out var shape)) continue;
+            shape.Reach = WorldBox(shape, particleReach);
+            shapes.Add(shape);
         }
         found.Clear();
     }
@@ -61,12 +67,15 @@ public sealed class PhysicsCollisionWorld : ISoftBodyCollisionWorld
     {
         int written = 0;
         float reach = radius + margin;
-        for (int i = 0; i < shapes.Count && written < contacts.Length; i++)
+        // By reference: a shape is a few hundred bytes, too many to copy for every particle.
+        var all = CollectionsMarshal.AsSpan(shapes);
+        for (int i = 0; i < all.Length && written < contacts.Length; i++)
         {
-            var shape = shapes[i];
+            ref readonly var shape = ref all[i];
+            if (!shape.Reach.Contains(center)) continue;
             bool touching = shape.Kind switch
             {
-                Kind.Box => Box(shape, center, out contacts[written]),
+                Kind.Box => Box(shape, center, reach, out contacts[written]),
                 Kind.Sphere => Round(shape.Center, shape.Center, shape.Radius, center, out contacts[written]),
                 Kind.Capsule => Round(shape.Start, shape.End, shape.Radius, center, out contacts[written]),
                 _ => Surface(shape, center, reach, out contacts[written]),
@@ -97,7 +106,8 @@ public sealed class PhysicsCollisionWorld : ISoftBodyCollisionWorld
         var transform = collider.Transform;
         var scale = transform.LossyScale;
         var absolute = new Vector3(MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z));
-        shape = new Shape { Rotation = transform.Rotation };
+        var rotation = transform.Rotation;
+        shape = new Shape { Rotation = rotation, InverseRotation = Quaternion.Inverse(rotation) };
         switch (collider)
         {
             case BoxCollider box:
@@ -139,6 +149,48 @@ public sealed class PhysicsCollisionWorld : ISoftBodyCollisionWorld
         }
     }
 
+    static Bounds WorldBox(in Shape shape, float grow)
+    {
+        Bounds box;
+        switch (shape.Kind)
+        {
+            case Kind.Box:
+            {
+                // The box's reach along each world axis: its half extents through the absolute rotation.
+                var e = shape.HalfExtents;
+                var x = shape.Rotation * new Vector3(e.X, 0f, 0f);
+                var y = shape.Rotation * new Vector3(0f, e.Y, 0f);
+                var z = shape.Rotation * new Vector3(0f, 0f, e.Z);
+                var half = new Vector3(MathF.Abs(x.X) + MathF.Abs(y.X) + MathF.Abs(z.X), MathF.Abs(x.Y) + MathF.Abs(y.Y) + MathF.Abs(z.Y), MathF.Abs(x.Z) + MathF.Abs(y.Z) + MathF.Abs(z.Z));
+                box = new Bounds(shape.Center, half * 2f);
+                break;
+            }
+            case Kind.Sphere:
+                box = new Bounds(shape.Center, Vector3.One * (shape.Radius * 2f));
+                break;
+            case Kind.Capsule:
+                box = Bounds.FromMinMax(Vector3.Min(shape.Start, shape.End), Vector3.Max(shape.Start, shape.End));
+                box.Expand(shape.Radius * 2f);
+                break;
+            default:
+            {
+                var vertices = shape.Grid!.Vertices;
+                box = new Bounds(shape.ToWorld.MultiplyPoint3x4(vertices[0]), Vector3.Zero);
+                var local = new Bounds(vertices[0], Vector3.Zero);
+                for (int i = 1; i < vertices.Length; i++) local.Encapsulate(vertices[i]);
+                for (int corner = 0; corner < 8; corner++)
+                {
+                    var min = local.Min;
+                    var max = local.Max;
+                    box.Encapsulate(shape.ToWorld.MultiplyPoint3x4(new Vector3((corner & 1) != 0 ? max.X : min.X, (corner & 2) != 0 ? max.Y : min.Y, (corner & 4) != 0 ? max.Z : min.Z)));
+                }
+                break;
+            }
+        }
+        box.Expand(grow * 2f);
+        return box;
+    }
+
     static TriangleGrid GridFor(Mesh mesh, float reach)
     {
         if (grids.TryGetValue(mesh, out var grid) && grid.Version == mesh.Version && grid.Reach >= reach) return grid;
@@ -147,32 +199,41 @@ public sealed class PhysicsCollisionWorld : ISoftBodyCollisionWorld
         return grid;
     }
 
-    static bool Box(in Shape box, Vector3 point, out SoftBodyContact contact)
+    static bool Box(in Shape box, Vector3 point, float reach, out SoftBodyContact contact)
     {
-        var local = Quaternion.Inverse(box.Rotation) * (point - box.Center);
+        var local = box.InverseRotation * (point - box.Center);
         var e = box.HalfExtents;
-        var clamped = new Vector3(Mathf.Clamp(local.X, -e.X, e.X), Mathf.Clamp(local.Y, -e.Y, e.Y), Mathf.Clamp(local.Z, -e.Z, e.Z));
-        var outside = local - clamped;
-        float distance = outside.Magnitude;
-        if (distance > 0f)
+        float ax = MathF.Abs(local.X), ay = MathF.Abs(local.Y), az = MathF.Abs(local.Z);
+        float ox = MathF.Max(0f, ax - e.X), oy = MathF.Max(0f, ay - e.Y), oz = MathF.Max(0f, az - e.Z);
+        float outsideSquared = ox * ox + oy * oy + oz * oz;
+        if (outsideSquared > 0f)
         {
-            contact = new SoftBodyContact(box.Rotation * (outside / distance), distance);
+            contact = default;
+            if (outsideSquared >= reach * reach) return false;
+            float distance = MathF.Sqrt(outsideSquared);
+            var away = new Vector3(MathF.CopySign(ox, local.X), MathF.CopySign(oy, local.Y), MathF.CopySign(oz, local.Z));
+            contact = new SoftBodyContact(box.Rotation * (away / distance), distance);
             return true;
         }
         // Inside: out through the nearest face.
-        int axis = 0;
-        float depth = e.X - MathF.Abs(local.X);
-        for (int a = 1; a < 3; a++)
+        float dx = e.X - ax, dy = e.Y - ay, dz = e.Z - az;
+        Vector3 normal;
+        float depth;
+        if (dx <= dy && dx <= dz)
         {
-            float d = e[a] - MathF.Abs(local[a]);
-            if (d < depth)
-            {
-                depth = d;
-                axis = a;
-            }
+            normal = new Vector3(MathF.CopySign(1f, local.X), 0f, 0f);
+            depth = dx;
         }
-        var normal = Vector3.Zero;
-        normal[axis] = local[axis] >= 0f ? 1f : -1f;
+        else if (dy <= dz)
+        {
+            normal = new Vector3(0f, MathF.CopySign(1f, local.Y), 0f);
+            depth = dy;
+        }
+        else
+        {
+            normal = new Vector3(0f, 0f, MathF.CopySign(1f, local.Z));
+            depth = dz;
+        }
         contact = new SoftBodyContact(box.Rotation * normal, -depth);
         return true;
     }

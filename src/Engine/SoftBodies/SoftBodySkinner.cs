@@ -27,7 +27,8 @@ public sealed class SoftBodySkinner : Component
     /// <summary>Exponent of the fall of a particle's weight with distance: higher keeps a vertex to its nearest particles.</summary>
     public float SkinningFalloff { get; set; } = 1f;
 
-    /// <summary>True once <see cref="Bind"/> ran to its end.</summary>
+    /// <summary>True once <see cref="Bind"/> ran to its end. A copy of the object is not bound: bind it again.</summary>
+    [field: NonSerialized]
     public bool IsBound { get; private set; }
 
     /// <summary>One bone per particle of the source, in blueprint order, once bound.</summary>

@@ -7,6 +7,7 @@ public sealed partial class SoftBodySolver
     [NonSerialized] readonly SoftBodyContact[] contacts = new SoftBodyContact[MaxContactsPerParticle];
     [NonSerialized] Matrix4x4 toWorld;
     [NonSerialized] Matrix4x4 toSolver;
+    [NonSerialized] bool worldIsSolverSpace;
 
     /// <summary>
     /// Advances every loaded body by <paramref name="deltaTime"/> seconds now. The fixed step calls this with the
@@ -21,6 +22,8 @@ public sealed partial class SoftBodySolver
         StepCount++;
         toWorld = Transform.LocalToWorldMatrix;
         toSolver = Transform.WorldToLocalMatrix;
+        // A solver at the world's origin, unturned and unscaled, needs no conversion per particle.
+        worldIsSolverSpace = toWorld.Equals(Matrix4x4.Identity);
         Vector3 gravity = toSolver.MultiplyVector(Gravity);
         float h = deltaTime / substeps;
         float velocityKept = MathF.Max(0f, 1f - Damping * h);
@@ -121,8 +124,8 @@ public sealed partial class SoftBodySolver
             for (int i = body.FirstIndex, end = body.FirstIndex + body.ParticleCount; i < end; i++)
             {
                 if (inverseMasses[i] <= 0f) continue;
-                var point = toWorld.MultiplyPoint3x4((Vector3)positions[i]);
-                var start = toWorld.MultiplyPoint3x4(substepStart[i]);
+                var point = worldIsSolverSpace ? (Vector3)positions[i] : toWorld.MultiplyPoint3x4((Vector3)positions[i]);
+                var start = worldIsSolverSpace ? substepStart[i] : toWorld.MultiplyPoint3x4(substepStart[i]);
                 float radius = radii[i];
                 var moved = point;
                 if (CollideWithGround)
@@ -139,7 +142,7 @@ public sealed partial class SoftBodySolver
                     }
                 }
                 if (!moved.Equals(point))
-                    positions[i] = (Vector4)toSolver.MultiplyPoint3x4(moved);
+                    positions[i] = (Vector4)(worldIsSolverSpace ? moved : toSolver.MultiplyPoint3x4(moved));
             }
         }
     }

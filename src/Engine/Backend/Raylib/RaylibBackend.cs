@@ -54,7 +54,7 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
         }
         fonts = loadedFonts;
         labels = new LabelRenderer(fonts);
-        ui = new UiRenderer(fonts.Atlases);
+        ui = new UiRenderer(fonts.Atlases, scene.Textures);
         UpdateArea();
     }
 
@@ -119,7 +119,6 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
         if (disposed) return;
         disposed = true;
         scene.Dispose();
-        ui.Dispose();
         fonts.Dispose();
         audio.Dispose();
         CloseWindow();

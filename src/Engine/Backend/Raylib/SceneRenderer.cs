@@ -30,6 +30,9 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     GameArea area;
     int stamp;
 
+    /// <summary>The GPU textures, shared with the UI so a texture is uploaded once and render textures show on canvases too.</summary>
+    internal GpuTextures Textures => textures;
+
     public SceneRenderer()
     {
         textures = new GpuTextures(targets);

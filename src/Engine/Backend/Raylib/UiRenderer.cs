@@ -1,8 +1,6 @@
 using Raylib_cs;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
-using NumericsMatrix = System.Numerics.Matrix4x4;
-using RaylibTexture = Raylib_cs.Texture2D;
 
 namespace Sizzle.Engine.Backend.Raylib;
 
@@ -12,14 +10,12 @@ namespace Sizzle.Engine.Backend.Raylib;
 /// to the game area; camera and world canvases are drawn in 3D through their camera (world ones against the scene's
 /// depth, so objects in front hide them). Nothing here allocates for a frame that draws what the last one did.
 /// </summary>
-internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
+internal sealed unsafe class UiRenderer(FontAtlases atlases, GpuTextures textures)
 {
-    readonly TextureCache textures = new();
 
     public void Render(in GameArea area)
     {
         if (CanvasSystem.Existing is not { } system || system.DrawOrder.Count == 0) return;
-        textures.FreeDestroyed();
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(area.X, area.BottomFromWindowBottom, area.Width, area.Height);
         Rlgl.DisableBackfaceCulling();
@@ -30,8 +26,6 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
         Rlgl.DrawRenderBatchActive();
         RestoreWindowSpace(area);
     }
-
-    public void Dispose() => textures.Dispose();
 
     void DrawCanvas(Canvas canvas, in GameArea area)
     {
@@ -51,12 +45,8 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
         }
         else
         {
-            float near = Math.Max(camera.NearClipPlane, 1e-4f), far = Math.Max(camera.FarClipPlane, near * 2f);
-            NumericsMatrix projection = camera.Orthographic
-                ? RaylibSpace.Orthographic(camera.OrthographicSize, camera.Aspect, near, far)
-                : RaylibSpace.Perspective(camera.FieldOfView, camera.Aspect, near, far);
-            Rlgl.SetMatrixProjection(projection);
-            Rlgl.SetMatrixModelView(RaylibSpace.View(camera.Transform.Position, camera.Transform.Rotation));
+            Rlgl.SetMatrixProjection(RaylibSpace.ToNumerics(camera.ProjectionMatrix));
+            Rlgl.SetMatrixModelView(RaylibSpace.View(camera));
             if (mode == RenderMode.WorldSpace) Rlgl.EnableDepthTest();
             else Rlgl.DisableDepthTest();
         }
@@ -76,6 +66,7 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
                 scissor = clip;
             }
             Color color = graphic.Color * graphic.Tint;
+            if (graphic.Material is { IsAlive: true } material) color *= material.Color;
             color.A *= item.Alpha;
             if (color.A <= 0f) continue;
             Matrix4x4 toWorld = graphic.Transform.LocalToWorldMatrix;
@@ -85,12 +76,12 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
                 // Inline sprites keep their own colours; only the text's alpha reaches them.
                 color = new Color(graphic.Tint.R, graphic.Tint.G, graphic.Tint.B, color.A);
             }
-            DrawMesh(graphic.Mesh, textures.Get(graphic.MainTexture), toWorld, color);
+            DrawMesh(graphic.Mesh, textures.Resolve(graphic.MainTexture, TextureDefault.White), toWorld, color);
         }
         Rlgl.DrawRenderBatchActive();
     }
 
-    static void DrawMesh(UIMesh mesh, RaylibTexture texture, in Matrix4x4 toWorld, Color color)
+    static void DrawMesh(UIMesh mesh, uint texture, in Matrix4x4 toWorld, Color color)
     {
         ReadOnlySpan<int> indices = mesh.Indices;
         if (indices.Length == 0) return;
@@ -100,7 +91,7 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
         // Quads throughout, as raylib draws textures: a change of primitive mode would reset the batch's texture.
         // Each triangle goes as a quad with its last corner twice.
         Rlgl.CheckRenderBatchLimit(indices.Length / 3 * 4);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
@@ -193,7 +184,7 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
         Vector3 origin = toWorld.GetPosition();
         Vector3 up = toWorld.MultiplyVector(Vector3.Up);
         if (camera is null) return up.Magnitude * area.ScaleY;
-        Vector3 from = CanvasProjection.WorldToScreen(camera, origin), to = CanvasProjection.WorldToScreen(camera, origin + up);
+        Vector3 from = camera.WorldToScreenPoint(origin), to = camera.WorldToScreenPoint(origin + up);
         return new Vector2(to.X - from.X, to.Y - from.Y).Magnitude * area.ScaleY;
     }
 

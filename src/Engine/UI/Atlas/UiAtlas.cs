@@ -51,12 +51,15 @@ public static class UiAtlas
         var texture = new Texture2D(Size, Size, TextureFormat.RGBA32, mipChain: true, "UI Atlas") { FilterMode = FilterMode.Trilinear };
         var packer = new Packer(texture);
         var all = new SpriteSet("atlas");
-        foreach (var (name, width, height, pivot, border, paint) in Cells())
+        var cells = Cells().ToArray();
+        // Cells paint apart from each other, so they can paint at once; they are placed in order, so the atlas is the same every run.
+        var painters = new SpritePainter[cells.Length];
+        Parallel.For(0, cells.Length, i =>
         {
-            var painter = new SpritePainter(width, height);
-            paint(painter);
-            all.Add(name, packer.Place(name, painter, pivot, border));
-        }
+            painters[i] = new SpritePainter(cells[i].Width, cells[i].Height);
+            cells[i].Paint(painters[i]);
+        });
+        for (int i = 0; i < cells.Length; i++) all.Add(cells[i].Name, packer.Place(cells[i].Name, painters[i], cells[i].Pivot, cells[i].Border));
         packer.BleedEdges();
         texture.Apply();
         var sets = new Dictionary<string, SpriteSet>(StringComparer.Ordinal);

@@ -97,10 +97,10 @@ public sealed class Canvas : Component
     /// <summary>Places a root canvas for its render mode; world canvases are left where they are.</summary>
     internal void PlaceRoot()
     {
+        if (renderMode == RenderMode.WorldSpace) return;
         RectTransform rect = RectTransform;
         Vector2 size = new(Screen.Width / scaleFactor, Screen.Height / scaleFactor);
         Camera? camera = renderMode == RenderMode.ScreenSpaceCamera ? ViewCamera : null;
-        if (renderMode == RenderMode.WorldSpace) return;
         Vector3 position;
         Quaternion rotation;
         float unit;

@@ -88,7 +88,7 @@ internal sealed class CanvasSystem
             Camera? camera = canvas.ViewCamera;
             bool overlay = canvas.RenderMode == RenderMode.ScreenSpaceOverlay || (canvas.RenderMode == RenderMode.ScreenSpaceCamera && camera is null);
             if (!overlay && camera is null) continue;
-            Ray ray = overlay ? new Ray(new Vector3(screen.X, screen.Y, -1e5f), Vector3.Forward) : CanvasProjection.ScreenToRay(camera!, screen);
+            Ray ray = overlay ? new Ray(new Vector3(screen.X, screen.Y, -1e5f), Vector3.Forward) : camera!.ScreenPointToRay(screen);
             var items = canvas.items;
             for (int i = items.Count - 1; i >= 0; i--)
             {
@@ -119,7 +119,7 @@ internal sealed class CanvasSystem
         float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
         for (int i = 0; i < 4; i++)
         {
-            Vector3 point = camera is null ? corners[i] : CanvasProjection.WorldToScreen(camera, corners[i]);
+            Vector3 point = camera is null ? corners[i] : camera.WorldToScreenPoint(corners[i]);
             xMin = MathF.Min(xMin, point.X);
             yMin = MathF.Min(yMin, point.Y);
             xMax = MathF.Max(xMax, point.X);

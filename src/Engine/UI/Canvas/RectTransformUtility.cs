@@ -12,7 +12,7 @@ public static class RectTransformUtility
     public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector2 localPoint)
     {
         localPoint = default;
-        Ray ray = camera is null ? new Ray(new Vector3(screenPoint.X, screenPoint.Y, -1e5f), Vector3.Forward) : CanvasProjection.ScreenToRay(camera, screenPoint);
+        Ray ray = camera is null ? new Ray(new Vector3(screenPoint.X, screenPoint.Y, -1e5f), Vector3.Forward) : camera.ScreenPointToRay(screenPoint);
         Matrix4x4 toWorld = rect.LocalToWorldMatrix;
         var plane = new Plane(toWorld.MultiplyVector(Vector3.Forward), toWorld.GetPosition());
         if (!plane.Raycast(ray, out float distance)) return false;
@@ -33,7 +33,7 @@ public static class RectTransformUtility
     public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 worldPoint)
     {
         if (camera is null) return new Vector2(worldPoint.X, worldPoint.Y);
-        Vector3 screen = CanvasProjection.WorldToScreen(camera, worldPoint);
+        Vector3 screen = camera.WorldToScreenPoint(worldPoint);
         return new Vector2(screen.X, screen.Y);
     }
 }

@@ -22,7 +22,10 @@ public abstract class Graphic : Component
     /// <summary>The pointer can hit this graphic (and so whatever handles events on it or above it).</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>An optional material the backend draws with; null draws with the default UI shading.</summary>
+    /// <summary>
+    /// An optional material whose colour multiplies the graphic's (a raw image showing a camera snapshot dimmed, say).
+    /// UI drawing keeps its own shading: the material's shader and other properties are not used on canvases.
+    /// </summary>
     public Material? Material { get; set; }
 
     public RectTransform RectTransform => UiObjects.RectOf(this);
@@ -39,7 +42,7 @@ public abstract class Graphic : Component
     }
 
     /// <summary>The texture the mesh's coordinates refer to.</summary>
-    public virtual Texture2D MainTexture => Texture2D.White;
+    public virtual Texture MainTexture => Texture2D.White;
 
     /// <summary>The colour a control's transition multiplies in (white when none).</summary>
     public Color Tint => tint;

@@ -81,7 +81,7 @@ public sealed class Image : Graphic
         set => Set(ref pixelsPerUnitMultiplier, MathF.Max(value, 0.01f));
     }
 
-    public override Texture2D MainTexture => sprite is { IsAlive: true } alive ? alive.Texture : Texture2D.White;
+    public override Texture MainTexture => sprite is { IsAlive: true } alive ? alive.Texture : Texture2D.White;
 
     /// <summary>Sizes the rectangle to the sprite's own size in canvas units.</summary>
     public void SetNativeSize()

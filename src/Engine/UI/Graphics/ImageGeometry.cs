@@ -58,7 +58,7 @@ internal static class ImageGeometry
     }
 
     /// <summary>
-    /// A fan from the turning point (the centre, an edge's middle or a corner) over the part of the rectangle that
+    /// A fan from the turning point (the centre, an edge's middle or a corner) over the share of the rectangle that
     /// <paramref name="amount"/> of the full turn sweeps. Clockwise fills start at the origin and turn clockwise;
     /// counter-clockwise ones start at the far side of a half or quarter turn and come back (a full turn starts at the
     /// origin either way).

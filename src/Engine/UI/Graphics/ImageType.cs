@@ -6,9 +6,9 @@ public enum ImageType
     /// <summary>The sprite stretched over the rectangle.</summary>
     Simple,
 
-    /// <summary>Nine pieces: the sprite's border keeps its size, the middle stretches (rounded panels and buttons).</summary>
+    /// <summary>Nine slices: the sprite's border keeps its size, the middle stretches (rounded panels and buttons).</summary>
     Sliced,
 
-    /// <summary>A part of the sprite by <see cref="Image.FillAmount"/>: a bar or a dial.</summary>
+    /// <summary>A share of the sprite by <see cref="Image.FillAmount"/>: a bar or a dial.</summary>
     Filled,
 }

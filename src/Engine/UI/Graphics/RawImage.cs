@@ -2,14 +2,15 @@ using Sizzle.Engine.Rendering;
 
 namespace Sizzle.Engine.UI;
 
-/// <summary>Draws a texture (a painted one, a camera snapshot) over its rectangle, showing <see cref="UvRect"/> of it.</summary>
+/// <summary>Draws a texture (a painted one, or a render texture such as a camera snapshot) over its rectangle, showing <see cref="UvRect"/> of it.</summary>
 public sealed class RawImage : Graphic
 {
     Rect uvRect = new(0f, 0f, 1f, 1f);
 
-    public Texture2D? Texture { get; set; }
+    /// <summary>A CPU texture or a render texture (a camera's snapshot).</summary>
+    public Texture? Texture { get; set; }
 
-    /// <summary>The part of the texture shown, in texture coordinates from the bottom-left.</summary>
+    /// <summary>The rectangle of the texture shown, in texture coordinates from the bottom-left.</summary>
     public Rect UvRect
     {
         get => uvRect;
@@ -21,7 +22,7 @@ public sealed class RawImage : Graphic
         }
     }
 
-    public override Texture2D MainTexture => Texture is { IsAlive: true } alive ? alive : Texture2D.White;
+    public override Texture MainTexture => Texture is { IsAlive: true } alive ? alive : Texture2D.White;
 
     protected override void OnPopulateMesh(UIMesh target)
     {

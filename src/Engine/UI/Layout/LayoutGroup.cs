@@ -1,7 +1,7 @@
 namespace Sizzle.Engine.UI;
 
 /// <summary>
-/// Base of the layout groups: collects the active children that take part in layout, sums their sizes into its own
+/// Base of the layout groups: collects the active children that count in layout, sums their sizes into its own
 /// (so groups nest and content size fitters can size to them), and places them inside its padding by
 /// <see cref="ChildAlignment"/>. Layout runs every frame before drawing (and at once through
 /// <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>).

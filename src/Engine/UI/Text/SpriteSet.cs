@@ -1,14 +1,16 @@
+using System.Runtime.CompilerServices;
 using Sizzle.Engine.Rendering;
 
 namespace Sizzle.Engine.UI;
 
 /// <summary>
 /// A named group of sprites that rich text can show inline with &lt;sprite="set" name="name"&gt;. The UI atlas
-/// provides "profits", "icon_ads" and "smile"; content can register more (a later set of the same name wins).
+/// provides "profits", "icon_ads" and "smile"; content can register more for the running host (a registered set
+/// hides an atlas set of the same name, and a later one replaces an earlier one).
 /// </summary>
 public sealed class SpriteSet
 {
-    static readonly Dictionary<string, SpriteSet> registered = new(StringComparer.Ordinal);
+    static readonly ConditionalWeakTable<EngineRuntime, Dictionary<string, SpriteSet>> registered = new();
     readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
 
     public SpriteSet(string name)
@@ -27,19 +29,15 @@ public sealed class SpriteSet
     public bool TryGet(ReadOnlySpan<char> name, out Sprite sprite) =>
         sprites.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out sprite!);
 
-    /// <summary>Makes the set findable by its name, replacing any set of that name.</summary>
-    public static void Register(SpriteSet set)
-    {
-        lock (registered) registered[set.Name] = set;
-    }
+    /// <summary>Makes the set findable by its name in the running host, replacing any set of that name.</summary>
+    public static void Register(SpriteSet set) =>
+        registered.GetValue(EngineRuntime.Current, static _ => new Dictionary<string, SpriteSet>(StringComparer.Ordinal))[set.Name] = set;
 
-    /// <summary>The registered set of that name, or one of the UI atlas's own.</summary>
+    /// <summary>The set of that name the running host registered, or one of the UI atlas's own.</summary>
     public static SpriteSet? Find(ReadOnlySpan<char> name)
     {
-        lock (registered)
-        {
-            if (registered.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out SpriteSet? found)) return found;
-        }
+        if (EngineRuntime.HasCurrent && registered.TryGetValue(EngineRuntime.Current, out var sets)
+            && sets.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out SpriteSet? found)) return found;
         return UiAtlas.FindSet(name);
     }
 }

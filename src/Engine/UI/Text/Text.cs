@@ -3,7 +3,7 @@ namespace Sizzle.Engine.UI;
 /// <summary>
 /// A block of text in its rectangle: font, size (the em, in canvas units), colour, alignment, wrapping at the
 /// rectangle's width, line spacing, best-fit sizing between a minimum and a maximum, and what happens to lines that do
-/// not fit. With <see cref="RichText"/> on, tags colour, embolden and resize parts and show inline sprites (see the
+/// not fit. With <see cref="RichText"/> on, tags colour, embolden and resize runs of it and show inline sprites (see the
 /// tag list on the parser). Layout is redone only when something it depends on changed, so drawing an unchanged text
 /// allocates nothing; <see cref="SetText"/> takes characters without making a string, for counters.
 /// </summary>
@@ -235,7 +235,7 @@ public sealed class Text : Graphic, ILayoutElement
     }
 
     /// <summary>Inline sprites all come from the UI atlas.</summary>
-    public override Sizzle.Engine.Rendering.Texture2D MainTexture => UiAtlas.Texture;
+    public override Sizzle.Engine.Rendering.Texture MainTexture => UiAtlas.Texture;
 
     void EnsureLayout()
     {
