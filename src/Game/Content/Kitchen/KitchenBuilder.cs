@@ -24,6 +24,9 @@ public static class KitchenBuilder
         public required HeatPlane heatPlane;
         public required Transform oil;
         public required Transform stoveRing;
+
+        /// <summary>The heat knob's grip: a skinned mesh whose first blend shape turns it through its travel.</summary>
+        public required GameObject knobGrip;
     }
 
     public static Kitchen Build(Transform parent)
@@ -37,8 +40,8 @@ public static class KitchenBuilder
         Solid(root.Transform, "Stove", MeshBuilder.RoundedBox(new Vector3(3.1f, 0.14f, 3.0f), 0.06f, 3), Material(ShaderNames.Standard, "Stove Top", KitchenPalette.StoveTop, 0.8f), new Vector3(0f, -0.22f, 0.1f));
         var ring = Solid(root.Transform, "Stove Ring", MeshBuilder.Torus(0.82f, 0.045f, 48, 10), Glowing(), new Vector3(0f, -0.14f, 0.1f));
 
-        BuildKnob(root.Transform, new Vector3(1.25f, -0.13f, -1.2f));
-        BuildKnob(root.Transform, new Vector3(-1.25f, -0.13f, -1.2f));
+        var knobGrip = BuildKnob(root.Transform, new Vector3(0.98f, -0.13f, -1.0f));
+        BuildKnob(root.Transform, new Vector3(-0.98f, -0.13f, -1.0f));
 
         var pan = new GameObject("Pan");
         pan.Transform.SetParent(root.Transform, false);
@@ -64,7 +67,7 @@ public static class KitchenBuilder
         trigger.Size = new Vector3(PanRadius * 1.8f, 0.5f, PanRadius * 1.8f);
         var heatPlane = heat.AddComponent<HeatPlane>();
         heatPlane.heatGradient = new Vector4(0.02f, 0.2f, 0f, 0f);
-        return new Kitchen { root = root, heatPlane = heatPlane, oil = oil.Transform, stoveRing = ring.Transform };
+        return new Kitchen { root = root, heatPlane = heatPlane, oil = oil.Transform, stoveRing = ring.Transform, knobGrip = knobGrip };
     }
 
     /// <summary>Outside of a pan from the bottom centre up the wall and over the lip down into the dark floor.</summary>
@@ -74,10 +77,24 @@ public static class KitchenBuilder
         new(PanRadius + 0.04f, 0.38f), new(PanRadius - 0.04f, 0.14f), new(PanRadius - 0.1f, 0.12f), new(0f, 0.12f),
     ];
 
-    static void BuildKnob(Transform parent, Vector3 position)
+    /// <summary>A steel knob with a grip bar; the grip's blend shape "Travel" turns it a quarter and a half round.</summary>
+    static GameObject BuildKnob(Transform parent, Vector3 position)
     {
         var knob = Solid(parent, "Knob", MeshBuilder.Cylinder(0.16f, 0.12f, 32), Material(ShaderNames.Standard, "Knob", KitchenPalette.Steel, 0.7f), position);
-        Solid(knob.Transform, "Knob Grip", MeshBuilder.RoundedBox(new Vector3(0.26f, 0.08f, 0.06f), 0.02f, 2), Material(ShaderNames.Standard, "Grip", KitchenPalette.NonStick, 0.4f), new Vector3(0f, 0.09f, 0f));
+        var mesh = MeshBuilder.RoundedBox(new Vector3(0.28f, 0.08f, 0.07f), 0.02f, 2);
+        var vertices = mesh.Vertices;
+        var turned = new Vector3[vertices.Length];
+        var turn = Quaternion.Euler(0f, 135f, 0f);
+        for (int i = 0; i < vertices.Length; i++) turned[i] = turn * vertices[i] - vertices[i];
+        mesh.AddBlendShapeFrame("Travel", 100f, turned);
+        var grip = new GameObject("Knob Grip");
+        grip.Transform.SetParent(knob.Transform, false);
+        grip.Transform.LocalPosition = new Vector3(0f, 0.09f, 0f);
+        var renderer = grip.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SharedMaterials = [Material(ShaderNames.Standard, "Grip", KitchenPalette.NonStick, 0.4f)];
+        grip.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.2f, 0.4f);
+        return grip;
     }
 
     static GameObject Solid(Transform parent, string name, Mesh mesh, Material material, Vector3 position)

@@ -36,6 +36,8 @@ public static class FryingTemplate
 
         var kitchen = KitchenBuilder.Build(root.Transform);
         step.heatPlane = kitchen.heatPlane;
+        var knob = kitchen.knobGrip.AddComponent<SliderController>();
+        knob.sensitivity = 40f;
 
         var spawn = new GameObject("Spawn Point");
         spawn.Transform.SetParent(root.Transform, false);
@@ -58,6 +60,10 @@ public static class FryingTemplate
 
         step.audioSource = Sound(root, "Sizzle Sound", GameSounds.Sizzle, loop: true);
         step.flipAudioSource = Sound(root, "Flip Sound", GameSounds.Whoosh, loop: false);
+        var heat = root.AddComponent<HeatFactorController>();
+        heat.heatPlane = kitchen.heatPlane;
+        heat.sliderController = knob;
+        heat.sizzle = step.audioSource;
 
         BuildHud(root.Transform, step);
         return root;

@@ -37,6 +37,9 @@ public partial class JexFrying : JexStep
     public AudioSource? flipAudioSource;
     public JexFryingUI? jexFryingUI;
 
+    /// <summary>How loud the sizzle is at full volume: the heat knob sets it, flips fade under it.</summary>
+    public float sizzleLoudness = 1f;
+
     JexCookRequirement requirement;
     readonly List<SpawnCookObject> meshObjects = new();
     bool isCompleted;
@@ -90,7 +93,7 @@ public partial class JexFrying : JexStep
             foreach (var meshData in meshes) meshObjects.Add(Spawn(meshData));
         if (audioSource is not null)
         {
-            audioSource.Volume = 1f;
+            audioSource.Volume = sizzleLoudness;
             audioSource.Loop = true;
             audioSource.Play();
         }
@@ -141,12 +144,12 @@ public partial class JexFrying : JexStep
 
     void FadeSizzleDown(float f)
     {
-        if (audioSource is not null) audioSource.Volume = 1f - 0.8f * f;
+        if (audioSource is not null) audioSource.Volume = (1f - 0.8f * f) * sizzleLoudness;
     }
 
     void FadeSizzleUp(float f)
     {
-        if (audioSource is not null) audioSource.Volume = 0.2f + 0.8f * f;
+        if (audioSource is not null) audioSource.Volume = (0.2f + 0.8f * f) * sizzleLoudness;
     }
 
     public void OnNextButtonClicked()

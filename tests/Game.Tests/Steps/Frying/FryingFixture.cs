@@ -20,11 +20,18 @@ public sealed class FryingFixture : IDisposable
         if (tutorialPassed) Preferences.SetInt(CookingTutorial.PassedKey, 1);
         Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
         new GameObject("Event System").AddComponent<EventSystem>();
+        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();
+        camera.FieldOfView = FryingTemplate.CameraFieldOfView;
+        camera.Transform.Position = FryingTemplate.CameraPosition;
+        camera.Transform.LookAt(FryingTemplate.CameraTarget);
+        Camera = camera;
         Meat = MeatCatalogue.Info(meat);
         StartStep(meat, ordered);
     }
 
     public HeadlessHost Host { get; }
+
+    public Engine.Rendering.Camera Camera { get; }
 
     public MemoryPreferences Preferences { get; }
 

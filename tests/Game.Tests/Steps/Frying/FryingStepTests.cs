@@ -2,6 +2,7 @@ using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Frying;
 
 namespace Sizzle.Game.Tests.Steps.Frying;
 
@@ -73,5 +74,24 @@ public class FryingStepTests
         Assert.Equal(1, flips);
         Assert.Equal(front, clocks.FrontClockValue, 3);
         Assert.InRange(clocks.BackClockValue - back, 0f, 0.05f);
+    }
+
+    [Fact]
+    public void Turning_the_heat_knob_turns_its_grip_and_the_sizzle_but_not_the_cooking()
+    {
+        using var game = new FryingFixture();
+        var knob = game.Root.GetComponentInChildren<SliderController>()!;
+        var grip = knob.GetComponent<Engine.Rendering.SkinnedMeshRenderer>()!;
+        game.Host.Step();
+        float weightBefore = grip.GetBlendShapeWeight(0), loudnessBefore = game.Step.sizzleLoudness;
+        var onScreen = game.Camera.WorldToScreenPoint(knob.Transform.Position);
+        var from = new Vector2(onScreen.X, onScreen.Y);
+        game.Host.Drag(from, from + new Vector2(300f, 0f), frames: 30);
+        game.Host.Wait(3f - 31f / 60f);
+
+        Assert.True(knob.Progress > 0.3f, $"knob progress {knob.Progress}");
+        Assert.True(grip.GetBlendShapeWeight(0) > weightBefore + 20f);
+        Assert.True(game.Step.sizzleLoudness > loudnessBefore);
+        Assert.Equal(3f, game.Step.jexFryingUI!.FrontClockValue, 0);
     }
 }
