@@ -43,14 +43,14 @@ public static class MeatMotionRecorder
             solver.CollideWithGround = true;
             solver.GroundHeight = 0f;
             solver.Damping = 0.6f;
-            solver.Substeps = 6;
+            solver.Substeps = 12;
             var piece = new GameObject("Piece");
             piece.Transform.SetParent(root.Transform, false);
             piece.Transform.Position = new Vector3(0f, height - mesh.Bounds.Min.Y, 0f);
             piece.Transform.Rotation = tilt;
             var body = piece.AddComponent<SoftBody>();
             body.Blueprint = blueprint;
-            body.DeformationResistance = 0.6f;
+            body.DeformationResistance = 1f;
             body.LoadIntoSolver();
 
             var restCentre = Centre(blueprint.RestPositions);
