@@ -9,9 +9,10 @@ using Sizzle.Bench;
     ("audio-mix", AudioMixBenchmark.Run, 3_000),
     ("painting", PaintingBenchmark.Run, 600),
     ("physics", PhysicsBenchmark.Run, 1_000),
-    ("soft-body", SoftBodyBenchmark.Run, 1_000),
     ("ui", UiBenchmark.RunHeadless, 3_000),
     ("ui-window", UiBenchmark.RunWindowed, 600),
+    ("soft-body", SoftBodyBenchmark.Run, 1_000),
+    ("frying", FryingBenchmark.Run, 1_200),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

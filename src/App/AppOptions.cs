@@ -1,3 +1,5 @@
+using Sizzle.Engine.Publisher;
+
 namespace Sizzle.App;
 
 /// <summary>What the command line asked for; defaults are what a plain `dotnet run` gets.</summary>
@@ -25,4 +27,10 @@ internal sealed class AppOptions
     public string Scene { get; set; } = Galleries.SceneCatalog.Default;
 
     public bool ShowHelp { get; set; }
+
+    /// <summary>How the desktop publisher serves ads.</summary>
+    public AdMode Ads { get; set; } = AdMode.Normal;
+
+    /// <summary>The developer's cheat panel is there.</summary>
+    public bool Cheats { get; set; }
 }

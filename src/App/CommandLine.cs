@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Sizzle.Engine.Publisher;
 
 namespace Sizzle.App;
 
@@ -19,6 +20,15 @@ internal static class CommandLine
         CommandLineFlag.WithValue("--scene", "NAME", $"open a scene other than the game's start-up ({Galleries.SceneCatalog.Names})",
             (options, value) => options.Scene = Galleries.SceneCatalog.TryFind(value, out _) ? value
                 : throw new FormatException($"no scene named '{value}'; choose one of {Galleries.SceneCatalog.Names}")),
+        CommandLineFlag.WithValue("--ads", "MODE", "off (no ads), instant (each closes at once, watched) or normal (default: a few seconds each, after loading)",
+            (options, value) => options.Ads = value switch
+            {
+                "off" => AdMode.Off,
+                "instant" => AdMode.Instant,
+                "normal" => AdMode.Normal,
+                _ => throw new FormatException($"expects off, instant or normal; got '{value}'"),
+            }),
+        CommandLineFlag.Switch("--cheats", "show the developer's cheat panel", options => options.Cheats = true),
         CommandLineFlag.Switch("--headless", "run the same game without a window, sound or GPU",
             options => options.Headless = true),
         CommandLineFlag.Switch("--help", "show this help",

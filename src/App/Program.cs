@@ -100,6 +100,7 @@ internal static class Program
 
     static void BuildScene(AppOptions options)
     {
+        StartupServices.Register(options);
         Galleries.SceneCatalog.TryFind(options.Scene, out Action build);
         build();
     }

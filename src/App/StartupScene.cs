@@ -45,6 +45,7 @@ internal static class StartupScene
         Label("Title", "SIZZLE", new Vector2(Screen.Width * 0.5f, Screen.Height - 150f), 120f, darkWood, bold: true, TextAlignment.Center);
         Label("Subtitle", "under construction", new Vector2(Screen.Width * 0.5f, Screen.Height - 290f), 48f, darkWood, bold: false, TextAlignment.Center);
         Label("Frame Counter", "", new Vector2(40f, 90f), 40f, darkWood, bold: false, TextAlignment.Left).AddComponent<FrameCounter>();
+        new GameObject("Cheats").AddComponent<Cindervale.CheatModeInitializer>();
     }
 
     static GameObject Solid(string name, Mesh mesh, Color color, float glossiness, Vector3 position)

@@ -1,8 +1,25 @@
+using Sizzle.Engine.Rendering;
+
 namespace Orvantis.Const;
 
-/// <summary>Tag names, layer indexes, numbers and bundle keys shared by the steps.</summary>
+/// <summary>Shader property ids, tag names, layer indexes, numbers and bundle keys shared by the steps.</summary>
 public static class Const
 {
+    /// <summary>Ids of the shader properties the steps set, looked up once by name.</summary>
+    public static class ShaderProperty
+    {
+        public static readonly int MainColor_ID = Shader.PropertyToID("_Color");
+        public static readonly int EmissionColor_ID = Shader.PropertyToID("_EmissionColor");
+        public static readonly int MainTexture_ID = Shader.PropertyToID("_MainTex");
+        public static readonly int MaskTexture_ID = Shader.PropertyToID("_MaskTex");
+        public static readonly int SecondTexture_ID = Shader.PropertyToID("_SecondTex");
+        public static readonly int EmissionTexture_ID = Shader.PropertyToID("_EmissionMap");
+        public static readonly int NormalTexture_ID = Shader.PropertyToID("_BumpMap");
+
+        /// <summary>How far the cook shader has blended from raw to cooked.</summary>
+        public static readonly int LerpFactor_ID = Shader.PropertyToID("_LerpFactor");
+    }
+
     public static class EngineTag
     {
         public const string Default = "Untagged";

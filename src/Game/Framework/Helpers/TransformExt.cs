@@ -2,7 +2,7 @@ using Orvantis.Helpers;
 
 namespace Cindervale.Utils;
 
-public static class TransformExt
+public static partial class TransformExt
 {
     /// <summary>Local position zero, local rotation identity, local scale one.</summary>
     public static void ResetTransform(this Transform transform) => TransformHelper.ResetTransform(transform);

@@ -1,3 +1,5 @@
+using Sizzle.Engine.UI;
+
 namespace Orvantis.Helpers;
 
 public static class TransformHelper
@@ -29,5 +31,20 @@ public static class TransformHelper
             else transform.Rotation = target.Rotation;
         }
         if ((constraint & TransformationConstraint.Scale) != 0) transform.LocalScale = target.LocalScale;
+    }
+
+    /// <summary>
+    /// Gives <paramref name="transform"/> <paramref name="target"/>'s rectangle: pivot, size, anchors, offsets and
+    /// the anchored position with its depth. The offsets follow the anchors because they are measured from them.
+    /// </summary>
+    public static void CloneRectTransform(RectTransform transform, RectTransform target)
+    {
+        transform.Pivot = target.Pivot;
+        transform.SizeDelta = target.SizeDelta;
+        transform.AnchorMin = target.AnchorMin;
+        transform.AnchorMax = target.AnchorMax;
+        transform.OffsetMin = target.OffsetMin;
+        transform.OffsetMax = target.OffsetMax;
+        transform.AnchoredPosition3D = target.AnchoredPosition3D;
     }
 }

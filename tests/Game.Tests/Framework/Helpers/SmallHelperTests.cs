@@ -2,6 +2,7 @@ using Cindervale.Utils;
 using Orvantis.Const;
 using Orvantis.Helpers;
 using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Rendering;
 
 namespace Sizzle.Game.Tests.Framework.Helpers;
 
@@ -59,6 +60,22 @@ public class SmallHelperTests
         Assert.Equal(Layers.UI, Const.EngineLayerMask.UI);
         Assert.Equal(0.5f, Const.FloatValue.Half);
         Assert.Equal(1, Const.IntValue.One);
+    }
+
+    [Theory]
+    [InlineData(nameof(Const.ShaderProperty.MainColor_ID), "_Color")]
+    [InlineData(nameof(Const.ShaderProperty.EmissionColor_ID), "_EmissionColor")]
+    [InlineData(nameof(Const.ShaderProperty.MainTexture_ID), "_MainTex")]
+    [InlineData(nameof(Const.ShaderProperty.MaskTexture_ID), "_MaskTex")]
+    [InlineData(nameof(Const.ShaderProperty.SecondTexture_ID), "_SecondTex")]
+    [InlineData(nameof(Const.ShaderProperty.EmissionTexture_ID), "_EmissionMap")]
+    [InlineData(nameof(Const.ShaderProperty.NormalTexture_ID), "_BumpMap")]
+    [InlineData(nameof(Const.ShaderProperty.LerpFactor_ID), "_LerpFactor")]
+    public void Each_shader_property_id_is_the_engines_id_of_its_name(string field, string propertyName)
+    {
+        var id = (int)typeof(Const.ShaderProperty).GetField(field)!.GetValue(null)!;
+
+        Assert.Equal(Shader.PropertyToID(propertyName), id);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Cindervale.Utils;
 using Orvantis.Helpers;
 using Sizzle.Engine.Hosting;
+using Sizzle.Engine.UI;
 
 namespace Sizzle.Game.Tests.Framework.Helpers;
 
@@ -83,6 +84,34 @@ public sealed class TransformHelperTests : IDisposable
         target.ResetTransform();
         AssertNear(Vector3.Zero, target.LocalPosition);
         AssertNear(Vector3.One, target.LocalScale);
+    }
+
+    [Fact]
+    public void Cloning_a_rectangle_gives_the_same_anchors_pivot_size_offsets_and_depth()
+    {
+        var panel = new GameObject("panel").AddComponent<RectTransform>();
+        panel.SizeDelta = new Vector2(400f, 300f);
+        var source = new GameObject("source").AddComponent<RectTransform>();
+        source.SetParent(panel, false);
+        source.AnchorMin = new Vector2(0.1f, 0.2f);
+        source.AnchorMax = new Vector2(0.9f, 0.5f);
+        source.Pivot = new Vector2(0f, 1f);
+        source.OffsetMin = new Vector2(5f, 6f);
+        source.OffsetMax = new Vector2(-7f, 8f);
+        source.AnchoredPosition3D = new Vector3(12f, -3f, 4f);
+        var copy = new GameObject("copy").AddComponent<RectTransform>();
+        copy.SetParent(panel, false);
+
+        TransformHelper.CloneRectTransform(copy, source);
+
+        Assert.Equal(source.AnchorMin, copy.AnchorMin);
+        Assert.Equal(source.AnchorMax, copy.AnchorMax);
+        Assert.Equal(source.Pivot, copy.Pivot);
+        Assert.Equal(source.SizeDelta, copy.SizeDelta);
+        Assert.Equal(source.OffsetMin, copy.OffsetMin);
+        Assert.Equal(source.OffsetMax, copy.OffsetMax);
+        Assert.Equal(source.AnchoredPosition3D, copy.AnchoredPosition3D);
+        Assert.Equal(source.Rect, copy.Rect);
     }
 
     [Fact]

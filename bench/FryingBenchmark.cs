@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Storage;
+using Sizzle.Game.Content.Meats;
+using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Core.Doneness;
+using Sizzle.Game.Core.Items;
+using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Steps.Tutorials;
+
+namespace Sizzle.Bench;
+
+/// <summary>
+/// The frying step run headless: a ribeye cooking in the pan (particles cooking, texels painted, clocks, smoke and
+/// droplets), flipped every three seconds. Reports the step's set-up time, the median and 99th percentile of a frame,
+/// and managed bytes per steady frame.
+/// </summary>
+public static class FryingBenchmark
+{
+    public static int Run(int frames)
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(CookingTutorial.PassedKey, 1);
+        using var host = new HeadlessHost(new HostOptions { Preferences = preferences });
+        var setup = Stopwatch.StartNew();
+        var meat = MeatCatalogue.Info(MeatKind.Ribeye);
+        var motion = MeatCatalogue.Motion(MeatKind.Ribeye);
+        var root = Sizzle.Engine.EngineObject.Instantiate(FryingTemplate.Register());
+        var step = root.GetComponent<JexFrying>()!;
+        step.softbodyBonesBlueprint = motion;
+        var cookData = new JexStep.JexCookData();
+        cookData.SetData(CookDataConst.COOK_REQUIREMENT, new JexCookRequirement { MeatInfo = meat });
+        cookData.SetData(CookDataConst.DONENESS_REQ, DonenessLevel.Medium);
+        cookData.SetData(CookDataConst.MESH_DATA, new List<JexStep.MeshData> { meat.meshData });
+        step.SetCookData(cookData);
+        step.Setup();
+        setup.Stop();
+
+        const int warmUp = 120;
+        var times = new double[frames];
+        long allocated = 0;
+        for (int frame = -warmUp; frame < frames; frame++)
+        {
+            if (frame % 180 == 0) step.FlipMeat(Vector3.Right);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step();
+            long t1 = Stopwatch.GetTimestamp();
+            if (frame < 0) continue;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            times[frame] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        Console.WriteLine($"frying: set-up (meat, recorded motion, step) {setup.Elapsed.TotalMilliseconds:F0} ms, {frames} frames headless");
+        Console.WriteLine($"  frame median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms");
+        Console.WriteLine($"  {allocated / (double)frames:F1} managed bytes allocated per steady frame");
+        return 0;
+    }
+}

@@ -1,0 +1,30 @@
+using Cindervale;
+using Sizzle.Game.Framework.Screens;
+
+namespace Sizzle.Game.Content.Screens;
+
+/// <summary>
+/// The shared screens of the main scene on their own canvas, stacked so that what must cover sits on top: the
+/// settings gear and the menu bar under the dialogs, and the loading cover over everything.
+/// </summary>
+public sealed record SharedScreens(
+    LoadingUI LoadingCover,
+    PopupUI Popup,
+    SettingUI Settings,
+    TakeOrderMenuBar MenuBar,
+    RateUsDialog RateUs,
+    PrivacySettingsPanel Privacy)
+{
+    /// <summary>Builds them all; the settings' sound switch drives <paramref name="sound"/>.</summary>
+    public static SharedScreens Build(MixerVolumeControl sound)
+    {
+        var canvas = ScreensCanvas.Create().Transform;
+        var menuBar = TakeOrderMenuTemplate.Build(canvas);
+        var settings = SettingsScreenTemplate.Build(canvas, sound);
+        var popup = PopupTemplate.Build(canvas);
+        var rateUs = RateUsDialogTemplate.Build(canvas);
+        var privacy = PrivacyPanelTemplate.Build(canvas);
+        var cover = LoadingCoverTemplate.Build(canvas);
+        return new SharedScreens(cover, popup, settings, menuBar, rateUs, privacy);
+    }
+}

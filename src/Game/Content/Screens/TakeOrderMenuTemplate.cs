@@ -1,0 +1,43 @@
+using Sizzle.Engine.UI;
+
+namespace Sizzle.Game.Content.Screens;
+
+/// <summary>
+/// The take-order menu bar: a column of round buttons down the right edge (shop, road map, competition), clear of the
+/// order card, the money in the top band and the Next button in the bottom band. What each button opens is wired by
+/// the screen it opens.
+/// </summary>
+public static class TakeOrderMenuTemplate
+{
+    const float ButtonSize = 170f;
+    const float Step = 250f;
+
+    public static TakeOrderMenuBar Build(Transform canvas)
+    {
+        var (root, container, _) = ScreenKit.FadingScreen("Take Order Menu", canvas, fadeSeconds: 0.25f);
+        var column = ScreenKit.Child("Column", container, new Vector2(1f, 0.72f), new Vector2(ButtonSize + 40f, 3 * Step), new Vector2(-24f, 0f));
+        column.Pivot = new Vector2(1f, 1f);
+
+        var shop = MenuButton(column, "Shop", "SHOP", 0, ScreenPalette.Gold, new Color32(0xC9, 0x9A, 0x2A, 0xFF),
+            face => ScreenKit.Image(ScreenKit.Child("Cash", face, ScreenKit.Center, new Vector2(112f, 112f)), "cash", Color.White));
+        var map = MenuButton(column, "Road Map", "MAP", 1, ScreenPalette.Green, new Color32(0x2A, 0x8E, 0x44, 0xFF),
+            face => ScreenIcons.RoadMap(face, 110f, Color.White, ScreenPalette.Gold));
+        var contest = MenuButton(column, "Competition", "CONTEST", 2, ScreenPalette.Amber, new Color32(0xC4, 0x7E, 0x1E, 0xFF),
+            face => ScreenKit.Image(ScreenKit.Child("Star", face, ScreenKit.Center, new Vector2(104f, 104f)), "star", Color.White));
+
+        var bar = root.GameObject.AddComponent<Sizzle.Game.Framework.Screens.TakeOrderMenuUI>();
+        root.GameObject.SetActive(true);
+        return new TakeOrderMenuBar(bar, shop, map, contest);
+    }
+
+    static Button MenuButton(RectTransform column, string name, string caption, int index, Color color, Color lip, Action<RectTransform> icon)
+    {
+        var rect = ScreenKit.Child(name + " Button", column, ScreenKit.Top, new Vector2(ButtonSize, ButtonSize), new Vector2(0f, -index * Step));
+        var button = ScreenKit.RoundButton(rect, color, lip);
+        icon(rect);
+        var tag = ScreenKit.Child("Caption", rect, ScreenKit.Bottom, new Vector2(190f, 52f), new Vector2(0f, -40f));
+        ScreenKit.Image(tag, "bar", ScreenPalette.DarkWood);
+        ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Text", tag)), caption, 32f, Color.White, bold: true);
+        return button;
+    }
+}

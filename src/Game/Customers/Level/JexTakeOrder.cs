@@ -1,0 +1,97 @@
+using System.Collections;
+using Cindervale;
+using Cindervale.Analytics;
+using Sizzle.Game.Framework.Ads;
+using Sizzle.Engine.UI;
+using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Customers.LevelEnd;
+using Sizzle.Game.Framework.Screens;
+
+namespace Sizzle.Game.Customers.Level;
+
+/// <summary>
+/// The first step of a level: the customer's order as text and a Next button. Pressing Next is when the level
+/// counts as started.
+/// </summary>
+public class JexTakeOrder : JexStep, IOrderTakingStep
+{
+    public bool isCompleted;
+    public Button? nextButton;
+    public Text? orderContentText;
+
+    /// <summary>Whether the ads are told the level number when the step wakes.</summary>
+    public bool isSetAdsLevel = true;
+
+    StateGameController? stateGameController;
+    CanvasGroupVisibility? coverVisibility;
+
+    public override bool IsCompleted() => isCompleted;
+
+    protected override void Awake()
+    {
+        isCompleted = false;
+        nextButton?.OnClick.AddListener(OnNextButtonClicked);
+        stateGameController = FindObjectOfType<StateGameController>();
+        if (isSetAdsLevel && stateGameController is not null) AdsManager.Instance?.SetCurrentLevel(stateGameController.playerAchievedLevel.Get() + 2);
+    }
+
+    protected override void OnDestroy()
+    {
+        nextButton?.OnClick.RemoveListener(OnNextButtonClicked);
+        coverVisibility?.onEndHide.Unsubscribe(SetNextButtonInteractable);
+    }
+
+    public override void Setup()
+    {
+        // Next wakes up only once the loading cover has gone, so a tap meant for the cover cannot take the order. A cover
+        // that is already down will raise no end of hide, so it must not hold Next back.
+        if (LoadingUI.Instance is { canvasGroupVisibility: { } cover } && cover._Container.GameObject.ActiveSelf && nextButton is not null)
+        {
+            nextButton.Interactable = false;
+            coverVisibility = cover;
+            cover.onEndHide.Subscribe(SetNextButtonInteractable);
+        }
+        base.Setup();
+        if (RequireCookData().GetData(CookDataConst.ORDER_CONTENT, out string? order) && order is not null && orderContentText is not null)
+        {
+            // Shown as written: a brace in an item's name must not break the order screen.
+            orderContentText.Value = order;
+            if (orderContentText.GetComponent<ContentSizeFitter>() is { } fitter)
+            {
+                fitter.SetLayoutHorizontal();
+                fitter.SetLayoutVertical();
+            }
+        }
+        FindObjectOfType<IStepTitleBanner>()?.Hide();
+        EndingUI.Instance?.HideImmediately();
+    }
+
+    public virtual void OnNextButtonClicked()
+    {
+        if (isCompleted) return;
+        if (stateGameController is not null && AnalyticsManager.Instance is { } analytics)
+            LevelStartedEvent.LevelStarted(analytics, stateGameController.playerAchievedLevel.Get() + 2);
+        isCompleted = true;
+    }
+
+    public override JexCookData GetCookData()
+    {
+        SFXManager.Instance?.FadeOutBGM();
+        return base.GetCookData();
+    }
+
+    public void SetNextButtonInteractable()
+    {
+        coverVisibility?.onEndHide.Unsubscribe(SetNextButtonInteractable);
+        coverVisibility = null;
+        if (IsActiveAndEnabled) StartRoutine(CR_SetBtnInteractable());
+    }
+
+    IEnumerator CR_SetBtnInteractable()
+    {
+        yield return new WaitForSeconds(0.5f);
+        if (nextButton is not null) nextButton.Interactable = true;
+    }
+}

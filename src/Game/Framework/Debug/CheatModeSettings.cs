@@ -1,0 +1,12 @@
+namespace Cindervale;
+
+/// <summary>Whether the developer's cheat panel exists in this run, and the template it is built from.</summary>
+public class CheatModeSettings : DataAsset
+{
+    /// <summary>Where the start-up registers the settings for the scene's initializer to find.</summary>
+    public const string SettingsPath = "Cindervale/CheatModeSettings";
+
+    public bool cheatMode;
+
+    public Template? cheatModeTemplate;
+}

@@ -1,0 +1,8 @@
+namespace Cindervale;
+
+/// <summary>The on-screen money counter, as the cheat panel uses it.</summary>
+public interface IMoneyCounter
+{
+    /// <summary>Shows the stored money at once.</summary>
+    void UpdateMoneyVisual();
+}

@@ -1,0 +1,80 @@
+using Cindervale;
+using Sizzle.Game.Core.Runner;
+
+namespace Sizzle.Game.Framework.Screens;
+
+/// <summary>
+/// The menu bar on screen while the customer's order is taken. It remembers the take-order step it belongs to: a fade
+/// in needs one, while the screens opened from the order (shop, road map) may show it at once on their own. Its events
+/// come right after each show or hide is asked for, not when a fade ends.
+/// </summary>
+public class TakeOrderMenuUI : Component
+{
+    static TakeOrderMenuUI? instance;
+
+    /// <summary>The bar's fade.</summary>
+    public CanvasGroupVisibility? canvasGroupVisibility;
+
+    /// <summary>The take-order step the bar belongs to, or null once it has ended.</summary>
+    public IOrderTakingStep? currentJexTakeOrder;
+
+    public static TakeOrderMenuUI? Instance
+    {
+        get => ScreenInstance.Live(instance);
+        set => instance = value;
+    }
+
+    /// <summary>Raised after every show.</summary>
+    public event Action? OnShow;
+
+    /// <summary>Raised after every hide.</summary>
+    public event Action? OnHide;
+
+    public CanvasGroupVisibility visibility =>
+        canvasGroupVisibility is { IsAlive: true } own
+            ? own
+            : canvasGroupVisibility = GetComponent<CanvasGroupVisibility>() ?? throw new InvalidOperationException($"the menu bar '{Name}' needs a canvas group visibility on its own object");
+
+    protected override void Awake() => ScreenInstance.TakeOver(ref instance, this);
+
+    /// <summary>Fades the bar in, only while a take-order step is attached.</summary>
+    public void Show()
+    {
+        if (currentJexTakeOrder is null) return;
+        visibility.Show();
+        OnShow?.Invoke();
+    }
+
+    /// <summary>Attaches the step, replacing any before it, and fades the bar in.</summary>
+    public void Show(IOrderTakingStep step)
+    {
+        currentJexTakeOrder = step;
+        Show();
+    }
+
+    public void Hide()
+    {
+        visibility.Hide();
+        OnHide?.Invoke();
+    }
+
+    public void HideImmediately()
+    {
+        visibility.HideImmediately();
+        OnHide?.Invoke();
+    }
+
+    /// <summary>Hides the bar at once; when the take-order step is over it is detached too.</summary>
+    public void HideImmediately(bool isOutTakeOrderStep)
+    {
+        if (isOutTakeOrderStep) currentJexTakeOrder = null;
+        HideImmediately();
+    }
+
+    /// <summary>Shows the bar at once, whether or not a step is attached.</summary>
+    public void ShowImmediately()
+    {
+        visibility.ShowImmediately();
+        OnShow?.Invoke();
+    }
+}

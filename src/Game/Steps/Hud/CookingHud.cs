@@ -1,0 +1,51 @@
+using Sizzle.Engine.UI;
+using Sizzle.Game.Content.Kitchen;
+
+namespace Sizzle.Game.Steps.Hud;
+
+/// <summary>The level screen's cooking widgets: the step banner across the top band and the step-progress strip under it.</summary>
+public static class CookingHud
+{
+    /// <summary>Adds the banner to a screen canvas (1080 × 1920) and returns it, hidden until a step shows it.</summary>
+    public static StepTitleUI BuildBanner(Transform canvas)
+    {
+        var inside = HudWidgets.Panel(canvas, "Step Banner", 240f, 70f, 600f, 120f, KitchenPalette.Wood);
+        var banner = inside.Transform.Parent!.GameObject.AddComponent<StepTitleUI>();
+        banner.stepTitleText = HudWidgets.Label(inside.Transform, string.Empty, 0f, 0f, 600f, 120f, 64f, Color.White, shadowed: false);
+        var pivot = inside.Transform.Parent!.GetComponent<RectTransform>()!;
+        pivot.Pivot = new Vector2(0.5f, 0.5f);
+        pivot.AnchoredPosition += new Vector2(pivot.SizeDelta.X * 0.5f, -pivot.SizeDelta.Y * 0.5f);
+        return banner;
+    }
+
+    /// <summary>Adds the step-progress strip under the banner: a centred row of round cells, hidden until a level starts.</summary>
+    public static StepProgressUI BuildStepProgress(Transform canvas)
+    {
+        var holder = HudWidgets.Place(canvas, "Step Progress", 140f, 196f, 800f, 90f);
+        var row = HudWidgets.PlaceCentred(holder.Transform, "Cells", 400f, 45f, 10f, 90f);
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 18f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        row.GameObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        var strip = holder.GameObject.AddComponent<StepProgressUI>();
+        strip.container = row;
+        strip.progressCellPrefab = Cell;
+        row.GameObject.SetActive(false);
+        return strip;
+    }
+
+    static StepProgressCell Cell()
+    {
+        var rect = new GameObject("Step Cell").AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(56f, 56f);
+        var cell = rect.GameObject.AddComponent<StepProgressCell>();
+        cell.Background = HudWidgets.Picture(rect, "circle", Color.White);
+        var mark = HudWidgets.Fill(rect.Transform, "Completed");
+        cell.completedImage = HudWidgets.Picture(mark, "check", Color.White);
+        mark.OffsetMin = new Vector2(10f, 10f);
+        mark.OffsetMax = new Vector2(-10f, -10f);
+        return cell;
+    }
+}

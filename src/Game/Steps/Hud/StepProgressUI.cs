@@ -1,0 +1,111 @@
+using Sizzle.Engine.UI;
+using Cindervale;
+using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Core.Steps;
+
+namespace Sizzle.Game.Steps.Hud;
+
+/// <summary>
+/// The strip of one cell per cooking step of the level (all but order taking and the customer's reaction). It
+/// counts step-started and step-completed events: the n-th start marks the n-th cell. A random step is followed
+/// through the alternative it chose, since only that one raises events.
+/// </summary>
+public class StepProgressUI : Component
+{
+    public static StepProgressUI? Instance { get; private set; }
+
+    public event Action? OnMiniLevelStarted;
+    public event Action? OnMiniLevelCompleted;
+
+    public RectTransform? container;
+    public StateGameController? stateGameController;
+    public Func<StepProgressCell>? progressCellPrefab;
+
+    public Color UncompleteColor = new Color32(0xD9, 0xC4, 0xA8, 0xFF);
+    public Color InprogressColor = new Color32(0xF2, 0xA9, 0x3B, 0xFF);
+    public Color CompletedColor = new Color32(0x3D, 0xBA, 0x5B, 0xFF);
+
+    readonly List<JexStep> currentSteps = new();
+    readonly List<StepProgressCell> progressCells = new();
+    int currentStepIndex;
+
+    public int CurrentStepIndex
+    {
+        get => currentStepIndex;
+        set => currentStepIndex = value;
+    }
+
+    public IReadOnlyList<StepProgressCell> Cells => progressCells;
+
+    protected override void Awake()
+    {
+        if (Instance is { IsAlive: true } older && older != this) Destroy(older.GameObject);
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Rebuilds the strip for the running level (the take-order step calls this as it completes).</summary>
+    public void Init()
+    {
+        var controller = stateGameController ?? FindObjectOfType<StateGameController>();
+        if (controller?.CurrentSession?.LevelController is JexLevelController level) Init(level.Steps);
+    }
+
+    /// <summary>Rebuilds the strip for a level's steps; the row shows when the first followed step starts.</summary>
+    public void Init(IReadOnlyList<JexStep> levelSteps)
+    {
+        foreach (var step in currentSteps) Unsubscribe(step);
+        currentStepIndex = 0;
+        currentSteps.Clear();
+        for (int i = 1; i < levelSteps.Count - 1; i++)
+        {
+            var step = levelSteps[i] is JexRandomStep random ? random.SelectedStep : levelSteps[i];
+            currentSteps.Add(step);
+            step.OnStepStarted += OnStepStarted;
+            step.OnStepCompleted += OnStepCompleted;
+        }
+        int count = Math.Max(progressCells.Count, currentSteps.Count);
+        for (int i = 0; i < count; i++)
+        {
+            if (i >= progressCells.Count && progressCellPrefab is not null && container is not null)
+            {
+                var cell = progressCellPrefab();
+                cell.strip = this;
+                cell.Transform.SetParent(container.Transform, false);
+                progressCells.Add(cell);
+            }
+            if (i >= progressCells.Count) break;
+            progressCells[i].Reset();
+            progressCells[i].GameObject.SetActive(i < currentSteps.Count);
+        }
+    }
+
+    public void DisplayContainer(bool visible) => container?.GameObject.SetActive(visible);
+
+    public void OnStepStarted()
+    {
+        if (currentStepIndex == 0) DisplayContainer(true);
+        if (currentStepIndex < progressCells.Count) progressCells[currentStepIndex].OnStepStarted();
+        currentStepIndex++;
+        OnMiniLevelStarted?.Invoke();
+    }
+
+    public void OnStepCompleted()
+    {
+        if (currentStepIndex <= 0) return;
+        int index = currentStepIndex - 1;
+        if (index < progressCells.Count) progressCells[index].OnStepCompleted();
+        if (index < currentSteps.Count) Unsubscribe(currentSteps[index]);
+        OnMiniLevelCompleted?.Invoke();
+    }
+
+    void Unsubscribe(JexStep step)
+    {
+        step.OnStepStarted -= OnStepStarted;
+        step.OnStepCompleted -= OnStepCompleted;
+    }
+}

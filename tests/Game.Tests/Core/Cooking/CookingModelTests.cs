@@ -1,0 +1,77 @@
+using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Cooking;
+
+namespace Sizzle.Game.Tests.Core.Cooking;
+
+public class CookingModelTests
+{
+    /// <summary>Full heat up to the gradient's first height, none from its second, a smooth step between.</summary>
+    [Theory]
+    [InlineData(-0.1f, 1f)]
+    [InlineData(0.1f, 1f)]
+    [InlineData(0.3f, 0.5f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0.9f, 0f)]
+    public void Heat_falls_smoothly_with_height_above_the_plane(float height, float heat)
+    {
+        Assert.Equal(heat, CookObject.Heat(height, new Vector4(0.1f, 0.5f, 0f, 0f)), 3);
+    }
+
+    /// <summary>Weights arriving nearer and nearer keep taking the first slot, so only the nearest bone moves the vertex.</summary>
+    [Fact]
+    public void A_vertex_reached_by_ever_nearer_bones_follows_the_nearest_alone()
+    {
+        using var host = new HeadlessHost();
+        var skin = new GameObject("piece").AddComponent<LiteSoftbody>();
+        skin.m_SkinningMaxDistance = 2f;
+        var weights = skin.CalculateBoneWeights(Vector3.Zero, [new Vector3(1.5f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0.5f, 0f, 0f), new Vector3(3f, 0f, 0f)]);
+
+        Assert.Equal(2, weights.BoneIndex0);
+        Assert.Equal(1f, weights.Weight0, 4);
+        Assert.Equal(-1, weights.BoneIndex1);
+        Assert.Equal(0f, weights.Weight1 + weights.Weight2 + weights.Weight3);
+    }
+
+    [Fact]
+    public void Particles_on_the_pan_cook_through_two_phases_and_only_the_face_below_progresses()
+    {
+        using var host = new HeadlessHost();
+        var plane = new GameObject("plane");
+        var piece = new GameObject("piece");
+        piece.Transform.Position = new Vector3(0f, 0.1f, 0f);
+        piece.AddComponent<SkinnedMeshRenderer>();
+        var skin = piece.AddComponent<LiteSoftbody>();
+        skin.m_SoftbodyBonesBlueprint = new SoftbodyBonesBlueprint
+        {
+            boneCount = 2,
+            restPositions = [new Vector3(0f, -0.1f, 0f), new Vector3(0f, 0.1f, 0f)],
+            restOrientations = [Quaternion.Identity, Quaternion.Identity],
+        };
+        var cook = piece.AddComponent<CookObject>();
+        cook.heatFactor = 1f;
+        cook.heatPlane = plane.Transform;
+        cook.heatGradient = new Vector4(0.05f, 0.15f, 0f, 0f);
+        cook.Init(skin, piece.GetComponent<SkinnedMeshRenderer>()!);
+        // No mesh to skin: place the two bones by hand where the recording would.
+        var low = new GameObject("low").Transform;
+        var high = new GameObject("high").Transform;
+        low.Position = Vector3.Zero;
+        high.Position = new Vector3(0f, 0.2f, 0f);
+        skin.bones.Add(low);
+        skin.bones.Add(high);
+
+        bool sawPhaseTwo = false;
+        for (int frame = 0; frame < 240 && !sawPhaseTwo; frame++)
+        {
+            host.Step();
+            sawPhaseTwo = cook.CookStates[0].stateFlag == 1f;
+        }
+
+        Assert.True(sawPhaseTwo, "the particle on the pan never left its first phase");
+        Assert.True(cook.CookStates[0].isFrontFace);
+        Assert.Equal(0f, cook.CookStates[1].state);
+        Assert.True(cook.FrontFaceProgress >= CookObject.MaxCookState - 0.05f, $"front progress {cook.FrontFaceProgress}");
+        Assert.Equal(0f, cook.BackFaceProgress);
+    }
+}
