@@ -16,7 +16,6 @@ internal static class SceneCatalog
         ("mesh-gallery", "builders, skinning, painting, particles and lines", MeshGallery.Build),
         ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
         ("frying-gallery", "the frying step mid-cook: a ribeye searing in the pan, clocks running, smoke and sizzle", FryingGallery.Build),
-        ("physics-gallery", "rigid bodies falling into a pan and a steak flipped by impulses", PhysicsGallery.Build),
         ("ads-gallery", "the full-screen ad card counting down over a kitchen board", AdsGallery.Build),
         ("physics-gallery", "rigid bodies and a soft slab falling into a pan, a steak flipped by impulses, an arm reaching by IK, a chef chopping to clip events", PhysicsGallery.Build),
         ("screens-gallery", "the settings screen open over a steak on its board", ScreensGallery.Build),
