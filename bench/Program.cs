@@ -8,6 +8,8 @@ using Sizzle.Bench;
     ("audio-mix", AudioMixBenchmark.Run, 3_000),
     ("painting", PaintingBenchmark.Run, 600),
     ("physics", PhysicsBenchmark.Run, 1_000),
+    ("ui", UiBenchmark.RunHeadless, 3_000),
+    ("ui-window", UiBenchmark.RunWindowed, 600),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

@@ -19,6 +19,10 @@ public sealed class InputState
     readonly bool[] keyDown = new bool[KeyCount];
     readonly bool[] keyWasDown = new bool[KeyCount];
     float rawWheel;
+    readonly List<char> rawCharacters = new();
+    char[] characters = new char[16];
+    int characterCount;
+    string? typed;
 
     static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
@@ -37,6 +41,16 @@ public sealed class InputState
     public void SetMouseWheel(float delta) => rawWheel += delta;
 
     public void SetKey(Key key, bool isDown) => keyRaw[(int)key] = isDown;
+
+    /// <summary>Queues a typed character (a codepoint, surrogate pairs for those beyond the first plane) for the next frame.</summary>
+    public void TypeCharacter(int codepoint)
+    {
+        if (codepoint < 0x20 || codepoint == 0x7F || !System.Text.Rune.IsValid(codepoint)) return;
+        var rune = new System.Text.Rune(codepoint);
+        Span<char> units = stackalloc char[2];
+        int count = rune.EncodeToUtf16(units);
+        for (int i = 0; i < count; i++) rawCharacters.Add(units[i]);
+    }
 
     /// <summary>Moves the raw state into this frame's state.</summary>
     internal void BeginFrame()
@@ -61,7 +75,18 @@ public sealed class InputState
         Array.Copy(keyRaw, keyDown, KeyCount);
         WheelDelta = rawWheel;
         rawWheel = 0f;
+        if (characters.Length < rawCharacters.Count) characters = new char[Math.Max(rawCharacters.Count, characters.Length * 2)];
+        rawCharacters.CopyTo(characters);
+        characterCount = rawCharacters.Count;
+        rawCharacters.Clear();
+        typed = characterCount == 0 ? string.Empty : null;
     }
+
+    /// <summary>The characters typed this frame, in order.</summary>
+    public ReadOnlySpan<char> TypedCharacters => characters.AsSpan(0, characterCount);
+
+    /// <summary>The characters typed this frame as a string (made only on frames with typing).</summary>
+    public string TypedText => typed ??= new string(characters, 0, characterCount);
 
     public int TouchCount { get; private set; }
 

@@ -22,6 +22,7 @@ public partial class Transform
         }
 
         var scenes = EngineRuntime.Current.Scenes;
+        Transform? previousParent = parent;
         if (parent is null) scenes.RemoveRoot(GameObject);
         else parent.children.Remove(this);
 
@@ -44,8 +45,12 @@ public partial class Transform
             Vector3 parentScale = newParent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
+        OnParentChanged(previousParent, worldPositionStays);
         EngineRuntime.Current.Lifecycle.RefreshActivation(GameObject);
     }
+
+    /// <summary>Lets a rect transform keep its anchored position (or adopt the kept world pose) under the new parent.</summary>
+    internal virtual void OnParentChanged(Transform? previousParent, bool worldPositionStays) { }
 
     static float SafeDivide(float value, float by) => by == 0f ? value : value / by;
 

@@ -1,10 +1,15 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RaylibFont = Raylib_cs.Font;
+using UiFont = Sizzle.Engine.UI.Font;
 
 namespace Sizzle.Engine.Backend.Raylib;
 
-/// <summary>The regular and bold faces the screen text is drawn with, loaded once the window exists.</summary>
+/// <summary>
+/// The regular and bold faces the screen text is drawn with, loaded once the window exists: one large copy each for
+/// screen labels, the files' metrics for UI text layout (put into <see cref="UiFont.Default"/> while the window is open,
+/// so layout measures what is drawn), and the paths the UI's glyph atlases load from.
+/// </summary>
 internal sealed class FontSet : IDisposable
 {
     /// <summary>Glyphs are rasterised this large and scaled down with mipmaps, so big titles stay sharp.</summary>
@@ -18,54 +23,71 @@ internal sealed class FontSet : IDisposable
     readonly bool regularLoaded;
     readonly bool boldLoaded;
 
-    FontSet(RaylibFont regular, bool regularLoaded, RaylibFont bold, bool boldLoaded)
+    FontSet(RaylibFont regular, string? regularPath, RaylibFont bold, string? boldPath, int[] codepoints)
     {
         Regular = regular;
         Bold = bold;
-        this.regularLoaded = regularLoaded;
-        this.boldLoaded = boldLoaded;
+        regularLoaded = regularPath is not null;
+        boldLoaded = boldPath is not null;
+        Atlases = new FontAtlases(regularPath, boldPath, codepoints);
+        FontFile? regularMetrics = regularPath is null ? null : ReadMetrics(regularPath, codepoints);
+        FontFile? boldMetrics = boldPath is null ? null : ReadMetrics(boldPath, codepoints);
+        if (regularMetrics is not null) UiFont.Default.Metrics = new FontFaceMetrics(regularMetrics, boldMetrics);
     }
 
     public RaylibFont Regular { get; }
 
     public RaylibFont Bold { get; }
 
+    /// <summary>The glyph atlases UI text draws from.</summary>
+    public FontAtlases Atlases { get; }
+
     public static FontSet Load()
     {
         int[] codepoints = Codepoints();
-        bool regularLoaded = TryLoad(RegularFile, codepoints, out RaylibFont regular);
-        if (!regularLoaded) regular = GetFontDefault();
-        bool boldLoaded = TryLoad(BoldFile, codepoints, out RaylibFont bold);
-        if (!boldLoaded) bold = regular;
-        return new FontSet(regular, regularLoaded, bold, boldLoaded);
+        string? regularPath = TryLoad(RegularFile, codepoints, out RaylibFont regular);
+        if (regularPath is null) regular = GetFontDefault();
+        string? boldPath = TryLoad(BoldFile, codepoints, out RaylibFont bold);
+        if (boldPath is null) bold = regular;
+        return new FontSet(regular, regularPath, bold, boldPath, codepoints);
     }
 
     public void Dispose()
     {
+        Atlases.Dispose();
+        UiFont.Default.ResetMetrics();
         if (boldLoaded) UnloadFont(Bold);
         if (regularLoaded) UnloadFont(Regular);
     }
 
-    static bool TryLoad(string fileName, int[] codepoints, out RaylibFont font)
+    static FontFile? ReadMetrics(string path, int[] codepoints)
+    {
+        FontFile? file = FontFile.TryRead(path, codepoints, out string problem);
+        if (file is null) Log.Warning($"The metrics of {path} could not be read ({problem}); UI text is laid out with the built-in table.");
+        return file;
+    }
+
+    /// <summary>Loads the face for screen labels and returns its path, or null (with a warning) when it is missing.</summary>
+    static string? TryLoad(string fileName, int[] codepoints, out RaylibFont font)
     {
         font = default;
         string? path = FindFontFile(fileName);
         if (path is null)
         {
             Log.Warning($"Font {fileName} was not found in the font folders; using raylib's built-in font.");
-            return false;
+            return null;
         }
         font = LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
         if (!IsFontValid(font) || font.Texture.Id == 0)
         {
             Log.Warning($"Font {path} could not be loaded; using raylib's built-in font.");
-            return false;
+            return null;
         }
         Texture2D atlas = font.Texture;
         GenTextureMipmaps(ref atlas);
         font.Texture = atlas;
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return true;
+        return path;
     }
 
     /// <summary>Looks in the usual Debian folder first, then walks the system and user font folders.</summary>

@@ -21,6 +21,7 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
     readonly FontSet fonts;
     readonly SceneRenderer scene;
     readonly LabelRenderer labels;
+    readonly UiRenderer ui;
     GameArea area;
     string? screenshotPath;
     bool disposed;
@@ -53,6 +54,7 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
         }
         fonts = loadedFonts;
         labels = new LabelRenderer(fonts);
+        ui = new UiRenderer(fonts.Atlases);
         UpdateArea();
     }
 
@@ -82,6 +84,7 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
             Key tapped = KeyMap.FromRaylib(code);
             if (tapped != Key.None) input.SetKey(tapped, true);
         }
+        for (int character = GetCharPressed(); character != 0; character = GetCharPressed()) input.TypeCharacter(character);
     }
 
     public void Render()
@@ -90,6 +93,7 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
         BeginDrawing();
         ClearBackground(barColor);
         scene.Render(area);
+        ui.Render(area);
         labels.Render(area);
         if (screenshotPath is not null) SaveScreenshot();
         EndDrawing();
@@ -115,6 +119,7 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
         if (disposed) return;
         disposed = true;
         scene.Dispose();
+        ui.Dispose();
         fonts.Dispose();
         audio.Dispose();
         CloseWindow();

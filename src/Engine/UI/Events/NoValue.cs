@@ -1,0 +1,6 @@
+namespace Sizzle.Engine.UI;
+
+/// <summary>The value of an event that passes none.</summary>
+internal readonly struct NoValue
+{
+}

@@ -1,0 +1,12 @@
+namespace Sizzle.Engine.UI;
+
+/// <summary>How a grid decides its number of columns or rows.</summary>
+public enum GridConstraint
+{
+    /// <summary>As many columns as fit the width.</summary>
+    Flexible,
+
+    FixedColumnCount,
+
+    FixedRowCount,
+}

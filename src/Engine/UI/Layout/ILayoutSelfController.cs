@@ -1,0 +1,6 @@
+namespace Sizzle.Engine.UI;
+
+/// <summary>A layout controller that sizes its own rectangle; it runs before the groups on the same object.</summary>
+public interface ILayoutSelfController : ILayoutController
+{
+}
