@@ -10,6 +10,7 @@ using Sizzle.Bench;
     ("physics", PhysicsBenchmark.Run, 1_000),
     ("ui", UiBenchmark.RunHeadless, 3_000),
     ("ui-window", UiBenchmark.RunWindowed, 600),
+    ("soft-body", SoftBodyBenchmark.Run, 1_000),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

@@ -1,0 +1,11 @@
+namespace Sizzle.Engine.Animation;
+
+internal enum AnimationChannelKind
+{
+    Position,
+    Rotation,
+    Scale,
+    BlendShape,
+    MaterialFloat,
+    Parameter,
+}
