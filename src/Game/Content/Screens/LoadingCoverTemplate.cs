@@ -1,0 +1,38 @@
+using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Screens;
+
+namespace Sizzle.Game.Content.Screens;
+
+/// <summary>The loading cover: the game's name on warm cream over the whole screen, and a rounded bar that fills.</summary>
+public static class LoadingCoverTemplate
+{
+    public static LoadingUI Build(Transform canvas)
+    {
+        var (root, container, visibility) = ScreenKit.FadingScreen("Loading Cover", canvas, fadeSeconds: 0.3f);
+        ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Background", container)), "white", ScreenPalette.Cream, takesHits: true);
+        var glow = ScreenKit.Child("Glow", container, new Vector2(0.5f, 0.62f), new Vector2(1500f, 1500f));
+        glow.Pivot = ScreenKit.Center;
+        ScreenKit.Image(glow, "glow", new Color(1f, 1f, 1f, 0.8f));
+
+        var title = ScreenKit.Child("Title", container, new Vector2(0.5f, 0.6f), new Vector2(1000f, 220f));
+        ScreenKit.Label(title, "SIZZLE", 190f, ScreenPalette.DarkWood, bold: true);
+        var underline = ScreenKit.Child("Underline", container, new Vector2(0.5f, 0.6f), new Vector2(300f, 22f), new Vector2(0f, -130f));
+        ScreenKit.Image(underline, "bar", ScreenPalette.Gold);
+
+        var caption = ScreenKit.Child("Caption", container, new Vector2(0.5f, 0.33f), new Vector2(800f, 70f), new Vector2(0f, 80f));
+        ScreenKit.Label(caption, "LOADING", 46f, ScreenPalette.DarkWood, bold: true);
+        var bar = ScreenKit.Child("Loading Bar", container, new Vector2(0.5f, 0.33f), new Vector2(660f, 64f));
+        ScreenKit.Image(bar, "bar", new Color(ScreenPalette.DarkWood.R, ScreenPalette.DarkWood.G, ScreenPalette.DarkWood.B, 0.22f));
+        var fill = ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Fill", bar), 9f), "bar", ScreenPalette.Amber);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+
+        var cover = root.GameObject.AddComponent<LoadingUI>();
+        cover.canvasGroupVisibility = visibility;
+        cover.loadingBarContainer = bar;
+        cover.loadingBarFill = fill;
+        root.GameObject.SetActive(true);
+        return cover;
+    }
+}

@@ -1,0 +1,133 @@
+using Cindervale;
+using Sizzle.Engine.UI;
+
+namespace Sizzle.Game.Content.Screens;
+
+/// <summary>
+/// The pieces the shared screens are built from: rectangles placed by anchors, rounded panels with a soft shadow,
+/// labels, round and long buttons, and the fading root every screen sits under. A screen is built under an inactive
+/// root and switched on once wired, so its components wake up with their fields already set.
+/// </summary>
+internal static class ScreenKit
+{
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
+    public static RectTransform Rect(string name, Transform parent)
+    {
+        var rect = new GameObject(name).AddComponent<RectTransform>();
+        rect.SetParent(parent, false);
+        return rect;
+    }
+
+    /// <summary>Stretches the rectangle over its parent, <paramref name="inset"/> in from every edge.</summary>
+    public static RectTransform Fill(RectTransform rect, float inset = 0f)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = new Vector2(inset, inset);
+        rect.OffsetMax = new Vector2(-inset, -inset);
+        return rect;
+    }
+
+    /// <summary>Pins the rectangle by its own <paramref name="anchor"/> point to the same point of its parent, moved by <paramref name="offset"/>.</summary>
+    public static RectTransform Place(RectTransform rect, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = anchor;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = offset;
+        return rect;
+    }
+
+    public static RectTransform Child(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset = default) =>
+        Place(Rect(name, parent), anchor, size, offset);
+
+    /// <summary>An atlas sprite over the rectangle; sprites with a border are nine-sliced.</summary>
+    public static Image Image(RectTransform rect, string sprite, Color color, bool takesHits = false)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = UiAtlas.Get(sprite);
+        image.Type = image.Sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
+        image.Color = color;
+        image.RaycastTarget = takesHits;
+        return image;
+    }
+
+    /// <summary>A rounded panel with a soft shadow falling below it; the shadow reaches past the rectangle.</summary>
+    public static RectTransform Panel(string name, Transform parent, Vector2 anchor, Vector2 size, Color color, Vector2 offset = default)
+    {
+        var panel = Child(name, parent, anchor, size, offset);
+        var shadow = Fill(Rect("Shadow", panel), -UiAtlas.ShadowMargin);
+        Image(shadow, "panel_shadow", color, takesHits: true);
+        return panel;
+    }
+
+    public static Text Label(RectTransform rect, string text, float size, Color color, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = rect.GameObject.AddComponent<Text>();
+        label.Value = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
+        label.Alignment = alignment;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A button drawn by <paramref name="sprite"/> in <paramref name="color"/>; it squashes a little while pressed.</summary>
+    public static Button Button(RectTransform rect, string sprite, Color color)
+    {
+        var image = Image(rect, sprite, color, takesHits: true);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return button;
+    }
+
+    /// <summary>A long rounded button with a bold caption.</summary>
+    public static Button CaptionButton(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset, Color color, string caption, float textSize)
+    {
+        var rect = Child(name, parent, anchor, size, offset);
+        var button = Button(rect, "button", color);
+        // The sprite's lip sits under the face, so the caption rides a little above the middle.
+        Label(Fill(Rect("Caption", rect)), caption, textSize, Color.White, bold: true).RectTransform.AnchoredPosition = new Vector2(0f, 5f);
+        return button;
+    }
+
+    /// <summary>A text-only button, for links.</summary>
+    public static Button TextButton(string name, Transform parent, Vector2 size, string caption, float textSize, Color color)
+    {
+        var rect = Rect(name, parent);
+        rect.SizeDelta = size;
+        var label = Label(rect, caption, textSize, color, bold: true);
+        label.RaycastTarget = true;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = label;
+        return button;
+    }
+
+    /// <summary>
+    /// The root of a screen: a canvas group over the whole screen faded by a visibility controller, and the container
+    /// under it that is active exactly while the screen shows. The root starts inactive; activate it once wired.
+    /// </summary>
+    public static (RectTransform Root, RectTransform Container, CanvasGroupVisibility Visibility) FadingScreen(
+        string name, Transform parent, float fadeSeconds, bool shownByDefault = false)
+    {
+        var root = Fill(Rect(name, parent));
+        root.GameObject.SetActive(false);
+        var group = root.GameObject.AddComponent<CanvasGroup>();
+        var container = Fill(Rect("Container", root));
+        var visibility = root.GameObject.AddComponent<CanvasGroupVisibility>();
+        visibility._CanvasGroup = group;
+        visibility._Container = container;
+        visibility._AnimationTime = fadeSeconds;
+        visibility._ShowByDefault = shownByDefault;
+        return (root, container, visibility);
+    }
+
+    /// <summary>A shade over the game behind a dialog; it takes the clicks meant for what lies under it.</summary>
+    public static Image Backdrop(Transform parent) => Image(Fill(Rect("Backdrop", parent)), "white", ScreenPalette.Dim, takesHits: true);
+}
