@@ -14,6 +14,7 @@ internal static class SceneCatalog
         ("ui-gallery", "every UI widget on one screen, with fills and tweens moving", UiGallery.Build),
         ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
         ("mesh-gallery", "builders, skinning, painting, particles and lines", MeshGallery.Build),
+        ("ads-gallery", "the full-screen ad card counting down over a kitchen board", AdsGallery.Build),
         ("physics-gallery", "rigid bodies falling into a pan and a steak flipped by impulses", PhysicsGallery.Build),
     ];
 

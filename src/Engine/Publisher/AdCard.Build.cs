@@ -9,7 +9,7 @@ public sealed partial class AdCard
     const float BarWidth = 680f;
     const float BarHeight = 36f;
 
-    static readonly Color backdrop = new(0.16f, 0.10f, 0.06f, 0.9f);
+    static readonly Color backdrop = new(0.16f, 0.10f, 0.06f, 0.82f);
     static readonly Color paper = new Color32(0xFF, 0xFB, 0xF4, 0xFF);
     static readonly Color cream = new Color32(0xF6, 0xE7, 0xD2, 0xFF);
     static readonly Color track = new Color32(0xEE, 0xDD, 0xC6, 0xFF);
@@ -53,15 +53,15 @@ public sealed partial class AdCard
         var stage = Picture(card, "Stage", "panel", cream, 60f, 150f, CardWidth - 120f, 560f, sliced: true).RectTransform;
         var glow = Centered(stage, "Glow", 520f, 520f);
         Sprite(glow.GameObject, "glow", gold with { A = 0.8f }, sliced: false);
-        var product = Centered(stage, "Skillet", 300f, 300f);
+        var product = Centered(stage, "Coin", 300f, 300f);
         Sprite(product.GameObject, "coin", Color.White, sliced: false);
         var sparkles = new Image[3];
         sparkles[0] = Picture(stage, "Sparkle", "star", gold, 110f, 90f, 70f, 70f);
         sparkles[1] = Picture(stage, "Sparkle", "star", gold, CardWidth - 120f - 170f, 140f, 56f, 56f);
         sparkles[2] = Picture(stage, "Sparkle", "star", gold, CardWidth - 120f - 210f, 420f, 80f, 80f);
 
-        Label(card, "GOLDEN SKILLET", 60f, 740f, CardWidth - 120f, 90f, 66f, darkWood, bold: true, TextAnchor.MiddleCenter);
-        Label(card, "Sears every steak to perfection.\nNow with a non-stick shine.", 60f, 836f, CardWidth - 120f, 120f, 36f, ink,
+        Label(card, "GOLDEN TIPS CLUB", 60f, 740f, CardWidth - 120f, 90f, 66f, darkWood, bold: true, TextAnchor.MiddleCenter);
+        Label(card, "Every steak you serve pays double.\nJoin today, chef!", 60f, 836f, CardWidth - 120f, 120f, 36f, ink,
             bold: false, TextAnchor.MiddleCenter);
 
         float barLeft = (CardWidth - BarWidth) * 0.5f;
