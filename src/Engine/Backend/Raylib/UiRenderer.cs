@@ -103,9 +103,6 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i + 2 < indices.Length; i += 3)
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture.Id);
-        for (int i = 0; i < indices.Length; i++)
         {
             for (int corner = 0; corner < 4; corner++)
             {
@@ -140,8 +137,6 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases) : IDisposable
                 atlas = wanted;
                 Rlgl.SetTexture(atlas.Font.Texture.Id);
                 Rlgl.Begin(DrawMode.Quads);
-                Rlgl.Begin(DrawMode.Triangles);
-                Rlgl.SetTexture(atlas.Font.Texture.Id);
                 drawing = true;
             }
             if (!atlas.TryGlyph(glyph.Codepoint, out int index)) continue;
