@@ -1,3 +1,4 @@
+using Cindervale;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Framework.Singletons;
 
