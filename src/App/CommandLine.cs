@@ -19,6 +19,7 @@ internal static class CommandLine
         CommandLineFlag.WithValue("--scene", "NAME", $"open a scene other than the game's start-up ({Galleries.SceneCatalog.Names})",
             (options, value) => options.Scene = Galleries.SceneCatalog.TryFind(value, out _) ? value
                 : throw new FormatException($"no scene named '{value}'; choose one of {Galleries.SceneCatalog.Names}")),
+        CommandLineFlag.Switch("--autoplay", "play by itself through the pointer, as a player would (demonstrations, smoke runs)", options => options.Autoplay = true),
         CommandLineFlag.Switch("--headless", "run the same game without a window, sound or GPU",
             options => options.Headless = true),
         CommandLineFlag.Switch("--help", "show this help",

@@ -6,11 +6,12 @@ namespace Sizzle.App.Galleries;
 /// </summary>
 internal static class SceneCatalog
 {
-    public const string Default = "startup";
+    public const string Default = "game";
 
     static readonly (string Name, string Description, Action Build)[] scenes =
     [
-        (Default, "the start-up scene", StartupScene.Build),
+        (Default, "the game: orders, frying and paying, level after level", () => Sizzle.Game.Content.MainScene.MainScene.Build()),
+        ("startup-demo", "the placeholder start-up: a slab turning on a board", StartupScene.Build),
         ("ui-gallery", "every UI widget on one screen, with fills and tweens moving", UiGallery.Build),
         ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
         ("mesh-gallery", "builders, skinning, painting, particles and lines", MeshGallery.Build),
