@@ -68,6 +68,7 @@ public static class SimpleSteps
         step.topClockText = topClock;
         step.steak = steakRenderer.Transform;
         step.steakMaterial = steakRenderer.Material!;
+        root.AddComponent<MiniLevelLogger>().miniLevelName = "Frying";
         return root;
     }
 

@@ -1,0 +1,86 @@
+using Cindervale;
+using Orvantis.Events;
+using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Publisher;
+using Sizzle.Engine.Storage;
+using Sizzle.Engine.UI;
+using Sizzle.Game.Content.Levels.Steps;
+using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Core.Steps;
+
+namespace Sizzle.Game.Tests.Content.MainScene;
+
+/// <summary>The game's main scene in the headless host, played by scripted taps on its buttons.</summary>
+public sealed class TestGame : IDisposable
+{
+    readonly Vector3[] corners = new Vector3[4];
+
+    public TestGame(MemoryPreferences? store = null)
+    {
+        LevelEventHandler.RemoveAllAction();
+        Store = store ?? new MemoryPreferences();
+        Host = new HeadlessHost(new HostOptions { Preferences = Store });
+        PublisherAnalytics.Current = Analytics;
+        Controller = Game.Content.MainScene.MainScene.Build();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryPreferences Store { get; }
+
+    public ScriptedAnalyticsLog Analytics { get; } = new();
+
+    public StateGameController Controller { get; }
+
+    public JexLevelController Level => (JexLevelController)Controller.CurrentSession!.LevelController;
+
+    public T Step<T>() where T : JexStep => Level.GetComponentInChildren<T>(includeInactive: true)!;
+
+    /// <summary>Runs until a level is playing with its order on screen and the cover gone.</summary>
+    public void RunUntilOrdering() => Host.RunUntil(() =>
+        Controller.CurrentState == State.Playing && !Controller.IsLoading && FindButton("Next") is not null && CoverGone());
+
+    public void RunUntil(Func<bool> condition, int maxMinutes = 1) => Host.RunUntil(condition, maxMinutes * 60 * 60);
+
+    public void Wait(float seconds) => Host.Wait(seconds);
+
+    /// <summary>Taps the middle of the active, interactable button with that name.</summary>
+    public void TapButton(string name)
+    {
+        var button = FindButton(name) ?? throw new InvalidOperationException($"no button '{name}' to tap");
+        button.RectTransform.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) * 0.5f;
+        Host.Tap(new Vector2(middle.X, middle.Y));
+    }
+
+    public Button? FindButton(string name)
+    {
+        foreach (var button in EngineObject.FindObjectsOfType<Button>())
+            if (button.Name == name && button.IsActiveAndEnabled && button.IsInteractable()) return button;
+        return null;
+    }
+
+    static bool CoverGone() =>
+        Game.Framework.Screens.LoadingUI.Instance is not { } cover || !cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy;
+
+    /// <summary>Takes the order, fries each face for the seconds given, and waits for the customer's verdict.</summary>
+    public TableReactionStep PlayToVerdict(float firstFace, float secondFace)
+    {
+        RunUntilOrdering();
+        TapButton("Next");
+        RunUntil(() => FindButton("Flip") is not null);
+        Wait(firstFace);
+        TapButton("Flip");
+        RunUntil(() => !Step<PanFryingStep>().IsFlipping);
+        Wait(secondFace);
+        TapButton("Done");
+        RunUntil(() => FindButton("Next") is not null && Step<TableReactionStep>().IsActiveAndEnabled);
+        return Step<TableReactionStep>();
+    }
+
+    public void Dispose()
+    {
+        LevelEventHandler.RemoveAllAction();
+        Host.Dispose();
+    }
+}
