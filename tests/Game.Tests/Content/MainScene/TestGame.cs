@@ -80,6 +80,8 @@ public sealed class TestGame : IDisposable
 
     public void Dispose()
     {
+        // The analytics manager outlives scenes by design; this host's one must not serve the next test's host.
+        if (Cindervale.Analytics.AnalyticsManager.Instance is { } analytics) EngineObject.DestroyImmediate(analytics.GameObject);
         LevelEventHandler.RemoveAllAction();
         Host.Dispose();
     }
