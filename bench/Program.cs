@@ -11,6 +11,7 @@ using Sizzle.Bench;
     ("ui", UiBenchmark.RunHeadless, 3_000),
     ("ui-window", UiBenchmark.RunWindowed, 600),
     ("soft-body", SoftBodyBenchmark.Run, 1_000),
+    ("level", LevelBenchmark.Run, 9),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";
