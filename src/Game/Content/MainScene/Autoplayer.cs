@@ -21,6 +21,9 @@ public class Autoplayer : Component
     public float mediumFaceSeconds = 7f;
     public float wellFaceSeconds = 9f;
 
+    /// <summary>Seconds a screen with a Next button is read before Next is tapped.</summary>
+    public float readingSeconds = 1f;
+
     readonly Vector3[] corners = new Vector3[4];
     float nextLook;
     bool pressed;
@@ -28,6 +31,8 @@ public class Autoplayer : Component
     Button? fryingFlip;
     float faceStarted;
     int flips;
+    Button? readingNext;
+    float readingSince;
 
     public int Taps { get; private set; }
 
@@ -49,7 +54,18 @@ public class Autoplayer : Component
             return;
         }
         fryingFlip = null;
-        if (FindButton("Next") is { } next) Tap(next);
+        var next = FindButton("Next");
+        if (next != readingNext)
+        {
+            readingNext = next;
+            readingSince = Time.TimeSinceStart;
+            return;
+        }
+        if (next is not null && Time.TimeSinceStart - readingSince >= readingSeconds)
+        {
+            Tap(next);
+            readingNext = null;
+        }
     }
 
     void Fry(Button flip)
