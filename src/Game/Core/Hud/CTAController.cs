@@ -42,6 +42,12 @@ public class CTAController : Component, IInstructionText
         if (instance == this) instance = null;
     }
 
+    // A host that ends leaves its objects behind; the next host's first instance must still become the one.
+    protected override void OnApplicationQuit()
+    {
+        if (instance == this) instance = null;
+    }
+
     public void Show(string content, Vector2? mainCTAAnchoredPosition = null, Vector2? secondCTAAnchoredPosition = null, bool autoHideWhenTouchScreen = true)
     {
         Fill(content, mainCTAAnchoredPosition, secondCTAAnchoredPosition, autoHideWhenTouchScreen);

@@ -44,6 +44,12 @@ public class InfinityAnimationController : Component, IDragHint
         if (instance == this) instance = null;
     }
 
+    // A host that ends leaves its objects behind; the next host's first instance must still become the one.
+    protected override void OnApplicationQuit()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>Shows the hint from the start of its loop at the position, or where it was laid out.</summary>
     public void Show(Vector3? anchoredPosition = null)
     {
