@@ -86,6 +86,8 @@ public class IncomeUI : Component
     {
         OnMoneyAddToStorage?.Invoke(amount);
         Ledger.CoinLanded(amount, true);
+        // A purchase while coins fly already showed the stored money, flying coins included; landing must not count them twice.
+        Ledger.MoneyUIValue = MathF.Min(Ledger.MoneyUIValue, moneyStorage.Get());
         Redraw();
     }
 
