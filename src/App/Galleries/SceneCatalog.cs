@@ -16,6 +16,7 @@ internal static class SceneCatalog
         ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
         ("mesh-gallery", "builders, skinning, painting, particles and lines", MeshGallery.Build),
         ("ads-gallery", "the full-screen ad card counting down over a kitchen board", AdsGallery.Build),
+        ("frying-gallery", "the frying step mid-cook: a ribeye searing in the pan, clocks running, smoke and sizzle", FryingGallery.Build),
         ("physics-gallery", "rigid bodies falling into a pan and a steak flipped by impulses", PhysicsGallery.Build),
     ];
 

@@ -1,0 +1,174 @@
+using Sizzle.Engine.Audio;
+using Sizzle.Engine.Rendering;
+using Sizzle.Engine.UI;
+using Sizzle.Game.Content.Kitchen;
+using Sizzle.Game.Content.Sounds;
+using Sizzle.Game.Core.Cooking;
+using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Hud;
+using Sizzle.Game.Steps.Tutorials;
+
+namespace Sizzle.Game.Steps.Frying;
+
+/// <summary>
+/// The frying step's object tree: the stove and pan, the spawn point above the pan, the flip rig, the step's
+/// camera, its sounds and its HUD (target doneness, the two clocks, Flip and Next, the tutorial overlay).
+/// </summary>
+public static class FryingTemplate
+{
+    public const string Address = "Steps/Frying";
+    public const string FlipButtonName = "Flip Button";
+    public const string NextButtonName = "Next Button";
+
+    /// <summary>Where the step's camera stands and looks, for the step's virtual camera and for galleries.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 4.9f, -3.3f);
+    public static readonly Vector3 CameraTarget = new(0f, 0f, 0.45f);
+    public const float CameraFieldOfView = 38f;
+
+    public static Template Register() => Templates.Register(Address, Build);
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("Frying");
+        var step = root.AddComponent<JexFrying>();
+        step.stepName = "Fry it";
+        step.ratingKind = RatingKind.Grilling;
+
+        var kitchen = KitchenBuilder.Build(root.Transform);
+        step.heatPlane = kitchen.heatPlane;
+
+        var spawn = new GameObject("Spawn Point");
+        spawn.Transform.SetParent(root.Transform, false);
+        spawn.Transform.LocalPosition = new Vector3(0f, KitchenBuilder.CookingSurface + 0.45f, 0.1f);
+        spawn.Transform.LocalRotation = Quaternion.Euler(0f, -12f, 0f);
+        step.initialPosition = spawn.Transform;
+
+        step.parentFlipMeatController = BuildFlipRig(root.Transform);
+        step.smokeParticleSystemPrefab = PanEffects.Smoke;
+        step.dropletParticleSystemPrefab = PanEffects.Droplets;
+        step.sizzleParticleSystemPrefab = PanEffects.Sizzle;
+
+        var camera = new GameObject("Frying Camera");
+        camera.Transform.SetParent(root.Transform, false);
+        camera.Transform.Position = CameraPosition;
+        camera.Transform.LookAt(CameraTarget);
+        var virtualCamera = camera.AddComponent<VirtualCamera>();
+        virtualCamera.Priority = 20;
+        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+
+        step.audioSource = Sound(root, "Sizzle Sound", GameSounds.Sizzle, loop: true);
+        step.flipAudioSource = Sound(root, "Flip Sound", GameSounds.Whoosh, loop: false);
+
+        BuildHud(root.Transform, step);
+        return root;
+    }
+
+    static AudioSource Sound(GameObject root, string name, string clip, bool loop)
+    {
+        var holder = new GameObject(name);
+        holder.Transform.SetParent(root.Transform, false);
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = GameSounds.Get(clip);
+        source.Loop = loop;
+        source.PlayOnAwake = false;
+        return source;
+    }
+
+    /// <summary>An inactive rig template: one bone under a root; each piece's flipper takes its own copy.</summary>
+    static GameObject BuildFlipRig(Transform parent)
+    {
+        var rig = new GameObject("Flip Rig");
+        rig.Transform.SetParent(parent, false);
+        rig.Transform.LocalPosition = new Vector3(0f, KitchenBuilder.CookingSurface, 0.1f);
+        var bone = new GameObject("Bone");
+        bone.Transform.SetParent(rig.Transform, false);
+        rig.AddComponent<FlipMeatController>().boneRoot = bone.Transform;
+        rig.SetActive(false);
+        return rig;
+    }
+
+    static void BuildHud(Transform parent, JexFrying step)
+    {
+        var canvasObject = new GameObject("Frying HUD");
+        canvasObject.Transform.SetParent(parent, false);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortingOrder = 5;
+        canvasObject.AddComponent<CanvasScaler>();
+        canvasObject.AddComponent<GraphicRaycaster>();
+        var screen = canvas.Transform;
+
+        BuildTarget(screen);
+        step.jexFryingUI = BuildClocks(screen, step);
+        step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, 90f, 1640f, 420f, 170f);
+        step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, 570f, 1640f, 420f, 170f);
+
+        var tutorial = step.AddComponent<CookingTutorial>();
+        tutorial.flipButton = step.flipButton;
+        tutorial.doneButton = step.nextButton;
+        tutorial.jeXFryingUI = step.jexFryingUI;
+        tutorial.highLightImage = BuildOverlay(screen).GameObject;
+    }
+
+    static void BuildTarget(Transform screen)
+    {
+        var inside = HudWidgets.Panel(screen, "Target Doneness", 90f, 250f, 480f, 150f, new Color(1f, 0.98f, 0.95f));
+        var grill = inside.Transform.Parent!.GameObject.AddComponent<GrillUI>();
+        HudWidgets.Label(inside.Transform, "COOK IT", 0f, 10f, 480f, 50f, 34f, KitchenPalette.DarkWood);
+        grill.title = HudWidgets.Label(inside.Transform, "RAW", 0f, 58f, 480f, 80f, 58f, KitchenPalette.Red, shadowed: false);
+        var icon = HudWidgets.Place(inside.Transform, "Target Icon", 380f, 25f, 100f, 100f);
+        grill.targetImage = HudWidgets.Picture(icon, "star", KitchenPalette.Gold);
+        grill.targetIconGameObject = icon.GameObject;
+    }
+
+    /// <summary>Two dials in one holder; only the dial of the face on the pan shows.</summary>
+    static JexFryingUI BuildClocks(Transform screen, JexFrying step)
+    {
+        var holder = HudWidgets.Panel(screen, "Clocks", 690f, 230f, 300f, 300f, new Color(1f, 0.98f, 0.95f));
+        var container = holder.Transform.Parent!.GameObject;
+        var clocks = container.Transform.Parent!.GameObject.AddComponent<JexFryingUI>();
+        clocks.jexFrying = step;
+        clocks.clockContainer = container;
+        clocks.frontFaceProgressBar = Dial(holder.Transform, "Front Dial", "SIDE 1");
+        clocks.backFaceProgressBar = Dial(holder.Transform, "Back Dial", "SIDE 2");
+        return clocks;
+    }
+
+    static GameObject Dial(Transform parent, string name, string caption)
+    {
+        var dial = HudWidgets.Fill(parent, name);
+        HudWidgets.Picture(HudWidgets.PlaceCentred(dial.Transform, "Face", 150f, 130f, 220f, 220f), "circle", new Color(0.96f, 0.91f, 0.84f));
+        var filled = HudWidgets.Picture(HudWidgets.PlaceCentred(dial.Transform, "FilledImage", 150f, 130f, 200f, 200f), "circle", KitchenPalette.Green);
+        filled.Type = ImageType.Filled;
+        filled.FillMethod = FillMethod.Radial360;
+        filled.FillOrigin = 0;
+        filled.FillClockwise = true;
+        filled.FillAmount = 0f;
+        HudWidgets.Picture(HudWidgets.PlaceCentred(dial.Transform, "Ring", 150f, 130f, 224f, 224f), "ring", KitchenPalette.DarkWood);
+        var stick = HudWidgets.PlaceCentred(dial.Transform, "Stick", 150f, 130f, 22f, 96f);
+        stick.Pivot = new Vector2(0.5f, 0f);
+        HudWidgets.Picture(stick, "needle", KitchenPalette.Ink);
+        stick.LocalRotation = Quaternion.Euler(0f, 0f, 180f);
+        HudWidgets.Label(dial.Transform, caption, 0f, 246f, 300f, 50f, 36f, KitchenPalette.DarkWood);
+        return dial.GameObject;
+    }
+
+    /// <summary>The tutorial layer: a soft dim over the screen and a pulsing ring that points at a button.</summary>
+    static RectTransform BuildOverlay(Transform screen)
+    {
+        var overlay = HudWidgets.Fill(screen, "Tutorial Overlay");
+        var group = overlay.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        var dim = HudWidgets.Fill(overlay.Transform, "Highlight");
+        HudWidgets.Picture(dim, "white", new Color(0.12f, 0.06f, 0.02f, 0.35f), sliced: true);
+        dim.GameObject.SetActive(false);
+        var pointer = HudWidgets.PlaceCentred(overlay.Transform, "Tap Pointer", 540f, 960f, 220f, 220f);
+        HudWidgets.Picture(pointer, "ring", Color.White);
+        HudWidgets.Picture(HudWidgets.PlaceCentred(pointer.Transform, "Hand", 110f, -60f, 90f, 90f), "arrow_down", Color.White);
+        var ui = overlay.GameObject.AddComponent<JexTutorialUI>();
+        ui.canvasGroup = group;
+        ui.tapPointerRectTransform = pointer;
+        return dim;
+    }
+}

@@ -1,0 +1,132 @@
+using Sizzle.Engine.Physics;
+using Sizzle.Engine.Rendering;
+using Sizzle.Engine.Rendering.Particles;
+using Sizzle.Game.Core.Cooking;
+
+namespace Sizzle.Game.Steps.Frying;
+
+public partial class JexFrying
+{
+    public const string MeatObjectName = "Meat_obj";
+
+    /// <summary>Builds one piece from a mesh and its materials: skin, recorded soft body, flipper, cooking, effects, body.</summary>
+    SpawnCookObject Spawn(MeshData meshData)
+    {
+        var mesh = meshData.mesh ?? throw new InvalidOperationException($"step '{Name}': a meat piece has no mesh");
+        var piece = new GameObject(MeatObjectName);
+        piece.Transform.SetParent(Transform, false);
+        if (initialPosition is not null)
+        {
+            piece.Transform.Position = initialPosition.Position;
+            piece.Transform.Rotation = initialPosition.Rotation;
+            piece.Transform.LocalScale = initialPosition.LossyScale;
+        }
+
+        var materials = new List<Material>();
+        if (meshData.materials is not null)
+            foreach (var material in meshData.materials) materials.Add(new Material(material));
+        foreach (var sub in subObjects)
+        {
+            if (sub.obj is null) continue;
+            sub.obj.Transform.SetParent(piece.Transform, false);
+            sub.obj.Transform.LocalPosition = sub.localPosition;
+            sub.obj.Transform.LocalRotation = Quaternion.Euler(sub.rotationEuler);
+            sub.obj.Transform.LocalScale = sub.localScale;
+        }
+
+        var renderer = piece.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SharedMaterials = materials.ToArray();
+
+        var softBody = piece.AddComponent<LiteSoftbody>();
+        softBody.m_SkinningMaxDistance = 2f;
+        softBody.m_SoftbodyBonesBlueprint = softbodyBonesBlueprint;
+        if (softbodyBonesBlueprint is not null) softBody.BindSkinNow();
+
+        Emitter(dropletParticleSystemPrefab, piece, renderer);
+        if (Emitter(sizzleParticleSystemPrefab, piece, renderer) is { } sizzle)
+            piece.AddComponent<SizzleParticle>().sizzleParticle = sizzle;
+        Emitter(smokeParticleSystemPrefab, piece, renderer);
+
+        var flipper = piece.AddComponent<MeatFlipper>();
+        if (parentFlipMeatController is not null) flipper.Init(parentFlipMeatController);
+
+        jexFryingUI?.Initialize(requirement.MeatInfo?.heatFactor ?? 0.2f);
+
+        var cookState = new Texture2D(fryingTextureSize, fryingTextureSize, TextureFormat.RGBA32, false, "Cook State");
+        var cookFlag = new Texture2D(fryingTextureSize, fryingTextureSize, TextureFormat.RGBA32, false, "Cook State Flag");
+        var cookObject = piece.AddComponent<CookObject>();
+        cookObject.cookStateTexture = cookState;
+        cookObject.cookStateFlagTexture = cookFlag;
+        cookObject.donenessLevelConfig = donenessLevelConfig;
+        cookObject.heatFactor = requirement.MeatInfo?.heatFactor ?? 0.2f;
+        cookObject.isFlipping = ReadFlipping;
+        cookObject.Init(softBody, renderer);
+        if (materials.Count > 0)
+        {
+            materials[0].SetTexture("_CookState", cookState);
+            materials[0].SetTexture("_CookStateFlag", cookFlag);
+            materials[0].EnableKeyword("ENABLE_NORMAL");
+        }
+
+        var bounds = mesh.Bounds;
+        var collider = piece.AddComponent<BoxCollider>();
+        collider.Center = bounds.Center;
+        collider.Size = bounds.Size;
+        var body = piece.AddComponent<Rigidbody>();
+        body.Mass = 0.3f;
+        body.Constraints = rigidbodyConstraints;
+        return new SpawnCookObject(piece, materials, cookState, cookFlag, flipper, cookObject, renderer);
+    }
+
+    bool ReadFlipping() => isFliping;
+
+    static ParticleSystem? Emitter(Template? template, GameObject piece, SkinnedMeshRenderer renderer)
+    {
+        if (template is null) return null;
+        var emitter = Instantiate(template, piece.Transform, false);
+        var system = emitter.GetComponent<ParticleSystem>();
+        if (system is null) return null;
+        system.Shape.ShapeType = ParticleShapeType.SkinnedMeshRenderer;
+        system.Shape.SkinnedMeshRenderer = renderer;
+        return system;
+    }
+
+    /// <summary>One spawned piece and what the step made for it.</summary>
+    public sealed class SpawnCookObject
+    {
+        public readonly GameObject obj;
+        public readonly List<Material> materials;
+        public readonly Texture2D cookStateTexture;
+        public readonly Texture2D cookStateFlagTexture;
+        public readonly MeatFlipper meatFlipper;
+        public readonly CookObject cookObject;
+        public readonly SkinnedMeshRenderer renderer;
+
+        public SpawnCookObject(GameObject obj, List<Material> materials, Texture2D cookStateTexture, Texture2D cookStateFlagTexture,
+            MeatFlipper meatFlipper, CookObject cookObject, SkinnedMeshRenderer renderer)
+        {
+            this.obj = obj;
+            this.materials = materials;
+            this.cookStateTexture = cookStateTexture;
+            this.cookStateFlagTexture = cookStateFlagTexture;
+            this.meatFlipper = meatFlipper;
+            this.cookObject = cookObject;
+            this.renderer = renderer;
+        }
+
+        /// <summary>The piece leaves the pan; its materials and textures go on with the cook data.</summary>
+        public void CleanUpStepCompleted()
+        {
+            if (obj.IsAlive) Destroy(obj);
+        }
+
+        /// <summary>The level is over: nothing uses the piece's materials and textures any more.</summary>
+        public void CleanUpLevelCompleted()
+        {
+            foreach (var material in materials) DestroyImmediate(material);
+            DestroyImmediate(cookStateTexture);
+            DestroyImmediate(cookStateFlagTexture);
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using Sizzle.Engine.Audio;
+using Sizzle.Engine.UI;
+using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Core.Cooking;
+using Sizzle.Game.Core.Doneness;
+using Sizzle.Game.Core.Steps;
+using Cindervale;
+using Sizzle.Game.Steps.Hud;
+
+namespace Sizzle.Game.Steps.Frying;
+
+/// <summary>
+/// Pan-frying: the ordered meat drops into the pan and cooks; the player flips it as often as wanted and presses
+/// Next. The doneness comes from the two face clocks; the pieces' meshes and their own (browned) materials go on
+/// to the later steps.
+/// </summary>
+public partial class JexFrying : JexStep
+{
+    public event Action? onFlipMeatBegin;
+    public event Action? onFlipMeatCompleted;
+
+    public Transform? initialPosition;
+    public SoftbodyBonesBlueprint? softbodyBonesBlueprint;
+    public Template? dropletParticleSystemPrefab;
+    public Template? sizzleParticleSystemPrefab;
+    public Template? smokeParticleSystemPrefab;
+    public Engine.Physics.RigidbodyConstraints rigidbodyConstraints = Engine.Physics.RigidbodyConstraints.FreezeRotation;
+    public int fryingTextureSize = 256;
+    public GameObject? parentFlipMeatController;
+    public DonenessLevelConfig donenessLevelConfig = new();
+    public HeatPlane? heatPlane;
+    public float flipButtonDelay = 0.5f;
+    public Button? nextButton;
+    public Button? flipButton;
+    public List<SubObject> subObjects = new();
+    public AudioSource? audioSource;
+    public AudioSource? flipAudioSource;
+    public JexFryingUI? jexFryingUI;
+
+    JexCookRequirement requirement;
+    readonly List<SpawnCookObject> meshObjects = new();
+    bool isCompleted;
+    bool isFliping;
+    bool buttonsWired;
+
+    public bool IsFliping => isFliping;
+
+    public IReadOnlyList<SpawnCookObject> MeshObjects => meshObjects;
+
+    protected override void Awake() => WireButtons();
+
+    void WireButtons()
+    {
+        if (buttonsWired) return;
+        buttonsWired = true;
+        nextButton?.OnClick.AddListener(OnNextButtonClicked);
+        flipButton?.OnClick.AddListener(OnFlipClicked);
+        flipButton?.GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        nextButton?.OnClick.RemoveListener(OnNextButtonClicked);
+        flipButton?.OnClick.RemoveListener(OnFlipClicked);
+        CleanUpSpawnedMeshes();
+    }
+
+    public override bool IsCompleted() => isCompleted;
+
+    public override void Setup()
+    {
+        var data = RequireCookData();
+        data.GetData(CookDataConst.COOK_REQUIREMENT, out requirement);
+        data.GetData(CookDataConst.DONENESS_REQ, out DonenessLevel required);
+        if (GrillUI.Instance is { } grill)
+        {
+            grill.EnableTargetImage(false);
+            grill.SetTargetTitle(required.ToString());
+            grill.Show();
+        }
+        if (jexFryingUI is not null)
+        {
+            jexFryingUI.requiredDoneness = required;
+            jexFryingUI.donenessLevelConfig = donenessLevelConfig;
+        }
+        base.Setup();
+        CleanUpSpawnedMeshes();
+        meshObjects.Clear();
+        if (data.GetData(CookDataConst.MESH_DATA, out List<MeshData>? meshes) && meshes is not null)
+            foreach (var meshData in meshes) meshObjects.Add(Spawn(meshData));
+        if (audioSource is not null)
+        {
+            audioSource.Volume = 1f;
+            audioSource.Loop = true;
+            audioSource.Play();
+        }
+        StartRoutine(CommonCoroutine.Delay(flipButtonDelay, false, ShowFlipButton));
+    }
+
+    void ShowFlipButton() => flipButton?.GameObject.SetActive(true);
+
+    public override JexCookData GetCookData()
+    {
+        GrillUI.Instance?.Hide();
+        audioSource?.Stop();
+        return base.GetCookData();
+    }
+
+    public override void RaiseEventOnStepCompleted()
+    {
+        foreach (var record in meshObjects) record.CleanUpStepCompleted();
+        base.RaiseEventOnStepCompleted();
+    }
+
+    public void OnFlipClicked() => FlipMeat(FlipDirection.FromDraw(Random.Value));
+
+    public void FlipMeat(Vector3 direction)
+    {
+        if (isFliping) return;
+        StartRoutine(CR_FlipMeat(direction));
+    }
+
+    IEnumerator<object?> CR_FlipMeat(Vector3 direction)
+    {
+        onFlipMeatBegin?.Invoke();
+        isFliping = true;
+        StartRoutine(CommonCoroutine.LerpFactor(0.2f, FadeSizzleDown));
+        int counter = meshObjects.Count;
+        foreach (var record in meshObjects) record.meatFlipper.Flip(direction, () => counter--);
+        while (counter > 0) yield return null;
+        if (flipAudioSource is not null && flipAudioSource.Clip is { } whoosh) flipAudioSource.PlayOneShot(whoosh);
+        isFliping = false;
+        StartRoutine(CommonCoroutine.LerpFactor(0.2f, FadeSizzleUp));
+        if (audioSource is not null)
+        {
+            audioSource.Loop = true;
+            if (!audioSource.IsPlaying) audioSource.Play();
+        }
+        onFlipMeatCompleted?.Invoke();
+    }
+
+    void FadeSizzleDown(float f)
+    {
+        if (audioSource is not null) audioSource.Volume = 1f - 0.8f * f;
+    }
+
+    void FadeSizzleUp(float f)
+    {
+        if (audioSource is not null) audioSource.Volume = 0.2f + 0.8f * f;
+    }
+
+    public void OnNextButtonClicked()
+    {
+        var data = RequireCookData();
+        data.SetData(CookDataConst.DONENESS, CalculateDonenessLevel());
+        var meshes = new List<MeshData>(meshObjects.Count);
+        foreach (var record in meshObjects) meshes.Add(new MeshData { mesh = record.renderer.SharedMesh, materials = record.materials });
+        data.SetData(CookDataConst.MESH_DATA, meshes);
+        isCompleted = true;
+    }
+
+    public DonenessLevel CalculateDonenessLevel() =>
+        donenessLevelConfig.LevelOfFaceClocks(jexFryingUI?.FrontClockValue ?? 0f, jexFryingUI?.BackClockValue ?? 0f);
+
+    public void CleanUpSpawnedMeshes()
+    {
+        foreach (var record in meshObjects) record.CleanUpLevelCompleted();
+    }
+}
