@@ -4,7 +4,9 @@ using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Frying;
 
 namespace Sizzle.Game.Content.Levels;
 
@@ -40,7 +42,14 @@ public static class GameLevels
     {
         var meats = new Dictionary<MeatKind, MeatInfo>();
         foreach (var entry in schedule.meats)
-            meats[entry.kind] = new MeatInfo { Name = entry.itemName, itemName = entry.itemName, itemAlias = entry.itemAlias, price = entry.price, meatKind = entry.kind };
+        {
+            // The cut's look, mesh and cooking speed come with the meat; the menu sets its name and price.
+            var info = MeatCatalogue.Info(entry.kind);
+            info.itemName = entry.itemName;
+            info.itemAlias = entry.itemAlias;
+            info.price = entry.price;
+            meats[entry.kind] = info;
+        }
         var donenesses = new Dictionary<DonenessLevel, DonenessInfo>();
         var storage = new LevelStorage { Name = "Levels" };
         foreach (var level in schedule.levels)
@@ -67,6 +76,8 @@ public static class GameLevels
             var stepObject = EngineObject.Instantiate(Templates.Get(address), root.Transform);
             var step = stepObject.GetComponent<JexStep>()
                 ?? throw new ContentException($"{ScheduleFile}: levels: '{level.name}' step '{address}' builds no step");
+            // The pan plays the cut's own recorded fall and flip.
+            if (step is JexFrying frying) frying.softbodyBonesBlueprint ??= MeatCatalogue.Motion(level.meat);
             runner.steps.Add(step);
         }
         return root;

@@ -45,23 +45,24 @@ public class Autoplayer : Component
             pressed = false;
             return;
         }
-        if (Time.TimeSinceStart < nextLook) return;
-        nextLook = Time.TimeSinceStart + LookInterval;
+        // Real time: a tutorial that pauses the game waits for exactly these taps.
+        if (Time.UnscaledTime < nextLook) return;
+        nextLook = Time.UnscaledTime + LookInterval;
         if (LoadingUI.Instance is { } cover && cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy) return;
-        if (FindButton("Flip") is { } flip)
+        if ((FindFryingButton("Flip") ?? FindFryingButton("Flip Button")) is { } flip)
         {
             Fry(flip);
             return;
         }
         fryingFlip = null;
-        var next = FindButton("Next");
+        var next = FindButton("Next") ?? FindButton("Next Button");
         if (next != readingNext)
         {
             readingNext = next;
-            readingSince = Time.TimeSinceStart;
+            readingSince = Time.UnscaledTime;
             return;
         }
-        if (next is not null && Time.TimeSinceStart - readingSince >= readingSeconds)
+        if (next is not null && Time.UnscaledTime - readingSince >= readingSeconds)
         {
             Tap(next);
             readingNext = null;
@@ -70,6 +71,15 @@ public class Autoplayer : Component
 
     void Fry(Button flip)
     {
+        if (Time.TimeScale == 0f)
+        {
+            // A tutorial has paused the game and shows the one button it wants.
+            if (flip.IsInteractable()) Tap(flip);
+            else if ((FindButton("Done") ?? FindButton("Next Button")) is { } shown) Tap(shown);
+            flips = 1;
+            faceStarted = Time.TimeSinceStart + 0.5f;
+            return;
+        }
         if (fryingFlip != flip)
         {
             fryingFlip = flip;
@@ -86,7 +96,7 @@ public class Autoplayer : Component
             faceStarted = Time.TimeSinceStart + 0.5f;
             return;
         }
-        if (FindButton("Done") is { } done) Tap(done);
+        if ((FindButton("Done") ?? FindButton("Next Button")) is { } done) Tap(done);
     }
 
     float FaceSeconds(JexStep.JexCookData? cookData)
@@ -99,6 +109,14 @@ public class Autoplayer : Component
             DonenessLevel.Well or DonenessLevel.MediumWell => wellFaceSeconds,
             _ => mediumFaceSeconds,
         };
+    }
+
+    // The flip button counts while it is shown, also when a tutorial has it waiting.
+    Button? FindFryingButton(string name)
+    {
+        foreach (var button in FindObjectsOfType<Button>())
+            if (button.Name == name && button.IsActiveAndEnabled && (button.IsInteractable() || Time.TimeScale == 0f || fryingFlip == button)) return button;
+        return null;
     }
 
     Button? FindButton(string name)

@@ -7,6 +7,8 @@ using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Meta.RoadMap;
+using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Steps.Hud;
 
 namespace Sizzle.Game.Content.MainScene;
 
@@ -20,12 +22,13 @@ public static class MainScene
     public static StateGameController Build()
     {
         var schedule = GameLevels.LoadSchedule();
+        FryingTemplate.Register();
         SimpleSteps.RegisterMissing(schedule);
         var storage = GameLevels.Register(schedule);
 
         BuildCameras();
         BuildLights();
-        HudTemplate.Build();
+        CookingHud.BuildBanner(HudTemplate.Build().Transform);
         LoadingCoverTemplate.Build(ScreensCanvas.Create().RectTransform);
 
         var analytics = new GameObject("Analytics");

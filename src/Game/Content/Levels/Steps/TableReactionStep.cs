@@ -43,7 +43,7 @@ public class TableReactionStep : JexStep
     {
         base.Setup();
         var cook = RequireCookData();
-        Rating = StepRating.Rate(cook, RatingKind.Frying) ?? 1f;
+        Rating = StepRating.Rate(cook, RatingKind.Frying) ?? StepRating.Rate(cook, RatingKind.Grilling) ?? 1f;
         cook.GetData(CookDataConst.COOK_REQUIREMENT, out JexCookRequirement requirement);
         cook.GetData<DonenessLevel?>(CookDataConst.DONENESS, out var doneness);
         var meat = requirement.MeatInfo is { } info ? schedule.FindMeat(info.meatKind) : null;
