@@ -18,6 +18,7 @@ internal static class SceneCatalog
         ("ads-gallery", "the full-screen ad card counting down over a kitchen board", AdsGallery.Build),
         ("frying-gallery", "the frying step mid-cook: a ribeye searing in the pan, clocks running, smoke and sizzle", FryingGallery.Build),
         ("physics-gallery", "rigid bodies falling into a pan and a steak flipped by impulses", PhysicsGallery.Build),
+        ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
     ];
 
     public static bool TryFind(string name, out Action build)

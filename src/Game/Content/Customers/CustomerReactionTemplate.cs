@@ -1,0 +1,59 @@
+using Sizzle.Engine.UI;
+using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Customers.Customer;
+using Sizzle.Game.Customers.Judging;
+using Sizzle.Game.Customers.Level;
+
+namespace Sizzle.Game.Content.Customers;
+
+/// <summary>
+/// The customer-reaction step: the judges of a steak level (a drink, fries, the cow-cuts map, the steak; a Wellington level brings its own), the customer's speech bubble and its lines. The
+/// table, the seated customer and the cameras come from the scene's dining room.
+/// </summary>
+public static class CustomerReactionTemplate
+{
+    public const string Address = "Steps/CustomerReaction";
+
+    public static void Register() => Templates.Register(Address, Build);
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("Customer Reaction");
+        root.AddComponent<DiningRoomLink>();
+        var step = root.AddComponent<JexCustomerReaction>();
+        step.stepName = "SERVE";
+        foreach (var judge in (Func<GameObject, CustomerReactionInputBase>[])
+                 [g => g.AddComponent<DrinkingReactionInput>(), g => g.AddComponent<FrenchFriesReactionInput>(), g => g.AddComponent<BeefMapReactionInput>(), g => g.AddComponent<SteakReactionInput>()])
+        {
+            var holder = new GameObject("Judge");
+            holder.Transform.SetParent(root.Transform, false);
+            var input = judge(holder);
+            holder.Name = input.GetType().Name;
+            step.reactionsInput.Add(input);
+        }
+        step.happyTextContents.AddRange(["Mmm, perfect!", "Best steak ever!", "Cooked just right!", "I'll be back!"]);
+        step.normalTextContents.AddRange(["Not quite what I ordered...", "It's okay, I guess.", "Hmm, could be better."]);
+        step.angryTextContents.AddRange(["Yuck!", "That's awful!", "Are you trying to poison me?"]);
+        step.masterChefContent.Add("You're a master chef!");
+        step.bubbleUI = BuildBubble(root.Transform);
+        return root;
+    }
+
+    static BubbleUI BuildBubble(Transform step)
+    {
+        var canvas = new GameObject("Bubble Canvas").AddComponent<Canvas>();
+        canvas.Transform.SetParent(step, false);
+        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.SortingOrder = 5;
+        canvas.AddComponent<CanvasScaler>();
+        var area = ScreenKit.Fill(ScreenKit.Rect("Area", canvas.Transform));
+        var bubble = ScreenKit.Panel("Bubble", area, ScreenKit.Top, new Vector2(640f, 190f), Color.White, new Vector2(-40f, -250f));
+        bubble.Pivot = new Vector2(0.2f, 0f);
+        var tail = ScreenKit.Child("Tail", bubble, new Vector2(0.2f, 0f), new Vector2(80f, 80f), new Vector2(0f, -36f));
+        ScreenKit.Image(tail, "arrow_down", Color.White);
+        var ui = bubble.GameObject.AddComponent<BubbleUI>();
+        ui.reactionText = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Line", bubble), 28f), string.Empty, 54f, ScreenPalette.Ink, bold: true);
+        bubble.LocalScale = Vector3.Zero;
+        return ui;
+    }
+}

@@ -1,0 +1,36 @@
+using Sizzle.Engine.UI;
+using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Customers.Level;
+
+namespace Sizzle.Game.Content.Customers;
+
+/// <summary>The take-order step: the order in a speech card under the HUD's top band, and a big Next button at the bottom.</summary>
+public static class TakeOrderTemplate
+{
+    public const string Address = "Steps/TakeOrder";
+
+    public static void Register() => Templates.Register(Address, Build);
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("Take Order");
+        var step = root.AddComponent<JexTakeOrder>();
+        step.stepName = "TAKE ORDER";
+
+        var canvas = new GameObject("Order Canvas").AddComponent<Canvas>();
+        canvas.Transform.SetParent(root.Transform, false);
+        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.SortingOrder = 10;
+        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<GraphicRaycaster>();
+        var area = ScreenKit.Fill(ScreenKit.Rect("Area", canvas.Transform));
+
+        var card = ScreenKit.Panel("Order Card", area, ScreenKit.Top, new Vector2(860f, 300f), ScreenPalette.PaleCream, new Vector2(0f, -330f));
+        var tail = ScreenKit.Child("Tail", card, ScreenKit.Bottom, new Vector2(70f, 70f), new Vector2(0f, -30f));
+        ScreenKit.Image(tail, "arrow_down", ScreenPalette.PaleCream);
+        var text = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Order Text", card), 40f), string.Empty, 52f, ScreenPalette.Ink, bold: true);
+        step.orderContentText = text;
+        step.nextButton = ScreenKit.CaptionButton("Next", area, ScreenKit.Bottom, new Vector2(520f, 170f), new Vector2(0f, 150f), ScreenPalette.Green, "NEXT", 70f);
+        return root;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Sizzle.Game.Customers.Customer;
+
+/// <summary>The variants of one body part, of which at most one shows.</summary>
+[Serializable]
+public class BodyPartHolder
+{
+    public List<InseparableBodyPart> inseparableBodyParts = new();
+
+    /// <summary>
+    /// Switches every variant off and then, unless a draw in 0..100 falls at or below
+    /// <paramref name="percentLoseThisPart"/>, one random variant on. With <paramref name="removeName"/> the chosen
+    /// variant's objects are named <paramref name="selectedPartName"/> and the others "noName", so a lookup by name
+    /// finds the chosen one only.
+    /// </summary>
+    public void RandomInseparableBodyPart(float percentLoseThisPart, bool removeName, string selectedPartName)
+    {
+        foreach (var variant in inseparableBodyParts)
+            foreach (var part in variant.bodyParts)
+            {
+                part.SetActive(false);
+                if (removeName) part.Name = "noName";
+            }
+        if (Random.Range(0f, 100f) <= percentLoseThisPart || inseparableBodyParts.Count == 0) return;
+        var chosen = inseparableBodyParts[Random.Range(0, inseparableBodyParts.Count)];
+        foreach (var part in chosen.bodyParts)
+        {
+            part.SetActive(true);
+            if (removeName) part.Name = selectedPartName;
+        }
+    }
+}

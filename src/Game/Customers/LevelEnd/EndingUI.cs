@@ -1,0 +1,198 @@
+using System.Collections;
+using System.Globalization;
+using Cindervale;
+using Sizzle.Engine.Publisher;
+using Sizzle.Engine.UI;
+using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Customers.Judging;
+
+namespace Sizzle.Game.Customers.LevelEnd;
+
+/// <summary>
+/// The result screen at the end of a level: a circle for each rated step, the level's money, and two ways to take
+/// it, plainly once the decline delay has passed or three times over after a rewarded ad. The money flies into the
+/// counter as coins; when the last one lands the screen closes and the road map leads on to the next level.
+/// </summary>
+public class EndingUI : Component
+{
+    public const string DoubleMoneyRewardPlacement = "DoubleMoneyReward";
+
+    static EndingUI? instance;
+
+    /// <summary>Raised when the last coin of the payment has landed.</summary>
+    public event Action? OnEndLevel;
+
+    public PPrefFloat delayToShowNoThanks = new() { key = "DELAY_TO_SHOW_NO_THANKS", defaultValue = 2f };
+    public CanvasGroupVisibility? canvasGroupVisibility;
+    public Button? collectButton;
+    public Button? doubleCollectButton;
+
+    /// <summary>The circle of kind k is element k - 1.</summary>
+    public List<RatingCircle> ratingCircles = new();
+
+    public PPrefInt moneyStorage = new() { key = "MONEY", defaultValue = 0 };
+    public RectTransform? noThankIncomeFXPos;
+    public RectTransform? doubleCoinIncomeFXPos;
+    public Text? collectedMoneyText;
+    public Text? collectedMultipleMoneyText;
+    public Text? collectedMoneyMultiplierText;
+    public PPrefInt loveEmojiAmount = new() { key = "LOVE_EMOJI_AMOUNT", defaultValue = 0 };
+    public bool isShowUnlockScreen;
+
+    LevelResult? result;
+    Routine? endGameProgressCoroutine;
+    bool paying;
+
+    public static EndingUI? Instance => instance is { IsAlive: true } ? instance : null;
+
+    public bool IsShowUnlockScreen => isShowUnlockScreen;
+
+    /// <summary>The money rules over this screen's circles.</summary>
+    public LevelResult Result => result ??= BuildResult();
+
+    public int currentTips => Result.currentTips;
+
+    protected override void Awake()
+    {
+        if (instance is { IsAlive: true } older && !ReferenceEquals(older, this)) Destroy(older.GameObject);
+        instance = this;
+        canvasGroupVisibility ??= GetComponent<CanvasGroupVisibility>();
+        canvasGroupVisibility?.HideImmediately();
+        collectButton?.OnClick.AddListener(OnCollectButtonClicked);
+        doubleCollectButton?.OnClick.AddListener(OnDoubleCollectButtonClicked);
+    }
+
+    protected override void OnDestroy()
+    {
+        collectButton?.OnClick.RemoveListener(OnCollectButtonClicked);
+        doubleCollectButton?.OnClick.RemoveListener(OnDoubleCollectButtonClicked);
+    }
+
+    /// <summary>Opens the screen: the rewarded collect at once, the plain collect after the decline delay.</summary>
+    public void Show()
+    {
+        paying = false;
+        collectButton?.GameObject.SetActive(false);
+        canvasGroupVisibility?.Show();
+        if (doubleCollectButton is not null) doubleCollectButton.Interactable = true;
+        if (endGameProgressCoroutine is not null) StopRoutine(endGameProgressCoroutine);
+        endGameProgressCoroutine = IsActiveAndEnabled ? StartRoutine(CR_ShowCollect()) : null;
+    }
+
+    IEnumerator CR_ShowCollect()
+    {
+        yield return new WaitForSeconds(delayToShowNoThanks.Get());
+        if (collectButton is null) yield break;
+        collectButton.GameObject.SetActive(true);
+        collectButton.Interactable = true;
+    }
+
+    public void Hide() => canvasGroupVisibility?.Hide();
+
+    public void HideImmediately() => canvasGroupVisibility?.HideImmediately();
+
+    public void ShowImmediately() => canvasGroupVisibility?.ShowImmediately();
+
+    public void HideAllRatingCircle()
+    {
+        foreach (var circle in ratingCircles) circle.GameObject.SetActive(false);
+    }
+
+    public void SetRatingCircle(RatingKind kind, float progress)
+    {
+        if (kind <= 0) return;
+        ratingCircles[(int)kind - 1].SetProgress(progress);
+    }
+
+    public int GetCorrespondingMoney(RatingKind kind) => Result.GetCorrespondingMoney(kind);
+
+    /// <summary>Shows a circle for every step the level ran and returns the level's money times the multiplier.</summary>
+    public int RateLevel(JexStep.JexCookData cookData, float multiplier)
+    {
+        var shown = new List<RatedCircle>();
+        int money = Result.RateLevel(cookData, multiplier, shown);
+        foreach (var circle in shown) ratingCircles[(int)circle.Kind - 1].Present(circle.Progress, circle.EmojiIndex);
+        return money;
+    }
+
+    public void SetCollectedMoneyText(int moneyAmount, int vipBonus)
+    {
+        Result.SetCollectedMoney(moneyAmount, vipBonus);
+        var culture = CultureInfo.InvariantCulture;
+        if (collectedMoneyText is not null) collectedMoneyText.Value = moneyAmount.ToString(culture) + " is enough";
+        if (collectedMultipleMoneyText is not null) collectedMultipleMoneyText.Value = (Result.rvCollectedMoneyMultiplier * moneyAmount).ToString(culture);
+        if (collectedMoneyMultiplierText is not null) collectedMoneyMultiplierText.Value = "X" + Result.rvCollectedMoneyMultiplier.ToString(culture);
+    }
+
+    public void OnCollectButtonClicked() => StartPayment(Result.PlainCollectAmount, noThankIncomeFXPos);
+
+    public void OnDoubleCollectButtonClicked()
+    {
+        if (paying) return;
+        PublisherServices.Current.ShowRewardedVideo(DoubleMoneyRewardPlacement, watched =>
+        {
+            if (watched && IsAlive) StartPayment(Result.RewardedCollectAmount, doubleCoinIncomeFXPos);
+        });
+    }
+
+    void StartPayment(int amount, RectTransform? from)
+    {
+        // Both buttons go dead first, so a second press while coins fly cannot pay twice.
+        if (paying) return;
+        paying = true;
+        EnableAllButton(false);
+        if (endGameProgressCoroutine is not null) StopRoutine(endGameProgressCoroutine);
+        var start = from is null ? Vector2.Zero : new Vector2(from.Position.X, from.Position.Y);
+        if (FindObjectOfType<ICoinPayment>() is { } coins)
+        {
+            coins.PayWithCoins(amount, start, OnIncomeMoneyListEmpty);
+            endGameProgressCoroutine = null;
+            return;
+        }
+        // Without a money counter there are no coins to wait for: credit the money and hand over on the next frame.
+        moneyStorage.Set(moneyStorage.Get() + amount);
+        endGameProgressCoroutine = StartRoutine(CR_LandAtOnce());
+    }
+
+    IEnumerator CR_LandAtOnce()
+    {
+        yield return null;
+        OnIncomeMoneyListEmpty();
+    }
+
+    /// <summary>The last coin has landed: counts the day's tips, closes the screen and lets the road map go on.</summary>
+    public void OnIncomeMoneyListEmpty()
+    {
+        if (!IsAlive) return;
+        OnEndLevel?.Invoke();
+        var roadMap = FindObjectOfType<IRoadMap>();
+        Result.CountTips(loveEmojiAmount, roadMap?.IsEndOfDay ?? false);
+        Hide();
+        roadMap?.RunSequences();
+    }
+
+    public int GetTipsMoney() => Result.currentTips;
+
+    /// <summary>Marks the items the finished level unlocks, meats excepted.</summary>
+    public void UnlockCurrentUnlockableItem()
+    {
+        if (FindObjectOfType<IRoadMap>() is { } roadMap && roadMap.TryGetCurrentUnlockableItem(out var items)) LevelResult.UnlockItems(items);
+    }
+
+    public void EnableAllButton(bool isEnable)
+    {
+        if (collectButton is not null) collectButton.Interactable = isEnable;
+        if (doubleCollectButton is not null) doubleCollectButton.Interactable = isEnable;
+    }
+
+    LevelResult BuildResult()
+    {
+        var scales = new List<RatingCircleScale>(ratingCircles.Count);
+        foreach (var circle in ratingCircles)
+        {
+            circle.scale.loveEmojiAmount ??= loveEmojiAmount;
+            scales.Add(circle.scale);
+        }
+        return new LevelResult(scales);
+    }
+}
