@@ -4,6 +4,7 @@ using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Content.Levels.Steps;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Frying;
@@ -79,6 +80,12 @@ public static class GameLevels
             // The pan plays the cut's own recorded fall and flip.
             if (step is JexFrying frying) frying.softbodyBonesBlueprint ??= MeatCatalogue.Motion(level.meat);
             runner.steps.Add(step);
+        }
+        // The cooking steps between the order and the reaction report themselves as mini levels.
+        for (int i = 1; i < runner.steps.Count - 1; i++)
+        {
+            var step = runner.steps[i];
+            if (step.GetComponent<IMiniLevelLogger>() is null) step.AddComponent<MiniLevelLogger>().miniLevelName = step.stepName;
         }
         return root;
     }

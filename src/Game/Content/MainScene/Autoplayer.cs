@@ -9,7 +9,7 @@ namespace Sizzle.Game.Content.MainScene;
 
 /// <summary>
 /// A demonstration player. It looks at the screen as a player would, a few times a second, and taps through the
-/// real pointer path: Next when it shows, Flip once the face on the pan has cooked half the ordered time, Done
+/// real pointer path: Next (or the result screen's plain collect) when it shows, Flip once the face on the pan has cooked half the ordered time, Done
 /// after the other half. It waits while the loading cover is up.
 /// </summary>
 public class Autoplayer : Component
@@ -55,7 +55,8 @@ public class Autoplayer : Component
             return;
         }
         fryingFlip = null;
-        var next = FindButton("Next") ?? FindButton("Next Button");
+        // The plain collect on the result screen: a demonstration does not watch ads.
+        var next = FindButton("Next") ?? FindButton("Next Button") ?? FindButton("Collect Button");
         if (next != readingNext)
         {
             readingNext = next;

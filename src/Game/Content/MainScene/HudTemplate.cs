@@ -110,6 +110,7 @@ public static class HudTemplate
         var holder = ScreenKit.Fill(ScreenKit.Rect("Coins", root));
         var manager = holder.GameObject.AddComponent<IncomeEffectManager>();
         manager.coinTemplate = new Template("Coin", BuildCoin);
+        holder.GameObject.AddComponent<CoinPaymentRelay>();
     }
 
     static GameObject BuildCoin()

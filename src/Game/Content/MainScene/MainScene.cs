@@ -3,6 +3,8 @@ using Cindervale.Analytics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.Levels.Steps;
+using Sizzle.Game.Content.Customers;
+using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Days;
@@ -18,18 +20,25 @@ namespace Sizzle.Game.Content.MainScene;
 /// </summary>
 public static class MainScene
 {
+    static readonly Vector3 DiningRoomPosition = new(40f, 0f, 0f);
+
     /// <summary>Builds the scene; the first level starts loading on the next frame.</summary>
     public static StateGameController Build()
     {
         var schedule = GameLevels.LoadSchedule();
         FryingTemplate.Register();
+        CustomerContent.Register();
         SimpleSteps.RegisterMissing(schedule);
         var storage = GameLevels.Register(schedule);
 
         BuildCameras();
         BuildLights();
         CookingHud.BuildBanner(HudTemplate.Build().Transform);
-        LoadingCoverTemplate.Build(ScreensCanvas.Create().RectTransform);
+        // The dining room stands apart from the kitchen; the steps' cameras go to whichever they need.
+        EngineObject.Instantiate(Templates.Get(DiningRoomTemplate.Address), DiningRoomPosition, Quaternion.Identity);
+        var screens = ScreensCanvas.Create();
+        ResultScreenBuilder.Build(screens.Transform);
+        LoadingCoverTemplate.Build(screens.RectTransform);
 
         var analytics = new GameObject("Analytics");
         analytics.SetActive(false);

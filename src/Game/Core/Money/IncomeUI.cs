@@ -17,7 +17,7 @@ public class IncomeUI : Component
     /// <summary>Where paid coins fly to.</summary>
     public RectTransform moneyIcon = null!;
 
-    public PPrefInt moneyStorage = new() { key = "PLAYER_MONEY", defaultValue = 0 };
+    public PPrefInt moneyStorage = new() { key = "MONEY", defaultValue = 0 };
 
     public Text? moneyText;
 

@@ -1,4 +1,7 @@
 using Cindervale;
+using Sizzle.Game.Core.Days;
+using Sizzle.Game.Core.Items;
+using Sizzle.Game.Customers.LevelEnd;
 using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Meta.RoadMap;
@@ -7,7 +10,7 @@ namespace Sizzle.Game.Meta.RoadMap;
 /// The road between levels. The result screen hands over to it when the last paid coin has landed, and it starts
 /// the next level. The newest road map is the one.
 /// </summary>
-public class RoadMapManager : Component
+public class RoadMapManager : Component, IRoadMap
 {
     static RoadMapManager? instance;
 
@@ -22,6 +25,20 @@ public class RoadMapManager : Component
     public void SaveNodeIndex()
     {
     }
+
+    /// <summary>The items the level just played unlocks when finished.</summary>
+    public bool TryGetCurrentUnlockableItem(out IReadOnlyList<ItemInfo>? items)
+    {
+        stateGameController ??= FindObjectOfType<StateGameController>();
+        var unlocks = stateGameController?.CurrentSession?.LevelAsset.itemsUnlockedOnFinish;
+        items = unlocks;
+        return unlocks is { Count: > 0 };
+    }
+
+    public bool IsEndOfDay => LevelProgressionUI.Instance?.IsEndOfDay() ?? false;
+
+    /// <summary>No unlock or restaurant sequences yet: the road goes straight on to the next level.</summary>
+    public void RunSequences() => ContinueToNextLevel();
 
     /// <summary>Goes on from a finished level: starts the next one.</summary>
     public void ContinueToNextLevel()

@@ -68,7 +68,6 @@ public static class SimpleSteps
         step.topClockText = topClock;
         step.steak = steakRenderer.Transform;
         step.steakMaterial = steakRenderer.Material!;
-        root.AddComponent<MiniLevelLogger>().miniLevelName = "Frying";
         return root;
     }
 
