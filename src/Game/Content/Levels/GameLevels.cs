@@ -4,7 +4,6 @@ using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
-using Sizzle.Game.Content.Levels.Steps;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Frying;

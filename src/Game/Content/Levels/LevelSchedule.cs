@@ -2,15 +2,12 @@ using Sizzle.Game.Core.Doneness;
 
 namespace Sizzle.Game.Content.Levels;
 
-/// <summary>The regular levels in playing order, grouped into days, and what a dish earns by its rating.</summary>
+/// <summary>The regular levels in playing order, grouped into days, and the meats of the menu with their prices.</summary>
 public class LevelSchedule : DataAsset
 {
     public int levelAmountPerDay = 3;
     public List<LevelEntry> levels = new();
     public List<MeatEntry> meats = new();
-
-    /// <summary>Rows by ascending rating; a dish is paid by the last row its rating reaches.</summary>
-    public List<RatingPay> pay = new();
 
     /// <summary>Throws <see cref="ContentException"/> naming the file and the field when the schedule cannot be played.</summary>
     public void Validate(string fileName)
@@ -30,14 +27,5 @@ public class LevelSchedule : DataAsset
         foreach (var meat in meats)
             if (meat.kind == kind) return meat;
         return null;
-    }
-
-    /// <summary>The money a dish of the meat earns at the rating.</summary>
-    public int Pay(MeatEntry meat, float rating)
-    {
-        float factor = 0f;
-        foreach (var row in pay)
-            if (rating >= row.rating) factor = row.priceFactor;
-        return (int)MathF.Round(meat.price * factor);
     }
 }

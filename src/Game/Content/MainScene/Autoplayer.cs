@@ -4,13 +4,15 @@ using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Screens;
+using Sizzle.Game.Steps.Frying;
 
 namespace Sizzle.Game.Content.MainScene;
 
 /// <summary>
 /// A demonstration player. It looks at the screen as a player would, a few times a second, and taps through the
-/// real pointer path: Next (or the result screen's plain collect) when it shows, Flip once the face on the pan has cooked half the ordered time, Done
-/// after the other half. It waits while the loading cover is up.
+/// real pointer path: Next (or the result screen's plain collect) when it shows, Flip once the face on the pan has
+/// cooked half the ordered time, the frying's Next after the other half, and whatever button a tutorial points at
+/// while it pauses the game. It waits while the loading cover is up.
 /// </summary>
 public class Autoplayer : Component
 {
@@ -49,14 +51,14 @@ public class Autoplayer : Component
         if (Time.UnscaledTime < nextLook) return;
         nextLook = Time.UnscaledTime + LookInterval;
         if (LoadingUI.Instance is { } cover && cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy) return;
-        if ((FindFryingButton("Flip") ?? FindFryingButton("Flip Button")) is { } flip)
+        if (FindFryingButton(FryingTemplate.FlipButtonName) is { } flip)
         {
             Fry(flip);
             return;
         }
         fryingFlip = null;
         // The plain collect on the result screen: a demonstration does not watch ads.
-        var next = FindButton("Next") ?? FindButton("Next Button") ?? FindButton("Collect Button");
+        var next = FindButton("Next") ?? FindButton("Collect Button");
         if (next != readingNext)
         {
             readingNext = next;
@@ -76,7 +78,7 @@ public class Autoplayer : Component
         {
             // A tutorial has paused the game and shows the one button it wants.
             if (flip.IsInteractable()) Tap(flip);
-            else if ((FindButton("Done") ?? FindButton("Next Button")) is { } shown) Tap(shown);
+            else if (FindButton(FryingTemplate.NextButtonName) is { } shown) Tap(shown);
             flips = 1;
             faceStarted = Time.TimeSinceStart + 0.5f;
             return;
@@ -97,7 +99,7 @@ public class Autoplayer : Component
             faceStarted = Time.TimeSinceStart + 0.5f;
             return;
         }
-        if ((FindButton("Done") ?? FindButton("Next Button")) is { } done) Tap(done);
+        if (FindButton(FryingTemplate.NextButtonName) is { } done) Tap(done);
     }
 
     float FaceSeconds(JexStep.JexCookData? cookData)

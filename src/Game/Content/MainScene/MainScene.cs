@@ -2,7 +2,6 @@ using Cindervale;
 using Cindervale.Analytics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Content.Levels;
-using Sizzle.Game.Content.Levels.Steps;
 using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Content.Screens;
@@ -28,7 +27,6 @@ public static class MainScene
         var schedule = GameLevels.LoadSchedule();
         FryingTemplate.Register();
         CustomerContent.Register();
-        SimpleSteps.RegisterMissing(schedule);
         var storage = GameLevels.Register(schedule);
 
         BuildCameras();

@@ -4,7 +4,9 @@ using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Levels.Steps;
+using Sizzle.Game.Customers.Level;
+using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Steps.Tutorials;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
 
@@ -15,10 +17,12 @@ public sealed class TestGame : IDisposable
 {
     readonly Vector3[] corners = new Vector3[4];
 
-    public TestGame(MemoryPreferences? store = null)
+    /// <param name="firstFrying">Whether the player has yet to see the first-frying tutorial.</param>
+    public TestGame(MemoryPreferences? store = null, bool firstFrying = false)
     {
         LevelEventHandler.RemoveAllAction();
         Store = store ?? new MemoryPreferences();
+        if (!firstFrying) Store.SetInt(CookingTutorial.PassedKey, 1);
         Host = new HeadlessHost(new HostOptions { Preferences = Store });
         PublisherAnalytics.Current = Analytics;
         Controller = Game.Content.MainScene.MainScene.Build();
@@ -63,19 +67,20 @@ public sealed class TestGame : IDisposable
     static bool CoverGone() =>
         Game.Framework.Screens.LoadingUI.Instance is not { } cover || !cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy;
 
-    /// <summary>Takes the order, fries each face for the seconds given, and waits for the customer's verdict.</summary>
-    public TableReactionStep PlayToVerdict(float firstFace, float secondFace)
+    /// <summary>Takes the order, fries each face for the seconds given, and waits until the result screen offers its plain collect.</summary>
+    public JexCustomerReaction PlayToResult(float firstFace, float secondFace)
     {
         RunUntilOrdering();
         TapButton("Next");
-        RunUntil(() => FindButton("Flip") is not null);
-        Wait(firstFace);
-        TapButton("Flip");
-        RunUntil(() => !Step<PanFryingStep>().IsFlipping);
-        Wait(secondFace);
-        TapButton("Done");
-        RunUntil(() => FindButton("Next") is not null && Step<TableReactionStep>().IsActiveAndEnabled);
-        return Step<TableReactionStep>();
+        RunUntil(() => FindButton(FryingTemplate.FlipButtonName) is not null);
+        var frying = Step<JexFrying>();
+        var clocks = Level.GetComponentInChildren<JexFryingUI>(includeInactive: true)!;
+        RunUntil(() => clocks.FrontClockValue >= firstFace);
+        TapButton(FryingTemplate.FlipButtonName);
+        RunUntil(() => !frying.IsFliping && clocks.BackClockValue >= secondFace);
+        TapButton(FryingTemplate.NextButtonName);
+        RunUntil(() => FindButton("Collect Button") is not null, maxMinutes: 2);
+        return Step<JexCustomerReaction>();
     }
 
     public void Dispose()

@@ -3,7 +3,7 @@ using Sizzle.Engine.Publisher;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
 
-namespace Sizzle.Game.Content.Levels.Steps;
+namespace Sizzle.Game.Content.Levels;
 
 /// <summary>Reports its step to analytics as a mini level of the running level, and logs its start and completion.</summary>
 public class MiniLevelLogger : Component, IMiniLevelLogger
