@@ -85,8 +85,10 @@ public sealed class TestGame : IDisposable
 
     public void Dispose()
     {
-        // The analytics manager outlives scenes by design; this host's one must not serve the next test's host.
-        if (Cindervale.Analytics.AnalyticsManager.Instance is { } analytics) EngineObject.DestroyImmediate(analytics.GameObject);
+        // The scene's singletons (the cover, the counter, the analytics manager that outlives scenes by design) are
+        // static: destroyed here, none of them serves the next test's host.
+        foreach (var transform in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
+            if (transform.IsAlive && transform.Parent is null) EngineObject.DestroyImmediate(transform.GameObject);
         LevelEventHandler.RemoveAllAction();
         Host.Dispose();
     }
