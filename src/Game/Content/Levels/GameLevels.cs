@@ -1,5 +1,6 @@
 using Cindervale;
 using Sizzle.Engine.Assets;
+using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
@@ -19,6 +20,7 @@ public static class GameLevels
 {
     public const string ScheduleFile = "Levels.json";
     public const string AddressPrefix = "Levels/";
+    const int FryingViewPriority = 30;
 
     /// <summary>Reads the schedule shipped with the game; throws <see cref="ContentException"/> naming file and field when it is wrong.</summary>
     public static LevelSchedule LoadSchedule()
@@ -77,7 +79,12 @@ public static class GameLevels
             var step = stepObject.GetComponent<JexStep>()
                 ?? throw new ContentException($"{ScheduleFile}: levels: '{level.name}' step '{address}' builds no step");
             // The pan plays the cut's own recorded fall and flip.
-            if (step is JexFrying frying) frying.softbodyBonesBlueprint ??= MeatCatalogue.Motion(level.meat);
+            if (step is JexFrying frying)
+            {
+                frying.softbodyBonesBlueprint ??= MeatCatalogue.Motion(level.meat);
+                // While the steak fries the pan is the view, above the dining room's cameras that stay live.
+                foreach (var view in stepObject.GetComponentsInChildren<VirtualCamera>(includeInactive: true)) view.Priority = FryingViewPriority;
+            }
             runner.steps.Add(step);
         }
         // The cooking steps between the order and the reaction report themselves as mini levels.

@@ -69,7 +69,8 @@ public static class MainScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = ScreenPalette.Cream;
         var brain = cameraObject.AddComponent<CameraBrain>();
-        var kitchen = VirtualCameraAt(rig, "Kitchen Camera", new Vector3(0f, 4.9f, -3.7f), new Vector3(0f, -0.1f, 0.35f), 40f);
+        // Between steps that bring their own cameras, the view rests on the customer's table.
+        var kitchen = VirtualCameraAt(rig, "Table Camera", DiningRoomPosition + new Vector3(0f, 1.5f, -1.7f), DiningRoomPosition + new Vector3(0f, 0.95f, 0.62f), 40f);
         var second = VirtualCameraAt(rig, "Close-up Camera", new Vector3(0f, 2.2f, -1.4f), new Vector3(0f, 0.1f, 0.1f), 40f);
         second.Enabled = false;
         var manager = rig.AddComponent<VirtualCameraManager>();
