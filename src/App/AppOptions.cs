@@ -23,6 +23,9 @@ internal sealed class AppOptions
 
     public bool Headless { get; set; }
 
+    /// <summary>A demonstration player drives the pointer instead of the mouse.</summary>
+    public bool Autoplay { get; set; }
+
     /// <summary>The scene to open, by its name in the scene catalogue.</summary>
     public string Scene { get; set; } = Galleries.SceneCatalog.Default;
 

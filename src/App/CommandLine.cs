@@ -29,6 +29,7 @@ internal static class CommandLine
                 _ => throw new FormatException($"expects off, instant or normal; got '{value}'"),
             }),
         CommandLineFlag.Switch("--cheats", "show the developer's cheat panel", options => options.Cheats = true),
+        CommandLineFlag.Switch("--autoplay", "play by itself through the pointer, as a player would (demonstrations, smoke runs)", options => options.Autoplay = true),
         CommandLineFlag.Switch("--headless", "run the same game without a window, sound or GPU",
             options => options.Headless = true),
         CommandLineFlag.Switch("--help", "show this help",

@@ -75,7 +75,7 @@ internal static class Program
     {
         Log.Info($"Sizzle starting{(options.Headless ? " headless" : "")}; data folder {dataDirectory}");
         using var preferences = SqlitePreferences.Open(dataDirectory, out _);
-        var hostOptions = new HostOptions { Preferences = preferences, DataPath = dataDirectory };
+        var hostOptions = new HostOptions { Preferences = preferences, DataPath = dataDirectory, ScriptedInput = options.Autoplay };
         return options.Headless ? RunHeadless(options, hostOptions) : RunWindow(options, hostOptions);
     }
 
@@ -103,6 +103,7 @@ internal static class Program
         StartupServices.Register(options);
         Galleries.SceneCatalog.TryFind(options.Scene, out Action build);
         build();
+        if (options.Autoplay) new GameObject("Autoplayer").AddComponent<Sizzle.Game.Content.MainScene.Autoplayer>();
     }
 
     static int RunHeadless(AppOptions options, HostOptions hostOptions)

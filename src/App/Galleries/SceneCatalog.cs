@@ -6,21 +6,22 @@ namespace Sizzle.App.Galleries;
 /// </summary>
 internal static class SceneCatalog
 {
-    public const string Default = "startup";
+    public const string Default = "game";
 
     static readonly (string Name, string Description, Action Build)[] scenes =
     [
-        (Default, "the start-up scene", StartupScene.Build),
+        (Default, "the game: orders, frying and paying, level after level", () => Sizzle.Game.Content.MainScene.MainScene.Build()),
+        ("startup-demo", "the placeholder start-up: a slab turning on a board", StartupScene.Build),
         ("ui-gallery", "every UI widget on one screen, with fills and tweens moving", UiGallery.Build),
         ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),
         ("mesh-gallery", "builders, skinning, painting, particles and lines", MeshGallery.Build),
-        ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
-        ("frying-gallery", "the frying step mid-cook: a ribeye searing in the pan, clocks running, smoke and sizzle", FryingGallery.Build),
-        ("ads-gallery", "the full-screen ad card counting down over a kitchen board", AdsGallery.Build),
         ("physics-gallery", "rigid bodies and a soft slab falling into a pan, a steak flipped by impulses, an arm reaching by IK, a chef chopping to clip events", PhysicsGallery.Build),
-        ("screens-gallery", "the settings screen open over a steak on its board", ScreensGallery.Build),
         ("render-gallery", "a kitchen corner: browning steak, skinned sausage, sparks, camera blends", RenderGallery.Build),
         ("shader-gallery", "every shader of the set, named", ShaderGallery.Build),
+        ("ads-gallery", "the full-screen ad card counting down over a kitchen board", AdsGallery.Build),
+        ("screens-gallery", "the settings screen open over a steak on its board", ScreensGallery.Build),
+        ("frying-gallery", "the frying step mid-cook: a ribeye searing in the pan, clocks running, smoke and sizzle", FryingGallery.Build),
+        ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
     ];
 
     public static bool TryFind(string name, out Action build)

@@ -10,12 +10,14 @@ public class Host : IDisposable
 {
     readonly EngineRuntime runtime;
     readonly IBackend? backend;
+    readonly bool scriptedInput;
     bool shutDown;
 
     public Host(IBackend? backend, HostOptions? options = null)
     {
         options ??= new HostOptions();
         this.backend = backend;
+        scriptedInput = options.ScriptedInput;
         runtime = new EngineRuntime(options.Clock, options.Preferences ?? new MemoryPreferences());
         runtime.Application.Backend = backend;
         runtime.Application.IsHeadless = backend is null;
@@ -44,7 +46,7 @@ public class Host : IDisposable
         var lifecycle = runtime.Lifecycle;
         time.BeginFrame(realDelta);
 
-        backend?.ReadInput(runtime.Input);
+        if (!scriptedInput) backend?.ReadInput(runtime.Input);
         runtime.Input.BeginFrame();
         if (backend is not null) UpdateFocus(backend.IsFocused);
 

@@ -9,4 +9,7 @@ public sealed class HostOptions
     public Storage.IPreferences? Preferences { get; init; }
 
     public string DataPath { get; init; } = string.Empty;
+
+    /// <summary>The pointer is driven by <see cref="ScriptedPointer"/> (a demonstration player), not by the window's mouse.</summary>
+    public bool ScriptedInput { get; init; }
 }

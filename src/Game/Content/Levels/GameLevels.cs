@@ -1,0 +1,98 @@
+using Cindervale;
+using Sizzle.Engine.Assets;
+using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Core.Doneness;
+using Sizzle.Game.Core.Items;
+using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Content.Meats;
+using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Frying;
+
+namespace Sizzle.Game.Content.Levels;
+
+/// <summary>
+/// The game's regular levels, read from the schedule data file: one level template per entry, registered at
+/// "Levels/NAME", whose root is the level runner over step templates taken by address, and the level storage that
+/// lists them in order.
+/// </summary>
+public static class GameLevels
+{
+    public const string ScheduleFile = "Levels.json";
+    public const string AddressPrefix = "Levels/";
+    const int FryingViewPriority = 30;
+
+    /// <summary>Reads the schedule shipped with the game; throws <see cref="ContentException"/> naming file and field when it is wrong.</summary>
+    public static LevelSchedule LoadSchedule()
+    {
+        using var stream = typeof(GameLevels).Assembly.GetManifestResourceStream("Sizzle.Data/" + ScheduleFile)
+            ?? throw new ContentException($"{ScheduleFile}: not found among the game's data files");
+        using var reader = new StreamReader(stream);
+        return ReadSchedule(reader.ReadToEnd(), ScheduleFile);
+    }
+
+    public static LevelSchedule ReadSchedule(string json, string fileName)
+    {
+        var schedule = new LevelSchedule { Name = "Level Schedule" };
+        DataAssetJson.Apply(schedule, json, fileName);
+        schedule.Validate(fileName);
+        return schedule;
+    }
+
+    /// <summary>Registers a template per level (replacing earlier ones of the same name) and returns the storage in playing order.</summary>
+    public static LevelStorage Register(LevelSchedule schedule)
+    {
+        var meats = new Dictionary<MeatKind, MeatInfo>();
+        foreach (var entry in schedule.meats)
+        {
+            // The cut's look, mesh and cooking speed come with the meat; the menu sets its name and price.
+            var info = MeatCatalogue.Info(entry.kind);
+            info.itemName = entry.itemName;
+            info.itemAlias = entry.itemAlias;
+            info.price = entry.price;
+            meats[entry.kind] = info;
+        }
+        var donenesses = new Dictionary<DonenessLevel, DonenessInfo>();
+        var storage = new LevelStorage { Name = "Levels" };
+        foreach (var level in schedule.levels)
+        {
+            if (!donenesses.TryGetValue(level.doneness, out var doneness))
+                donenesses[level.doneness] = doneness = new DonenessInfo { Name = level.doneness.ToString(), donenessLevel = level.doneness };
+            var requirement = new JexCookRequirement { MeatInfo = meats[level.meat], donenessInfo = doneness };
+            string address = AddressPrefix + level.name;
+            var entry = level;
+            Templates.Register(address, () => BuildLevel(entry, requirement));
+            storage.levelAssets.Add(new OnDemandLevelAsset { Name = level.name, levelPrefabAssetReference = new AssetReference(address) });
+        }
+        return storage;
+    }
+
+    /// <summary>The level's object: the runner at the root and one child per step, built from its template.</summary>
+    static GameObject BuildLevel(LevelEntry level, JexCookRequirement requirement)
+    {
+        var root = new GameObject("Level " + level.name);
+        var runner = root.AddComponent<JexLevelController>();
+        runner.requirement = requirement;
+        foreach (string address in level.steps)
+        {
+            var stepObject = EngineObject.Instantiate(Templates.Get(address), root.Transform);
+            var step = stepObject.GetComponent<JexStep>()
+                ?? throw new ContentException($"{ScheduleFile}: levels: '{level.name}' step '{address}' builds no step");
+            // The pan plays the cut's own recorded fall and flip.
+            if (step is JexFrying frying)
+            {
+                frying.softbodyBonesBlueprint ??= MeatCatalogue.Motion(level.meat);
+                // While the steak fries the pan is the view, above the dining room's cameras that stay live.
+                foreach (var view in stepObject.GetComponentsInChildren<VirtualCamera>(includeInactive: true)) view.Priority = FryingViewPriority;
+            }
+            runner.steps.Add(step);
+        }
+        // The cooking steps between the order and the reaction report themselves as mini levels.
+        for (int i = 1; i < runner.steps.Count - 1; i++)
+        {
+            var step = runner.steps[i];
+            if (step.GetComponent<IMiniLevelLogger>() is null) step.AddComponent<MiniLevelLogger>().miniLevelName = step.stepName;
+        }
+        return root;
+    }
+}

@@ -1,0 +1,14 @@
+using Sizzle.Game.Core.Doneness;
+using Sizzle.Game.Core.Items;
+
+namespace Sizzle.Game.Content.Levels;
+
+/// <summary>One regular level: the customer's order and the steps that make it, by template address.</summary>
+[Serializable]
+public class LevelEntry
+{
+    public string name = string.Empty;
+    public MeatKind meat;
+    public DonenessLevel doneness = DonenessLevel.Medium;
+    public List<string> steps = new();
+}

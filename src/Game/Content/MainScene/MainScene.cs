@@ -1,0 +1,109 @@
+using Cindervale;
+using Cindervale.Analytics;
+using Sizzle.Engine.Rendering;
+using Sizzle.Game.Content.Levels;
+using Sizzle.Game.Content.Customers;
+using Sizzle.Game.Content.Dining;
+using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Core.Cameras;
+using Sizzle.Game.Core.Days;
+using Sizzle.Game.Meta.RoadMap;
+using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Steps.Hud;
+
+namespace Sizzle.Game.Content.MainScene;
+
+/// <summary>
+/// The game's main scene: the camera rig over the kitchen, the lights, the HUD, the loading cover, analytics, the
+/// road map and the game loop, whose starter asks for the next level on the first frame.
+/// </summary>
+public static class MainScene
+{
+    static readonly Vector3 DiningRoomPosition = new(40f, 0f, 0f);
+
+    /// <summary>Builds the scene; the first level starts loading on the next frame.</summary>
+    public static StateGameController Build()
+    {
+        var schedule = GameLevels.LoadSchedule();
+        FryingTemplate.Register();
+        CustomerContent.Register();
+        var storage = GameLevels.Register(schedule);
+
+        BuildCameras();
+        BuildLights();
+        CookingHud.BuildBanner(HudTemplate.Build().Transform);
+        // The dining room stands apart from the kitchen; the steps' cameras go to whichever they need.
+        EngineObject.Instantiate(Templates.Get(DiningRoomTemplate.Address), DiningRoomPosition, Quaternion.Identity);
+        var screens = ScreensCanvas.Create();
+        ResultScreenBuilder.Build(screens.Transform);
+        LoadingCoverTemplate.Build(screens.RectTransform);
+
+        var analytics = new GameObject("Analytics");
+        analytics.SetActive(false);
+        var manager = analytics.AddComponent<AnalyticsManager>();
+        manager.services.Add(analytics.AddComponent<VORNAnalyticsService>());
+        analytics.SetActive(true);
+
+        new GameObject("Road Map").AddComponent<RoadMapManager>();
+
+        var game = new GameObject("Game");
+        game.SetActive(false);
+        var special = game.AddComponent<SpecialLevelManager>();
+        special.dayModule = new DayModule { levelAmountPerDay = schedule.levelAmountPerDay };
+        // No special levels yet: the schedule runs with an empty storage and no day is interrupted.
+        special.specialLevelStorage = new LevelStorage { Name = "Special Levels" };
+        var controller = game.AddComponent<StateGameController>();
+        controller.levelStorage = storage;
+        game.AddComponent<StateBasedGameLoopManager>().gameController = controller;
+        game.SetActive(true);
+        if (LevelProgressionUI.Instance is { } bar) bar.dayModule = special.dayModule;
+        return controller;
+    }
+
+    static void BuildCameras()
+    {
+        var rig = new GameObject("Camera Rig");
+        rig.SetActive(false);
+        var cameraObject = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        cameraObject.Transform.SetParent(rig.Transform, false);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = ScreenPalette.Cream;
+        var brain = cameraObject.AddComponent<CameraBrain>();
+        // Between steps that bring their own cameras, the view rests on the customer's table.
+        var kitchen = VirtualCameraAt(rig, "Table Camera", DiningRoomPosition + new Vector3(0f, 1.5f, -1.7f), DiningRoomPosition + new Vector3(0f, 0.95f, 0.62f), 40f);
+        var second = VirtualCameraAt(rig, "Close-up Camera", new Vector3(0f, 2.2f, -1.4f), new Vector3(0f, 0.1f, 0.1f), 40f);
+        second.Enabled = false;
+        var manager = rig.AddComponent<VirtualCameraManager>();
+        manager.m_MainCamera = camera;
+        manager.brain = brain;
+        manager.m_MainVirtualCamera = kitchen;
+        manager.m_SecondVirtualCamera = second;
+        camera.Transform.Position = kitchen.Transform.Position;
+        camera.Transform.Rotation = kitchen.Transform.Rotation;
+        rig.SetActive(true);
+    }
+
+    static VirtualCamera VirtualCameraAt(GameObject rig, string name, Vector3 position, Vector3 lookAt, float fieldOfView)
+    {
+        var holder = new GameObject(name);
+        holder.Transform.SetParent(rig.Transform, false);
+        holder.Transform.Position = position;
+        holder.Transform.LookAt(lookAt);
+        var virtualCamera = holder.AddComponent<VirtualCamera>();
+        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = fieldOfView };
+        return virtualCamera;
+    }
+
+    static void BuildLights()
+    {
+        var key = new GameObject("Key Light").AddComponent<Light>();
+        key.Transform.Rotation = Quaternion.Euler(50f, 35f, 0f);
+        key.Color = new Color(1f, 0.94f, 0.84f);
+        key.Intensity = 0.9f;
+        var fill = new GameObject("Fill Light").AddComponent<Light>();
+        fill.Transform.Rotation = Quaternion.Euler(25f, -145f, 0f);
+        fill.Color = new Color(0.62f, 0.72f, 0.95f);
+        fill.Intensity = 0.3f;
+        fill.Shadows = LightShadows.None;
+    }
+}

@@ -1,0 +1,78 @@
+using Sizzle.Engine.Hosting;
+using Sizzle.Game.Content.Levels;
+using Sizzle.Game.Core.Doneness;
+using Sizzle.Game.Core.Items;
+
+namespace Sizzle.Game.Tests.Content.Levels;
+
+public sealed class LevelScheduleTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_shipped_schedule_has_three_days_of_three_orders_over_five_meats_from_rare_to_well()
+    {
+        var schedule = GameLevels.LoadSchedule();
+        Assert.Equal(3, schedule.levelAmountPerDay);
+        Assert.True(schedule.levels.Count >= 9);
+        var kinds = new HashSet<MeatKind>();
+        foreach (var meat in schedule.meats)
+        {
+            kinds.Add(meat.kind);
+            Assert.True(meat.price > 0);
+        }
+        Assert.Equal(5, kinds.Count);
+        for (int day = 0; day < 3; day++)
+        {
+            var first = schedule.levels[day * 3];
+            var last = schedule.levels[day * 3 + 2];
+            Assert.True(first.doneness < last.doneness, $"day {day + 1} orders from rarer to better done");
+            Assert.Equal(new[] { "Steps/TakeOrder", "Steps/Frying", "Steps/CustomerReaction" }, schedule.levels[day * 3].steps);
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"levelAmountPerDay": 0, "levels": [], "meats": []}""", "levelAmountPerDay")]
+    [InlineData("""{"levels": [], "meats": []}""", "levels")]
+    [InlineData("""{"meats": [], "levels": [{"name": "a", "meat": "Wagyu", "doneness": "Well", "steps": ["x", "y"]}]}""", "orders meat Wagyu")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "doneness": "Burnt", "steps": ["x", "y"]}]}""", "Burnt")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "doneness": "Well", "steps": ["x"]}]}""", "reaction step last")]
+    [InlineData("""{"levels": [{"name": "a", "meat": "Beef"}]}""", "meat")]
+    public void A_schedule_that_cannot_be_played_is_refused_naming_the_file_and_the_field(string json, string named)
+    {
+        var refusal = Assert.Throws<ContentException>(() => GameLevels.ReadSchedule(json, "Levels.json"));
+        Assert.Contains("Levels.json", refusal.Message);
+        Assert.Contains(named, refusal.Message);
+    }
+
+    [Fact]
+    public void Each_level_is_a_template_whose_order_names_its_meat_and_doneness()
+    {
+        var storage = GameLevels.Register(GameLevels.ReadSchedule(
+            """{"meats": [{"kind": "Ribeye", "itemName": "Ribeye", "price": 80}], "levels": [{"name": "T-1", "meat": "Ribeye", "doneness": "Medium", "steps": ["Test/A", "Test/B"]}]}""", "t.json"));
+        Templates.Register("Test/A", () => { var o = new GameObject("a"); o.AddComponent<StepProbe>(); return o; });
+        Templates.Register("Test/B", () => { var o = new GameObject("b"); o.AddComponent<StepProbe>(); return o; });
+        try
+        {
+            var level = EngineObject.Instantiate(Templates.Get(GameLevels.AddressPrefix + "T-1"));
+            var runner = level.GetComponent<Sizzle.Game.Core.Runner.JexLevelController>()!;
+            Assert.Equal(2, runner.steps.Count);
+            Assert.Equal(MeatKind.Ribeye, runner.requirement.MeatInfo!.meatKind);
+            Assert.Equal(80, runner.requirement.MeatInfo.price);
+            Assert.Equal(DonenessLevel.Medium, runner.requirement.donenessInfo!.donenessLevel);
+            Assert.Equal("T-1", storage.levelAssets[0].Name);
+        }
+        finally
+        {
+            Templates.Unregister("Test/A");
+            Templates.Unregister("Test/B");
+            Templates.Unregister(GameLevels.AddressPrefix + "T-1");
+        }
+    }
+
+    public sealed class StepProbe : Sizzle.Game.Core.Steps.JexStep
+    {
+    }
+}

@@ -1,0 +1,95 @@
+using Cindervale;
+using Orvantis.Events;
+using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Publisher;
+using Sizzle.Engine.Storage;
+using Sizzle.Engine.UI;
+using Sizzle.Game.Customers.Level;
+using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Steps.Tutorials;
+using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Core.Steps;
+
+namespace Sizzle.Game.Tests.Content.MainScene;
+
+/// <summary>The game's main scene in the headless host, played by scripted taps on its buttons.</summary>
+public sealed class TestGame : IDisposable
+{
+    readonly Vector3[] corners = new Vector3[4];
+
+    /// <param name="firstFrying">Whether the player has yet to see the first-frying tutorial.</param>
+    public TestGame(MemoryPreferences? store = null, bool firstFrying = false)
+    {
+        LevelEventHandler.RemoveAllAction();
+        Store = store ?? new MemoryPreferences();
+        if (!firstFrying) Store.SetInt(CookingTutorial.PassedKey, 1);
+        Host = new HeadlessHost(new HostOptions { Preferences = Store });
+        PublisherAnalytics.Current = Analytics;
+        Controller = Game.Content.MainScene.MainScene.Build();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryPreferences Store { get; }
+
+    public ScriptedAnalyticsLog Analytics { get; } = new();
+
+    public StateGameController Controller { get; }
+
+    public JexLevelController Level => (JexLevelController)Controller.CurrentSession!.LevelController;
+
+    public T Step<T>() where T : JexStep => Level.GetComponentInChildren<T>(includeInactive: true)!;
+
+    /// <summary>Runs until a level is playing with its order on screen and the cover gone.</summary>
+    public void RunUntilOrdering() => Host.RunUntil(() =>
+        Controller.CurrentState == State.Playing && !Controller.IsLoading && FindButton("Next") is not null && CoverGone());
+
+    public void RunUntil(Func<bool> condition, int maxMinutes = 1) => Host.RunUntil(condition, maxMinutes * 60 * 60);
+
+    public void Wait(float seconds) => Host.Wait(seconds);
+
+    /// <summary>Taps the middle of the active, interactable button with that name.</summary>
+    public void TapButton(string name)
+    {
+        var button = FindButton(name) ?? throw new InvalidOperationException($"no button '{name}' to tap");
+        button.RectTransform.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) * 0.5f;
+        Host.Tap(new Vector2(middle.X, middle.Y));
+    }
+
+    public Button? FindButton(string name)
+    {
+        foreach (var button in EngineObject.FindObjectsOfType<Button>())
+            if (button.Name == name && button.IsActiveAndEnabled && button.IsInteractable()) return button;
+        return null;
+    }
+
+    static bool CoverGone() =>
+        Game.Framework.Screens.LoadingUI.Instance is not { } cover || !cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy;
+
+    /// <summary>Takes the order, fries each face for the seconds given, and waits until the result screen offers its plain collect.</summary>
+    public JexCustomerReaction PlayToResult(float firstFace, float secondFace)
+    {
+        RunUntilOrdering();
+        TapButton("Next");
+        RunUntil(() => FindButton(FryingTemplate.FlipButtonName) is not null);
+        var frying = Step<JexFrying>();
+        var clocks = Level.GetComponentInChildren<JexFryingUI>(includeInactive: true)!;
+        RunUntil(() => clocks.FrontClockValue >= firstFace);
+        TapButton(FryingTemplate.FlipButtonName);
+        RunUntil(() => !frying.IsFliping && clocks.BackClockValue >= secondFace);
+        TapButton(FryingTemplate.NextButtonName);
+        RunUntil(() => FindButton("Collect Button") is not null, maxMinutes: 2);
+        return Step<JexCustomerReaction>();
+    }
+
+    public void Dispose()
+    {
+        // The scene's singletons (the cover, the counter, the analytics manager that outlives scenes by design) are
+        // static: destroyed here, none of them serves the next test's host.
+        foreach (var transform in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
+            if (transform.IsAlive && transform.Parent is null) EngineObject.DestroyImmediate(transform.GameObject);
+        LevelEventHandler.RemoveAllAction();
+        Host.Dispose();
+    }
+}

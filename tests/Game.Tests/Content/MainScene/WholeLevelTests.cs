@@ -1,0 +1,52 @@
+using Cindervale;
+using Sizzle.Engine.Publisher;
+using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Core.Doneness;
+using Sizzle.Game.Core.Money;
+using Sizzle.Game.Customers.LevelEnd;
+
+namespace Sizzle.Game.Tests.Content.MainScene;
+
+public sealed class WholeLevelTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_level_is_ordered_fried_judged_paid_and_the_next_level_follows()
+    {
+        var reaction = game.PlayToResult(firstFace: 4.5f, secondFace: 4.5f);
+
+        Assert.Equal("Day1-1", game.Controller.CurrentSession!.LevelAsset.Name);
+        Assert.True(reaction.CookData!.GetData(CookDataConst.DONENESS, out DonenessLevel doneness));
+        Assert.Equal(DonenessLevel.MediumRare, doneness);
+        game.RunUntil(() => game.Controller.CurrentState == State.GameEnded);
+        Assert.Equal(0, (int)game.Controller.playerAchievedLevel);
+        int pay = EndingUI.Instance!.Result.PlainCollectAmount;
+        Assert.True(pay > 0);
+
+        game.TapButton("Collect Button");
+        // The stored money is credited at once; the counter shows it once the last coin has landed.
+        Assert.Equal(pay, IncomeUI.Instance!.GetMoney());
+        game.RunUntil(() => game.Controller.CurrentSession!.LevelAsset.Name == "Day1-2" && game.Controller.CurrentState == State.Playing);
+        Assert.Equal(pay, IncomeUI.Instance.MoneyUIValue);
+        Assert.Equal(pay.ToString(System.Globalization.CultureInfo.InvariantCulture), IncomeUI.Instance.moneyText!.Value);
+        Assert.Equal(pay, game.Store.GetInt("MONEY"));
+
+        Assert.Equal(1, game.Analytics.CallsOf(AnalyticsCallKind.MissionStarted)[0].Index);
+        Assert.Single(game.Analytics.CallsOf(AnalyticsCallKind.MissionComplete));
+        Assert.Single(game.Analytics.Events("miniLevelCompleted"));
+    }
+
+    [Theory]
+    [InlineData(7f, 7f, DonenessLevel.Medium)]
+    [InlineData(2f, 6f, DonenessLevel.Raw)]
+    public void A_steak_fried_off_the_order_is_judged_by_how_long_each_face_fried(float firstFace, float secondFace, DonenessLevel expected)
+    {
+        var reaction = game.PlayToResult(firstFace, secondFace);
+
+        reaction.CookData!.GetData(CookDataConst.DONENESS, out DonenessLevel doneness);
+        Assert.Equal(expected, doneness);
+    }
+}
