@@ -13,44 +13,28 @@ namespace Sizzle.App.Galleries;
 /// </summary>
 internal static class MeshGallery
 {
-    static readonly Color cream = new Color32(0xF6, 0xE7, 0xD2, 0xFF);
-    static readonly Color wood = new Color32(0xC8, 0x92, 0x5A, 0xFF);
-    static readonly Color darkWood = new Color32(0x8A, 0x5A, 0x34, 0xFF);
     static readonly Color rawMeat = new Color32(0xB8, 0x3A, 0x3A, 0xFF);
     static readonly Color seared = new Color32(0x6E, 0x3B, 0x1E, 0xFF);
-    static readonly Color gold = new Color32(0xF7, 0xC9, 0x48, 0xFF);
     static readonly Color good = new Color32(0x3D, 0xBA, 0x5B, 0xFF);
     static readonly Color amber = new Color32(0xF2, 0xA9, 0x3B, 0xFF);
     static readonly Color steel = new Color32(0x9A, 0xA3, 0xAD, 0xFF);
 
     public static void Build()
     {
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        camera.FieldOfView = 42f;
-        camera.BackgroundColor = cream;
-        camera.Transform.Position = new Vector3(0f, 3.3f, -2.6f);
-        camera.Transform.LookAt(new Vector3(0f, 0.05f, 0.3f));
-
-        var key = new GameObject("Key Light").AddComponent<Light>();
-        key.Transform.Rotation = Quaternion.Euler(50f, 35f, 0f);
-        key.Color = new Color(1f, 0.94f, 0.84f);
-        key.Intensity = 0.9f;
-        var fill = new GameObject("Fill Light").AddComponent<Light>();
-        fill.Transform.Rotation = Quaternion.Euler(25f, -145f, 0f);
-        fill.Color = new Color(0.62f, 0.72f, 0.95f);
-        fill.Intensity = 0.3f;
+        GalleryStage.MainCamera(42f, new Vector3(0f, 3.3f, -2.6f), new Vector3(0f, 0.05f, 0.3f));
+        var (_, fill) = GalleryStage.Lights(0.9f);
         fill.Shadows = LightShadows.None;
 
-        var board = Solid("Board", MeshBuilder.RoundedBox(new Vector3(2.1f, 0.12f, 2.3f), 0.06f, 3), wood, 0.1f, new Vector3(0f, -0.06f, 0.25f));
+        var board = GalleryStage.Solid("Board", MeshBuilder.RoundedBox(new Vector3(2.1f, 0.12f, 2.3f), 0.06f, 3), GalleryStage.Wood, 0.1f, new Vector3(0f, -0.06f, 0.25f));
 
-        Solid("Spice Jar", MeshBuilder.Lathe(JarProfile, 40), new Color(0.93f, 0.90f, 0.84f), 0.6f, new Vector3(-0.8f, 0f, 0.95f));
-        Solid("Doughnut", MeshBuilder.Torus(0.16f, 0.07f, 40, 20), new Color32(0xD9, 0x9A, 0x5B, 0xFF), 0.35f, new Vector3(-0.25f, 0.07f, 1.0f));
-        Solid("Funnel", MeshBuilder.Cone(0.14f, 0.3f, 32), amber, 0.5f, new Vector3(0.28f, 0.15f, 1.0f));
-        var pin = Solid("Rolling Pin", MeshBuilder.Capsule(0.07f, 0.7f, 24, 8), darkWood, 0.3f, new Vector3(0.78f, 0.07f, 0.85f));
+        GalleryStage.Solid("Spice Jar", MeshBuilder.Lathe(JarProfile, 40), new Color(0.93f, 0.90f, 0.84f), 0.6f, new Vector3(-0.8f, 0f, 0.95f));
+        GalleryStage.Solid("Doughnut", MeshBuilder.Torus(0.16f, 0.07f, 40, 20), new Color32(0xD9, 0x9A, 0x5B, 0xFF), 0.35f, new Vector3(-0.25f, 0.07f, 1.0f));
+        GalleryStage.Solid("Funnel", MeshBuilder.Cone(0.14f, 0.3f, 32), amber, 0.5f, new Vector3(0.28f, 0.15f, 1.0f));
+        var pin = GalleryStage.Solid("Rolling Pin", MeshBuilder.Capsule(0.07f, 0.7f, 24, 8), GalleryStage.DarkWood, 0.3f, new Vector3(0.78f, 0.07f, 0.85f));
         pin.Transform.Rotation = Quaternion.Euler(0f, 30f, 90f);
-        var cookie = Solid("Star Cookie", MeshBuilder.Extrude(Star(5, 0.16f, 0.07f), 0.05f), new Color32(0xE8, 0xB8, 0x6D, 0xFF), 0.2f, new Vector3(-0.55f, 0.025f, -0.45f));
+        var cookie = GalleryStage.Solid("Star Cookie", MeshBuilder.Extrude(Star(5, 0.16f, 0.07f), 0.05f), new Color32(0xE8, 0xB8, 0x6D, 0xFF), 0.2f, new Vector3(-0.55f, 0.025f, -0.45f));
         cookie.Transform.Rotation = Quaternion.Euler(90f, 0f, 0f);
-        var handle = Solid("Whisk Handle", MeshBuilder.Sweep(Circle(0.025f, 12), Hook()), steel, 0.8f, new Vector3(0.35f, 0f, -0.5f));
+        var handle = GalleryStage.Solid("Whisk Handle", MeshBuilder.Sweep(Circle(0.025f, 12), Hook()), steel, 0.8f, new Vector3(0.35f, 0f, -0.5f));
         handle.Transform.Rotation = Quaternion.Euler(0f, -25f, 0f);
 
         BuildPaintedSlab();
@@ -58,15 +42,15 @@ internal static class MeshGallery
         BuildFountain(board.Transform);
         BuildTrailAndOutline();
 
-        Label("Title", "MESHES", new Vector2(Screen.Width * 0.5f, Screen.Height - 150f), 110f, darkWood, bold: true);
-        Label("Subtitle", "builders, skinning, painting, particles, lines", new Vector2(Screen.Width * 0.5f, Screen.Height - 270f), 40f, darkWood, bold: false);
+        Label("Title", "MESHES", new Vector2(Screen.Width * 0.5f, Screen.Height - 150f), 110f, GalleryStage.DarkWood, bold: true);
+        Label("Subtitle", "builders, skinning, painting, particles, lines", new Vector2(Screen.Width * 0.5f, Screen.Height - 270f), 40f, GalleryStage.DarkWood, bold: false);
     }
 
     static void BuildPaintedSlab()
     {
         Mesh mesh = MeshBuilder.RoundedBox(new Vector3(0.8f, 0.2f, 0.56f), 0.06f, 3, BoxUVLayout.Atlas);
         var texture = new Texture2D(512, 512, TextureFormat.RGBA32, false, "Slab Cook State");
-        var slab = Solid("Painted Slab", mesh, Color.White, 0.45f, new Vector3(-0.35f, 0.1f, 0.3f));
+        var slab = GalleryStage.Solid("Painted Slab", mesh, Color.White, 0.45f, new Vector3(-0.35f, 0.1f, 0.3f));
         slab.GetComponent<MeshRenderer>()!.Material!.MainTexture = texture;
         var painter = new TexturePainter(texture, TexelMap.Build(mesh, 512, 512));
         painter.SetSurface(mesh, slab.Transform);
@@ -151,7 +135,7 @@ internal static class MeshGallery
         sparks.Main.GravityModifier = 0.5f;
         sparks.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
         sparks.Main.MaxParticles = 200;
-        sparks.Main.StartColor = new MinMaxGradient(gold, amber);
+        sparks.Main.StartColor = new MinMaxGradient(GalleryStage.Gold, amber);
         var fade = new Gradient();
         fade.SetKeys([new GradientColorKey(Color.White, 0f), new GradientColorKey(new Color(1f, 0.6f, 0.3f), 1f)],
             [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 0.6f), new GradientAlphaKey(0f, 1f)]);
@@ -176,7 +160,7 @@ internal static class MeshGallery
 
     static void BuildTrailAndOutline()
     {
-        var orbiter = Solid("Orbiter", MeshBuilder.Sphere(0.045f, 20, 12), good, 0.8f, new Vector3(0f, 0.35f, 0f));
+        var orbiter = GalleryStage.Solid("Orbiter", MeshBuilder.Sphere(0.045f, 20, 12), good, 0.8f, new Vector3(0f, 0.35f, 0f));
         orbiter.AddComponent<Orbit>();
         var trail = orbiter.AddComponent<TrailRenderer>();
         trail.Time = 0.8f;
@@ -196,7 +180,7 @@ internal static class MeshGallery
         outline.SetPositions(corners);
         outline.Loop = true;
         outline.StartWidth = outline.EndWidth = 0.02f;
-        outline.StartColor = outline.EndColor = gold;
+        outline.StartColor = outline.EndColor = GalleryStage.Gold;
         outline.Alignment = LineAlignment.TransformZ;
         outline.Transform.Rotation = Quaternion.Euler(90f, 0f, 0f);
     }
@@ -283,17 +267,6 @@ internal static class MeshGallery
             path.Add(new Vector3(0.15f + MathF.Sin(angle) * 0.08f, 0.11f - MathF.Cos(angle) * 0.08f, 0f));
         }
         return path.ToArray();
-    }
-
-    static GameObject Solid(string name, Mesh mesh, Color color, float glossiness, Vector3 position)
-    {
-        var gameObject = new GameObject(name);
-        gameObject.Transform.Position = position;
-        gameObject.AddComponent<MeshFilter>().Mesh = mesh;
-        var material = new Material(ShaderNames.Standard, name) { Color = color };
-        material.SetFloat("_Glossiness", glossiness);
-        gameObject.AddComponent<MeshRenderer>().Material = material;
-        return gameObject;
     }
 
     static void Label(string name, string text, Vector2 position, float size, Color color, bool bold)
