@@ -146,9 +146,15 @@ public class Host : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ends the run: quit hooks, then every object is destroyed, so nothing of this run (a singleton's instance, say)
+    /// still counts as alive in the next host.
+    /// </summary>
     public virtual void Dispose()
     {
         Shutdown();
+        runtime.MakeCurrent();
+        runtime.Scenes.DestroyEverything();
         runtime.ClearCurrent();
         GC.SuppressFinalize(this);
     }

@@ -118,6 +118,13 @@ internal sealed class SceneRegistry
         loaded.Remove(scene);
     }
 
+    /// <summary>Destroys every object of every scene at once, the kept-alive ones too: the host is ending.</summary>
+    public void DestroyEverything()
+    {
+        for (int i = loaded.Count - 1; i >= 0; i--) UnloadObjects(loaded[i]);
+        foreach (var root in KeptAlive.GetRootGameObjects()) runtime.Destroys.DestroyNow(root);
+    }
+
     public void KeepAlive(GameObject target)
     {
         var root = target.Transform.Root.GameObject;

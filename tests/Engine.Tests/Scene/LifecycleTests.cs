@@ -243,4 +243,21 @@ public class LifecycleTests
         protected internal override void OnApplicationFocus(bool hasFocus) => Calls.Add($"focus {hasFocus}");
         protected internal override void OnApplicationQuit() => Calls.Add("quit");
     }
+
+    [Fact]
+    public void Disposing_the_host_destroys_every_object_so_none_outlives_its_run()
+    {
+        var host = new HeadlessHost();
+        var plain = new GameObject("plain").AddComponent<Recorder>();
+        var kept = new GameObject("kept");
+        var keptRecorder = kept.AddComponent<Recorder>();
+        EngineObject.DontDestroyOnLoad(kept);
+        host.Step();
+        host.Dispose();
+
+        Assert.False(plain.IsAlive);
+        Assert.False(kept.IsAlive);
+        Assert.Equal("r.OnDestroy", plain.Journal[^1]);
+        Assert.Equal("r.OnDestroy", keptRecorder.Journal[^1]);
+    }
 }
