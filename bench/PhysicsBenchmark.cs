@@ -31,22 +31,10 @@ public static class PhysicsBenchmark
     static int Simulate(int bodyCount, int tumblingSteps, int restingSteps, bool report)
     {
         using var host = new HeadlessHost(frameTime: 0.02f);
-        Wall(new Vector3(0f, -0.5f, 0f), new Vector3(12f, 1f, 12f));
-        Wall(new Vector3(-6f, 1.5f, 0f), new Vector3(0.5f, 4f, 12f));
-        Wall(new Vector3(6f, 1.5f, 0f), new Vector3(0.5f, 4f, 12f));
-        Wall(new Vector3(0f, 1.5f, -6f), new Vector3(12f, 4f, 0.5f));
-        Wall(new Vector3(0f, 1.5f, 6f), new Vector3(12f, 4f, 0.5f));
-        var random = new RandomSource(7);
-        for (int i = 0; i < bodyCount; i++)
+        PhysicsTray.Build(bodyCount, seed: 7, (item, i) =>
         {
-            var item = new GameObject($"body {i}");
-            item.Transform.Position = new Vector3(random.Range(-4.5f, 4.5f), 1f + i * 0.08f, random.Range(-4.5f, 4.5f));
-            item.Transform.Rotation = Quaternion.Euler(random.Range(0f, 360f), random.Range(0f, 360f), 0f);
-            item.AddComponent<Rigidbody>();
-            if (i % 3 == 0) item.AddComponent<SphereCollider>().Radius = 0.35f;
-            else item.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.4f, 0.6f);
             if (i % 2 == 0) item.AddComponent<ContactCounter>();
-        }
+        });
         Physics.AutoSimulation = false;
         host.Step(1);
 
@@ -87,12 +75,5 @@ public static class PhysicsBenchmark
         double sum = 0;
         foreach (double time in times) sum += time;
         return sum / times.Length;
-    }
-
-    static void Wall(Vector3 position, Vector3 size)
-    {
-        var wall = new GameObject("wall").AddComponent<BoxCollider>();
-        wall.Size = size;
-        wall.Transform.Position = position;
     }
 }

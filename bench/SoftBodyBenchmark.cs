@@ -27,21 +27,7 @@ public static class SoftBodyBenchmark
     static int Simulate(int rigidBodies, int restingSteps, bool report)
     {
         using var host = new HeadlessHost(frameTime: Step);
-        Wall(new Vector3(0f, -0.5f, 0f), new Vector3(12f, 1f, 12f));
-        Wall(new Vector3(-6f, 1.5f, 0f), new Vector3(0.5f, 4f, 12f));
-        Wall(new Vector3(6f, 1.5f, 0f), new Vector3(0.5f, 4f, 12f));
-        Wall(new Vector3(0f, 1.5f, -6f), new Vector3(12f, 4f, 0.5f));
-        Wall(new Vector3(0f, 1.5f, 6f), new Vector3(12f, 4f, 0.5f));
-        var random = new RandomSource(3);
-        for (int i = 0; i < rigidBodies; i++)
-        {
-            var item = new GameObject($"body {i}");
-            item.Transform.Position = new Vector3(random.Range(-4.5f, 4.5f), 1f + i * 0.08f, random.Range(-4.5f, 4.5f));
-            item.Transform.Rotation = Quaternion.Euler(random.Range(0f, 360f), random.Range(0f, 360f), 0f);
-            item.AddComponent<Rigidbody>();
-            if (i % 3 == 0) item.AddComponent<SphereCollider>().Radius = 0.35f;
-            else item.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.4f, 0.6f);
-        }
+        PhysicsTray.Build(rigidBodies, seed: 3);
 
         var solver = new GameObject("Solver").AddComponent<SoftBodySolver>();
         // Stepped by hand below, apart from the rigid step, to time each.
@@ -106,12 +92,5 @@ public static class SoftBodyBenchmark
         var sorted = (double[])times.Clone();
         Array.Sort(sorted);
         return $"{sum / times.Length:F3} ms mean, {sorted[sorted.Length / 2]:F3} median, {sorted[(int)(sorted.Length * 0.99)]:F3} p99";
-    }
-
-    static void Wall(Vector3 position, Vector3 size)
-    {
-        var wall = new GameObject("Wall").AddComponent<BoxCollider>();
-        wall.Size = size;
-        wall.Transform.Position = position;
     }
 }

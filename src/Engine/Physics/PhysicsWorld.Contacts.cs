@@ -284,16 +284,16 @@ internal sealed partial class PhysicsWorld
 
     static void DeliverTrigger(GameObject target, Collider other, PairEventKind kind)
     {
+        var wanted = kind switch
+        {
+            PairEventKind.Enter => PhysicsCallbacks.TriggerEnter,
+            PairEventKind.Stay => PhysicsCallbacks.TriggerStay,
+            _ => PhysicsCallbacks.TriggerExit,
+        };
         var components = target.components;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            var wanted = kind switch
-            {
-                PairEventKind.Enter => PhysicsCallbacks.TriggerEnter,
-                PairEventKind.Stay => PhysicsCallbacks.TriggerStay,
-                _ => PhysicsCallbacks.TriggerExit,
-            };
             if ((PhysicsCallbackTypes.Of(component) & wanted) == 0 || !component.IsAlive) continue;
             try
             {
@@ -319,16 +319,16 @@ internal sealed partial class PhysicsWorld
 
     static void DeliverCollision(GameObject target, Collision record, PairEventKind kind)
     {
+        var wanted = kind switch
+        {
+            PairEventKind.Enter => PhysicsCallbacks.CollisionEnter,
+            PairEventKind.Stay => PhysicsCallbacks.CollisionStay,
+            _ => PhysicsCallbacks.CollisionExit,
+        };
         var components = target.components;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            var wanted = kind switch
-            {
-                PairEventKind.Enter => PhysicsCallbacks.CollisionEnter,
-                PairEventKind.Stay => PhysicsCallbacks.CollisionStay,
-                _ => PhysicsCallbacks.CollisionExit,
-            };
             if ((PhysicsCallbackTypes.Of(component) & wanted) == 0 || !component.IsAlive) continue;
             try
             {
