@@ -13,6 +13,7 @@ namespace Sizzle.Game.Content.MainScene;
 public static class HudTemplate
 {
     const int MaxDayNodes = 6;
+    const int TrailDots = 10;
 
     public static Canvas Build()
     {
@@ -95,12 +96,23 @@ public static class HudTemplate
         var holder = ScreenKit.Fill(ScreenKit.Rect("Drag Hint", root));
         holder.GameObject.SetActive(false);
         var container = ScreenKit.Child("Container", holder, ScreenKit.Center, new Vector2(400f, 300f), new Vector2(0f, -200f));
+        // The trail's dots come first so the figure is drawn over them.
+        var trail = container.GameObject.AddComponent<HintTrail>();
+        for (int k = 0; k < TrailDots; k++)
+        {
+            var dot = ScreenKit.Child($"Trail {k}", container, ScreenKit.Center, new Vector2(70f, 70f));
+            dot.Pivot = ScreenKit.Center;
+            trail.dots.Add(ScreenKit.Image(dot, "circle", Color.White));
+        }
+        trail.dots.Reverse();
         var figure = ScreenKit.Child("Finger", container, ScreenKit.Center, new Vector2(110f, 110f));
         figure.Pivot = ScreenKit.Center;
         ScreenKit.Image(figure, "circle", new Color(1f, 1f, 1f, 0.85f));
+        trail.target = figure;
         var hint = holder.GameObject.AddComponent<InfinityAnimationController>();
         hint.infinityContainerRectTransform = container;
         hint.figure = figure;
+        hint.trailRenderer = trail;
         holder.GameObject.SetActive(true);
         hint.Hide();
     }

@@ -7,6 +7,7 @@ using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Days;
+using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Meta.RoadMap;
 using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Hud;
@@ -44,6 +45,8 @@ public static class MainScene
         manager.services.Add(analytics.AddComponent<VORNAnalyticsService>());
         analytics.SetActive(true);
 
+        // The gate to the publisher's ads: interstitials between steps, rewarded collects, the freeze while one plays.
+        new GameObject("Ads").AddComponent<AdsManager>();
         new GameObject("Road Map").AddComponent<RoadMapManager>();
 
         var game = new GameObject("Game");
