@@ -14,6 +14,7 @@ public static class HudTemplate
 {
     const int MaxDayNodes = 6;
     const int TrailDots = 10;
+    const float TrackLength = 400f;
 
     public static Canvas Build()
     {
@@ -48,12 +49,13 @@ public static class HudTemplate
 
     static void BuildDayBar(RectTransform root)
     {
-        var bar = ScreenKit.Child("Day Bar", root, ScreenKit.Top, new Vector2(640f, 150f), new Vector2(-80f, -40f));
+        // Between the settings gear at the left and the money counter at the right.
+        var bar = ScreenKit.Child("Day Bar", root, ScreenKit.Top, new Vector2(480f, 150f), new Vector2(-95f, -40f));
         bar.GameObject.SetActive(false);
         var group = bar.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         var caption = ScreenKit.Label(ScreenKit.Child("Day", bar, ScreenKit.Top, new Vector2(400f, 60f)), "DAY 1", 46f, ScreenPalette.DarkWood, bold: true);
-        var track = ScreenKit.Child("Track", bar, ScreenKit.Bottom, new Vector2(560f, 22f), new Vector2(0f, 34f));
+        var track = ScreenKit.Child("Track", bar, ScreenKit.Bottom, new Vector2(TrackLength, 22f), new Vector2(0f, 34f));
         ScreenKit.Image(track, "bar", new Color(ScreenPalette.DarkWood.R, ScreenPalette.DarkWood.G, ScreenPalette.DarkWood.B, 0.25f));
         var fill = ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Fill", track)), "bar", ScreenPalette.Green);
         fill.Type = ImageType.Filled;
@@ -69,7 +71,7 @@ public static class HudTemplate
         for (int k = 0; k < MaxDayNodes; k++)
         {
             // Nodes sit evenly along the track for the largest day; smaller days leave the last ones hidden.
-            var node = ScreenKit.Child("Node " + k, track, new Vector2(0f, 0.5f), new Vector2(58f, 58f), new Vector2(k * 560f / 3f, 0f));
+            var node = ScreenKit.Child("Node " + k, track, new Vector2(0f, 0.5f), new Vector2(58f, 58f), new Vector2(k * TrackLength / 3f, 0f));
             node.Pivot = ScreenKit.Center;
             progress.milestones.Add(ScreenKit.Image(node, "circle", progress.UncompleteColor));
             var star = ScreenKit.Child("Star", node, ScreenKit.Center, new Vector2(40f, 40f));

@@ -11,7 +11,7 @@ namespace Sizzle.Game.Steps.Hud;
 /// counts step-started and step-completed events: the n-th start marks the n-th cell. A random step is followed
 /// through the alternative it chose, since only that one raises events.
 /// </summary>
-public class StepProgressUI : Component, IStepProgress
+public class StepProgressUI : Component, IStepProgress, IStepProgressRow
 {
     public static StepProgressUI? Instance { get; private set; }
 
