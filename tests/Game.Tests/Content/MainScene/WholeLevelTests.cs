@@ -1,4 +1,5 @@
 using Cindervale;
+using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Publisher;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
@@ -36,6 +37,12 @@ public sealed class WholeLevelTests : IDisposable
         Assert.Equal(pay, IncomeUI.Instance.MoneyUIValue);
         Assert.Equal(pay.ToString(System.Globalization.CultureInfo.InvariantCulture), IncomeUI.Instance.moneyText!.Value);
         Assert.Equal(pay, game.Store.GetInt("MONEY"));
+        // The second level's frying is seen through its own camera, not the first level's zoomed-out view.
+        game.RunUntilOrdering();
+        game.TapButton("Next");
+        game.RunUntil(() => game.FindButton(FryingTemplate.FlipButtonName) is not null);
+        var brain = EngineObject.FindObjectOfType<CameraBrain>()!;
+        Assert.Same(game.Step<JexFrying>().GetComponentInChildren<VirtualCamera>(includeInactive: true), brain.ActiveVirtualCamera);
 
         Assert.Equal(1, game.Analytics.CallsOf(AnalyticsCallKind.MissionStarted)[0].Index);
         Assert.Single(game.Analytics.CallsOf(AnalyticsCallKind.MissionComplete));
