@@ -1,5 +1,4 @@
 using Sizzle.Engine.Rendering;
-using Sizzle.Game.Core.Cameras;
 
 namespace Sizzle.Game.Core.Rendering;
 
@@ -48,7 +47,7 @@ public class CustomDepthTextureRenderer : Component
 
     protected override void Awake()
     {
-        mainCamera = VirtualCameraManager.Instance?.mainCamera ?? Camera.Main;
+        mainCamera = MainCamera.Find();
         foreach (var renderer in initialRenderers) AddRenderer(renderer);
     }
 
