@@ -18,7 +18,7 @@ public class CustomDepthTextureRenderer : Component
     public List<Renderer> initialRenderers = new();
 
     Camera? mainCamera;
-    // By render queue, ascending; each queue's renderers by world z, nearest the back wall first.
+    // By render queue, ascending; each queue's renderers by world z, ascending (front to back for a camera looking along +z).
     readonly SortedList<int, List<Renderer>> renderersByQueue = new();
     readonly List<CameraDepthPass> builtPasses = new();
 

@@ -29,8 +29,12 @@ public partial class MaterialPropertySetter : Component
         int id = property.ResolveID();
         property.WriteTo(propertyBlock, id);
         target.SetPropertyBlock(propertyBlock);
-        int existing = materialProperties.FindIndex(entry => entry.propertyID == id);
-        if (existing >= 0) materialProperties.RemoveAt(existing);
+        for (int i = 0; i < materialProperties.Count; i++)
+        {
+            if (materialProperties[i].propertyID != id) continue;
+            materialProperties.RemoveAt(i);
+            break;
+        }
         materialProperties.Add(property);
     }
 
