@@ -2,6 +2,7 @@ using Orvantis.Const;
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Controls;
 using static Sizzle.App.Galleries.CoreGalleryGaugeUi;
 
@@ -18,6 +19,10 @@ internal static class CoreGalleryDrag
 
     public static void Build()
     {
+        // The game's rays go through the camera manager's camera; the board gets one like every kitchen has.
+        if (VirtualCameraManager.Instance is null && Camera.Main is { } camera)
+            new GameObject("Camera Manager").AddComponent<VirtualCameraManager>().m_MainCamera = camera;
+
         // The surface the drag ray lands on: the board's top.
         var ground = new GameObject("Drag Ground") { Layer = Const.EngineLayerMask.Ground };
         ground.Transform.Position = new Vector3(0f, CoreGallery.BoardTop - 0.1f, 0f);

@@ -11,7 +11,7 @@ namespace Sizzle.App.Galleries;
 internal sealed class CoreGalleryGaugeDriver : Component, IPointerDownHandler, IPointerUpHandler
 {
     const float FillSpeed = 0.4f;
-    const float VerdictTime = 2.6f;
+    const float VerdictTime = 3.2f;
     static readonly float[] stops = [0.72f, 0.56f, 0.87f, 0.4f];
 
     public ProgressBar gauge = null!;

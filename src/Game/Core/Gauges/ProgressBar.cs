@@ -76,7 +76,8 @@ public class ProgressBar : Component
             : value < perfectRange.Y ? acceptableColor
             : overredColor;
         coreImage.FillAmount = value;
-        progressText.Value = percentTexts[(int)MathF.Round(coreImage.FillAmount * 100f, MidpointRounding.AwayFromZero)];
+        int percent = (int)MathF.Round(coreImage.FillAmount * 100f, MidpointRounding.AwayFromZero);
+        progressText.Value = percentTexts[Math.Clamp(percent, 0, 100)];
     }
 
     /// <summary>Stores the zones and places the marks, the middle one at the middle of the perfect zone.</summary>
@@ -126,6 +127,7 @@ public class ProgressBar : Component
     IEnumerator CR_Slide(bool show, Vector2 from, Vector2 to)
     {
         if (!show) yield return new WaitForSeconds(delayBeforeHide);
+        // Scaled time, like all animated UI: the gauge stands still while the game is paused.
         float t = 0f;
         do
         {
