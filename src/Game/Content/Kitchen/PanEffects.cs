@@ -14,8 +14,10 @@ public static class PanEffects
     {
         var smoke = new GameObject("Smoke").AddComponent<ParticleSystem>();
         smoke.Main.StartLifetime = new MinMaxCurve(1.6f, 2.6f);
-        smoke.Main.StartSpeed = new MinMaxCurve(0.05f, 0.15f);
-        smoke.Main.StartSize = new MinMaxCurve(0.35f, 0.6f);
+        // Puffs leave the meat's surface small and quick and only then spread, so their flat quads do not cut
+        // visibly through the steak they rise from.
+        smoke.Main.StartSpeed = new MinMaxCurve(0.14f, 0.26f);
+        smoke.Main.StartSize = new MinMaxCurve(0.24f, 0.4f);
         smoke.Main.GravityModifier = -0.05f;
         smoke.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
         smoke.Main.MaxParticles = 60;
@@ -23,7 +25,7 @@ public static class PanEffects
         smoke.Emission.RateOverTime = 9f;
         Fade(smoke, new Color(1f, 1f, 1f), 0.45f);
         smoke.SizeOverLifetime.Enabled = true;
-        smoke.SizeOverLifetime.Size = new MinMaxCurve(1f, AnimationCurve.Linear(0f, 0.6f, 1f, 2.2f));
+        smoke.SizeOverLifetime.Size = new MinMaxCurve(1f, AnimationCurve.Linear(0f, 0.35f, 1f, 2.6f));
         return smoke.GameObject;
     }
 
