@@ -1,0 +1,109 @@
+using Cindervale;
+using Sizzle.Engine.Audio;
+using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Rendering;
+using Sizzle.Engine.SoftBodies;
+using Sizzle.Game.Content.Meats;
+using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Core.Items;
+using Sizzle.Game.Core.Recording;
+using Sizzle.Game.Core.Rendering;
+using Sizzle.Game.Core.Steps;
+
+namespace Sizzle.Game.Tests.Core.Recording;
+
+public class RecordingStepTests
+{
+    static JexStep.MeshData Meat(MeatKind kind) => MeatCatalogue.Info(kind).meshData;
+
+    static float CentreHeight(JexSoftbodyRecordingMotion.SpawnCookObject piece)
+    {
+        var body = piece.obj.GetComponent<SoftBody>()!;
+        var solver = body.Solver!;
+        float sum = 0f;
+        foreach (int index in body.SolverIndices) sum += solver.Transform.LocalToWorldMatrix.MultiplyPoint3x4((Vector3)solver.Positions[index]).Y;
+        return sum / body.SolverIndices.Length;
+    }
+
+    [Fact]
+    public void A_flip_tosses_every_piece_with_the_rig_and_sounds_once_both_have_landed()
+    {
+        using var host = new HeadlessHost();
+        var sounds = new GameObject("Sounds").AddComponent<SFXManager>();
+        sounds.flipSFX = sounds.GameObject.AddComponent<AudioSource>();
+        var scene = MotionRecordingScene.Build([Meat(MeatKind.Striploin), Meat(MeatKind.Wagyu)], "Flip");
+        host.RunUntil(() => scene.IsRecorded, 600);
+        host.Wait(0.5f);
+        var pieces = scene.Step.MeshObjects;
+        float[] resting = [CentreHeight(pieces[0]), CentreHeight(pieces[1])];
+
+        scene.Step.FlipMeat(Vector3.Forward);
+        host.Wait(0.3f);
+        Assert.True(scene.Step.IsFlipping);
+        Assert.Null(sounds.CR_SFXRunner);
+        for (int i = 0; i < 2; i++) Assert.True(CentreHeight(pieces[i]) > resting[i] + 0.2f, $"piece {i} was not tossed");
+        // A second press while the pieces are in the air neither restarts nor queues a flip.
+        scene.Step.FlipMeat(Vector3.Back);
+
+        int frames = host.RunUntil(() => !scene.Step.IsFlipping, 120);
+
+        Assert.InRange(frames, 15, 35);
+        Assert.NotNull(sounds.CR_SFXRunner);
+        host.Wait(JexSoftbodyRecordingMotion.MeatFlipper.SettleSeconds);
+        Assert.All(pieces, piece => Assert.False(piece.meatFlipper.IsFlipping));
+    }
+
+    [Fact]
+    public void A_step_set_up_again_clears_its_pieces_and_keeps_its_sub_objects_for_the_new_ones()
+    {
+        using var host = new HeadlessHost();
+        var cameraObject = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        cameraObject.AddComponent<Camera>();
+        var scene = MotionRecordingScene.Build([Meat(MeatKind.Ribeye)], "Again");
+        var step = scene.Step;
+        var garnish = new GameObject("Garnish");
+        garnish.AddComponent<MeshRenderer>();
+        step.subObjects.Add(new SubObject { obj = garnish, localPosition = new Vector3(0f, 0.1f, 0f) });
+        var first = step.MeshObjects[0];
+        var firstRig = first.meatFlipper.parentFlipMeatController!;
+
+        step.Setup();
+
+        Assert.False(first.obj.IsAlive);
+        Assert.False(first.blueprint.IsAlive);
+        Assert.All(first.materials, material => Assert.False(material.IsAlive));
+        var second = Assert.Single(step.MeshObjects);
+        Assert.Same(second.obj.Transform, garnish.Transform.Parent);
+        Assert.Equal(new Vector3(0f, 0.1f, 0f), garnish.Transform.LocalPosition);
+        Assert.Equal(second.materials.ToArray(), garnish.GetComponent<MeshRenderer>()!.SharedMaterials);
+        var depth = step.DepthRendererObject!;
+        Assert.Same(cameraObject.Transform, depth.Transform.Parent);
+        Assert.Contains(second.obj.GetComponent<SkinnedMeshRenderer>(), depth.GetComponent<CustomDepthTextureRenderer>()!.DrawOrder);
+        host.Step();
+        Assert.False(firstRig.IsAlive);
+        Assert.Single(cameraObject.Transform.GetComponentsInChildren<CustomDepthTextureRenderer>());
+    }
+
+    [Fact]
+    public void Next_completes_the_step_without_flavour_and_completing_releases_the_board()
+    {
+        using var host = new HeadlessHost();
+        var scene = MotionRecordingScene.Build([Meat(MeatKind.Striploin)], "Done");
+        var step = scene.Step;
+        var boardTexture = new RenderTexture(16, 16);
+        step.cuttingBoardSeasoningTexture = boardTexture;
+        step.cuttingBoardSynthesisMat = new Material(ShaderNames.Standard);
+        var depth = step.DepthRendererObject!;
+
+        step.OnNextButtonClicked();
+        Assert.True(step.IsCompleted());
+        var data = step.GetCookData();
+        host.Step();
+
+        Assert.True(data.GetData(CookDataConst.FLAVOR, out bool flavour));
+        Assert.False(flavour);
+        Assert.False(depth.IsAlive);
+        Assert.False(boardTexture.IsAlive);
+        Assert.False(step.GameObject.IsAlive);
+    }
+}
