@@ -1,5 +1,6 @@
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.SoftBodies;
+using Sizzle.Game.Core.Controls;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Cooking;
 using Sizzle.Game.Core.Steps;
@@ -70,6 +71,11 @@ public sealed class MotionRecordingScene
 
         var stepObject = new GameObject("Recording Step");
         stepObject.Transform.SetParent(root.Transform, false);
+        // Swipes on the board flip the pieces; the pad itself never moves anything.
+        var swipes = stepObject.AddComponent<HoldDragWorldControl>();
+        swipes.targetMoveObject = spawn.Transform;
+        swipes.isBlockedMovement = true;
+        swipes.IsActive = true;
         var step = stepObject.AddComponent<JexSoftbodyRecordingMotion>();
         var recording = new SoftbodyBonesBlueprint { Name = name + " Motion" };
         step.spawnPosition = spawn.Transform;

@@ -9,6 +9,7 @@ using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Recording;
 using Sizzle.Game.Core.Rendering;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Tests.Core.Controls;
 
 namespace Sizzle.Game.Tests.Core.Recording;
 
@@ -105,5 +106,28 @@ public class RecordingStepTests
         Assert.False(depth.IsAlive);
         Assert.False(boardTexture.IsAlive);
         Assert.False(step.GameObject.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(40f, 0f, 1f, 0f)]
+    [InlineData(-40f, 0f, -1f, 0f)]
+    [InlineData(0f, 40f, 0f, 1f)]
+    [InlineData(0f, -40f, 0f, -1f)]
+    public void A_swipe_on_the_board_flips_the_pieces_its_way(float dx, float dy, float directionX, float directionZ)
+    {
+        using var host = new HeadlessHost();
+        ControlScene.Build();
+        var scene = MotionRecordingScene.Build([Meat(MeatKind.Striploin)], "Swiped");
+        host.Step();
+
+        host.Press(ControlScene.Centre);
+        host.Step(2);
+        host.Move(ControlScene.Centre + new Vector2(dx, dy));
+        host.Release();
+        host.Step();
+
+        Assert.True(scene.Step.IsFlipping);
+        var rig = scene.Step.MeshObjects[0].meatFlipper.flipMeatController!.Transform;
+        Assert.True(Vector3.Distance(new Vector3(directionX, 0f, directionZ), rig.Forward) < 1e-4f, $"the rig faces {rig.Forward}");
     }
 }
