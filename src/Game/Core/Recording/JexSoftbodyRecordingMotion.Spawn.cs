@@ -21,7 +21,8 @@ public partial class JexSoftbodyRecordingMotion
     {
         var mesh = meshData.mesh ?? throw new InvalidOperationException($"step '{Name}': a meat piece has no mesh");
         var template = softbodyBlueprintTemplate ?? throw new InvalidOperationException($"step '{Name}' has no soft-body blueprint template");
-        var piece = new GameObject(MeatObjectName);
+        // Salt looks for pieces on the seasoning layer; a piece anywhere else would never be salted.
+        var piece = new GameObject(MeatObjectName) { Layer = Layers.NameToIndex(SeasoningLayer) };
         piece.Transform.SetParent(Transform, false);
         if (spawnPosition is not null) piece.Transform.CopyTransfrom(spawnPosition);
 

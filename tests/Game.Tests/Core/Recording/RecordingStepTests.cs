@@ -2,6 +2,7 @@ using Cindervale;
 using Sizzle.Engine.Audio;
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Rendering;
+using Sizzle.Engine.Rendering.Particles;
 using Sizzle.Engine.SoftBodies;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.CookData;
@@ -129,5 +130,41 @@ public class RecordingStepTests
         Assert.True(scene.Step.IsFlipping);
         var rig = scene.Step.MeshObjects[0].meatFlipper.flipMeatController!.Transform;
         Assert.True(Vector3.Distance(new Vector3(directionX, 0f, directionZ), rig.Forward) < 1e-4f, $"the rig faces {rig.Forward}");
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]      // on the piece
+    [InlineData(2.5f, 0)]    // well beside it: the search below a grain is a metre wide
+    public void Salt_that_lands_on_a_piece_salts_it(float x, int salted)
+    {
+        using var host = new HeadlessHost();
+        var scene = MotionRecordingScene.Build([Meat(MeatKind.Striploin)], "Salted");
+        host.RunUntil(() => scene.IsRecorded, 600);
+        var salt = new GameObject("Salt").AddComponent<ParticleSystem>();
+        salt.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+        salt.Emission.RateOverTime = 0f;
+        salt.Main.StartSpeed = 0f;
+        salt.Main.StartSize = 0.02f;
+        salt.Main.GravityModifier = 1f;
+        salt.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
+        salt.Shape.ShapeType = ParticleShapeType.Point;
+        salt.Transform.Position = new Vector3(x, 1f, 0f);
+        var landing = new GameObject("Landing");
+        landing.Transform.Position = new Vector3(0f, 0.2f, 0f);
+        salt.Collision.Enabled = true;
+        salt.Collision.AddPlane(landing.Transform);
+        salt.Collision.SendCollisionMessages = true;
+        var step = scene.Step;
+        step.onSaltCollisionDispatcher = salt.GameObject.AddComponent<ParticleSystemCollisionEventDispatcher>();
+        step.Enabled = false;
+        step.Enabled = true;
+        int heard = 0;
+        step.OnAddSalt += () => heard++;
+
+        salt.Emit(1);
+        host.RunUntil(() => salt.CollisionEvents.Count > 0, 120);
+        host.Step();
+
+        Assert.Equal(salted, heard);
     }
 }
