@@ -14,6 +14,7 @@ internal static class CoreGallery
 
     static readonly Action[] sections =
     [
+        CoreGalleryDrag.Build, CoreGalleryJoystick.Build, CoreGalleryGauge.Build,
     ];
 
     public static void Build()

@@ -6,12 +6,18 @@ namespace Sizzle.Game.Core.Controls;
 /// <summary>
 /// Lets the player press on the kitchen surface and drag <see cref="targetMoveObject"/> across it within
 /// <see cref="boundary"/>, measures how long the finger has been held, and reports quick flicks as four swipes.
-/// The steps switch it on and off through <see cref="IsActive"/>. Times are scaled game time, so holds and swipes
-/// stand still while the game is paused.
+/// The steps switch it on and off through <see cref="IsActive"/>. A press that begins on the UI (a button) is the
+/// UI's and never starts or joins a drag. Times are scaled game time, so holds and swipes stand still while the game
+/// is paused.
 /// </summary>
 public class HoldDragWorldControl : Component
 {
+    /// <summary>
+    /// Raised on release for a press on the ground that travelled more than <see cref="SWIPE_THRESHOLD"/> pixels,
+    /// mostly in the direction named (the finger's direction on screen), within <see cref="SWIPE_TIME"/> seconds.
+    /// </summary>
     public event Action? OnSwipeLeft;
+
     public event Action? OnSwipeRight;
     public event Action? OnSwipeDown;
     public event Action? OnSwipeUp;
@@ -81,7 +87,10 @@ public class HoldDragWorldControl : Component
 
     protected override void OnEnable() => touchDownTime = Time.TimeSinceStart;
 
-    /// <summary>Starts a drag from the current pointer as a press would, without calling <see cref="OnMouseDown"/>.</summary>
+    /// <summary>
+    /// Starts a drag from the current pointer as a press would, without calling <see cref="OnMouseDown"/>; a press
+    /// that began on the UI is left to it.
+    /// </summary>
     public void ManualMouseDown() => Press(false);
 
     public void MoveTargetMoveObjectTo(Vector3 destination) => targetMoveObject.Position = destination;

@@ -1,5 +1,4 @@
 using Sizzle.Engine.Rendering;
-using Sizzle.Game.Core.Cameras;
 
 namespace Sizzle.Game.Core.Rendering;
 
@@ -19,7 +18,7 @@ public class CustomDepthTextureRenderer : Component
     public List<Renderer> initialRenderers = new();
 
     Camera? mainCamera;
-    // By render queue, ascending; each queue's renderers by world z, nearest the back wall first.
+    // By render queue, ascending; each queue's renderers by world z, ascending (front to back for a camera looking along +z).
     readonly SortedList<int, List<Renderer>> renderersByQueue = new();
     readonly List<CameraDepthPass> builtPasses = new();
 
@@ -36,6 +35,22 @@ public class CustomDepthTextureRenderer : Component
         }
     }
 
+    /// <summary>
+    /// What a step makes for the piece it works on: an object named "CustomDepthTextureRenderer" under the main
+    /// camera (reset to its pose) keeping the depth texture of <paramref name="renderer"/>. The step destroys the
+    /// object when it completes.
+    /// </summary>
+    public static CustomDepthTextureRenderer CreateForMainCamera(Renderer renderer)
+    {
+        var holder = new GameObject(nameof(CustomDepthTextureRenderer));
+        if (MainCamera.Find() is { } camera) holder.Transform.SetParent(camera.Transform, false);
+        else Log.Warning("There is no main camera to keep a depth texture for.", holder);
+        var depth = holder.AddComponent<CustomDepthTextureRenderer>();
+        depth.depthTextureMode = DepthTextureMode.Depth;
+        depth.OnAddRenderer(renderer);
+        return depth;
+    }
+
     /// <summary>Adds an opaque renderer (transparent ones are ignored) and rebuilds the passes.</summary>
     public void OnAddRenderer(Renderer renderer)
     {
@@ -48,7 +63,7 @@ public class CustomDepthTextureRenderer : Component
 
     protected override void Awake()
     {
-        mainCamera = VirtualCameraManager.Instance?.mainCamera ?? Camera.Main;
+        mainCamera = MainCamera.Find();
         foreach (var renderer in initialRenderers) AddRenderer(renderer);
     }
 

@@ -1,4 +1,6 @@
 using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Controls;
 
 namespace Sizzle.Game.Tests.Core.Controls;
@@ -209,6 +211,23 @@ public sealed class HoldDragWorldControlTests : IDisposable
 
         Assert.Equal(["pre up", "mouse up"], heard);
         Assert.Equal(start, jar.Position);
+    }
+
+    [Fact]
+    public void Rays_are_cast_from_the_camera_managers_camera_not_the_tagged_one()
+    {
+        var side = new GameObject("Side Camera").AddComponent<Camera>();
+        side.Orthographic = true;
+        side.OrthographicSize = 9.6f;
+        side.Transform.Position = new Vector3(2f, 10f, 0f);
+        side.Transform.LookAt(new Vector3(2f, 0f, 0f), Vector3.Forward);
+        VirtualCameraManager.Instance!.m_MainCamera = side;
+
+        host.Press(ControlScene.Centre);
+        host.Step();
+
+        Assert.Equal(2f, control.lastHitWorldPoint.X, 3);
+        Assert.Equal(0f, control.lastHitWorldPoint.Z, 3);
     }
 
     [Fact]

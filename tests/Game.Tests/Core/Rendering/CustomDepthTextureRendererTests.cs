@@ -111,6 +111,37 @@ public sealed class CustomDepthTextureRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_step_makes_one_under_the_main_camera_keeping_its_pieces_depth()
+    {
+        camera.Transform.Position = new Vector3(0f, 5f, -3f);
+        var meat = Piece("meat", RenderQueue.Geometry, 0f);
+
+        var depth = CustomDepthTextureRenderer.CreateForMainCamera(meat);
+
+        Assert.Equal("CustomDepthTextureRenderer", depth.Name);
+        Assert.Same(camera.Transform, depth.Transform.Parent);
+        Assert.Equal(camera.Transform.Position, depth.Transform.Position);
+        Assert.Equal(DepthTextureMode.Depth, depth.depthTextureMode);
+        Assert.Equal([meat], Assert.Single(camera.DepthPasses).Renderers);
+    }
+
+    [Fact]
+    public void Renderers_listed_in_the_scene_join_when_it_is_created()
+    {
+        var holder = new GameObject("Depth");
+        holder.SetActive(false);
+        var depth = holder.AddComponent<CustomDepthTextureRenderer>();
+        var board = Piece("board", RenderQueue.Geometry, 2f);
+        var meat = Piece("meat", RenderQueue.Geometry, -1f);
+        depth.initialRenderers = [board, Piece("steam", RenderQueue.Transparent, 0f), meat];
+        depth.depthTextureMode = DepthTextureMode.DepthNormals;
+
+        holder.SetActive(true);
+
+        Assert.Equal([meat, board], Assert.Single(camera.DepthPasses).Renderers);
+    }
+
+    [Fact]
     public void Rebuilding_replaces_the_passes_instead_of_stacking_them()
     {
         var depth = CreateLikeAStep(DepthTextureMode.Depth);
