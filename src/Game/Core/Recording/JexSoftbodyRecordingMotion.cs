@@ -172,7 +172,9 @@ public partial class JexSoftbodyRecordingMotion : JexStep
     /// <summary>Salt that lands on a piece: looked for straight below where each grain hit.</summary>
     public void OnSaltCollision(GameObject other, List<ParticleCollisionEvent> collisionEvents)
     {
-        int mask = Layers.GetMask(SeasoningLayer);
+        int layer = Layers.NameToIndex(SeasoningLayer);
+        if (layer < 0) return;
+        int mask = 1 << layer;
         foreach (var collision in collisionEvents)
         {
             if (!Physics.SphereCast(collision.Intersection + Vector3.Up * 2f, 1f, Vector3.Down, out var hit, 500f, mask)) continue;
