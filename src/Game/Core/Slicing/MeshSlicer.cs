@@ -5,7 +5,8 @@ namespace Sizzle.Game.Core.Slicing;
 /// <summary>
 /// Cuts a closed mesh by a plane into the part behind the plane (the lower hull) and the part in front of it (the
 /// upper hull), closing each with a cross-section face. The face is filled as one convex polygon, so the cut is
-/// exact for convex meshes (a steak, a slab of fat) and an approximation for others.
+/// exact for convex meshes (a steak, a slab of fat) and an approximation for others. The hulls carry positions,
+/// normals, tangents, texture coordinates and colours; skin weights and blend shapes stay with the source.
 /// </summary>
 public static class MeshSlicer
 {

@@ -68,19 +68,23 @@ public class RecordingStepTests
         step.subObjects.Add(new SubObject { obj = garnish, localPosition = new Vector3(0f, 0.1f, 0f) });
         var first = step.MeshObjects[0];
         var firstRig = first.meatFlipper.parentFlipMeatController!;
+        step.CookData!.SetData(CookDataConst.MESH_DATA, new List<JexStep.MeshData> { Meat(MeatKind.Wagyu), Meat(MeatKind.Ribeye) });
 
         step.Setup();
 
         Assert.False(first.obj.IsAlive);
         Assert.False(first.blueprint.IsAlive);
         Assert.All(first.materials, material => Assert.False(material.IsAlive));
-        var second = Assert.Single(step.MeshObjects);
-        Assert.Same(second.obj.Transform, garnish.Transform.Parent);
+        Assert.Equal(2, step.MeshObjects.Count);
+        // The sub-objects go onto each new piece in turn and stay on the last.
+        var last = step.MeshObjects[1];
+        Assert.Same(last.obj.Transform, garnish.Transform.Parent);
         Assert.Equal(new Vector3(0f, 0.1f, 0f), garnish.Transform.LocalPosition);
-        Assert.Equal(second.materials.ToArray(), garnish.GetComponent<MeshRenderer>()!.SharedMaterials);
+        Assert.Equal(last.materials.ToArray(), garnish.GetComponent<MeshRenderer>()!.SharedMaterials);
+        // The depth texture shows the first piece.
         var depth = step.DepthRendererObject!;
         Assert.Same(cameraObject.Transform, depth.Transform.Parent);
-        Assert.Contains(second.obj.GetComponent<SkinnedMeshRenderer>(), depth.GetComponent<CustomDepthTextureRenderer>()!.DrawOrder);
+        Assert.Equal([step.MeshObjects[0].obj.GetComponent<SkinnedMeshRenderer>()!], depth.GetComponent<CustomDepthTextureRenderer>()!.DrawOrder);
         host.Step();
         Assert.False(firstRig.IsAlive);
         Assert.Single(cameraObject.Transform.GetComponentsInChildren<CustomDepthTextureRenderer>());
