@@ -9,7 +9,8 @@ public partial class JexSoftbodyRecordingMotion
 {
     /// <summary>
     /// Flips one real soft body with its own copy of the flip rig: every particle is pinned to the rig's bone
-    /// nearest to it and follows that bone, still and unmoved by the solver's pull, until the toss lands.
+    /// nearest to it and follows that bone, out of the solver's reach, until the toss lands; then the particles get
+    /// their masses back and the body settles on its own.
     /// </summary>
     public class MeatFlipper : Component, ITrackingTarget
     {
@@ -26,6 +27,7 @@ public partial class JexSoftbodyRecordingMotion
         Routine? flipRoutine;
         Vector3[] offsets = [];
         Transform?[] parents = [];
+        readonly List<float> savedInverseMasses = new();
 
         static readonly WaitForSeconds settle = new(SettleSeconds);
 
@@ -53,8 +55,12 @@ public partial class JexSoftbodyRecordingMotion
         public void Flip(Vector3 direction, Action? callback)
         {
             StopRoutine(flipRoutine);
+            Unpin();
             flipRoutine = StartRoutine(CR_Flip(direction, callback));
         }
+
+        // A flip cut off by the piece going away must not leave its particles pinned.
+        protected override void OnDisable() => Unpin();
 
         protected override void OnDestroy()
         {
@@ -90,17 +96,22 @@ public partial class JexSoftbodyRecordingMotion
                 FollowBones(body, solver);
                 yield return null;
             }
+            Unpin();
             if (GetComponent<Rigidbody>() is { } rigidBody) rigidBody.IsKinematic = false;
             callback?.Invoke();
             yield return settle;
             onStopTrackParticlePosition?.Invoke();
         }
 
-        /// <summary>Each particle's position in the space of the bone nearest to it (the first of equally near bones).</summary>
+        /// <summary>
+        /// Pins every particle (inverse mass 0, the old one saved) at its position in the space of the bone nearest
+        /// to it (the first of equally near bones).
+        /// </summary>
         void PinParticles(SoftBody body, SoftBodySolver solver, List<Transform> bones)
         {
             if (GetComponent<Rigidbody>() is { } rigidBody) rigidBody.IsKinematic = true;
             var indices = body.SolverIndices;
+            savedInverseMasses.Clear();
             offsets = new Vector3[indices.Length];
             parents = new Transform?[indices.Length];
             var toWorld = solver.Transform.LocalToWorldMatrix;
@@ -108,6 +119,8 @@ public partial class JexSoftbodyRecordingMotion
             {
                 int index = indices[k];
                 solver.Velocities[index] = Vector4.Zero;
+                savedInverseMasses.Add(solver.InverseMasses[index]);
+                solver.InverseMasses[index] = 0f;
                 var position = toWorld.MultiplyPoint3x4((Vector3)solver.Positions[index]);
                 float nearest = float.PositiveInfinity;
                 foreach (var bone in bones)
@@ -121,6 +134,21 @@ public partial class JexSoftbodyRecordingMotion
                 }
                 if (parents[k] is { } parent) offsets[k] = parent.WorldToLocalMatrix.MultiplyPoint3x4(position);
             }
+            body.ApplyParticleProperties();
+        }
+
+        /// <summary>Gives the particles back the masses they had before they were pinned.</summary>
+        void Unpin()
+        {
+            if (savedInverseMasses.Count == 0) return;
+            if (SoftBody is { IsLoaded: true, Solver: { } solver } body)
+            {
+                var indices = body.SolverIndices;
+                int count = Math.Min(indices.Length, savedInverseMasses.Count);
+                for (int k = 0; k < count; k++) solver.InverseMasses[indices[k]] = savedInverseMasses[k];
+                body.ApplyParticleProperties();
+            }
+            savedInverseMasses.Clear();
         }
 
         void FollowBones(SoftBody body, SoftBodySolver solver)

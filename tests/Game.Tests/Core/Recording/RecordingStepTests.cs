@@ -27,8 +27,14 @@ public class RecordingStepTests
         return sum / body.SolverIndices.Length;
     }
 
+    static float[] InverseMasses(JexSoftbodyRecordingMotion.SpawnCookObject piece)
+    {
+        var body = piece.obj.GetComponent<SoftBody>()!;
+        return Array.ConvertAll(body.SolverIndices, index => body.Solver!.InverseMasses[index]);
+    }
+
     [Fact]
-    public void A_flip_tosses_every_piece_with_the_rig_and_sounds_once_both_have_landed()
+    public void A_flip_pins_and_tosses_every_piece_with_the_rig_and_sounds_once_both_have_landed()
     {
         using var host = new HeadlessHost();
         var sounds = new GameObject("Sounds").AddComponent<SFXManager>();
@@ -38,12 +44,14 @@ public class RecordingStepTests
         host.Wait(0.5f);
         var pieces = scene.Step.MeshObjects;
         float[] resting = [CentreHeight(pieces[0]), CentreHeight(pieces[1])];
+        float[] masses = InverseMasses(pieces[0]);
 
         scene.Step.FlipMeat(Vector3.Forward);
         host.Wait(0.3f);
         Assert.True(scene.Step.IsFlipping);
         Assert.Null(sounds.CR_SFXRunner);
         for (int i = 0; i < 2; i++) Assert.True(CentreHeight(pieces[i]) > resting[i] + 0.2f, $"piece {i} was not tossed");
+        Assert.All(InverseMasses(pieces[0]), inverse => Assert.Equal(0f, inverse));
         // A second press while the pieces are in the air neither restarts nor queues a flip.
         scene.Step.FlipMeat(Vector3.Back);
 
@@ -51,6 +59,7 @@ public class RecordingStepTests
 
         Assert.InRange(frames, 15, 35);
         Assert.NotNull(sounds.CR_SFXRunner);
+        Assert.Equal(masses, InverseMasses(pieces[0]));
         host.Wait(JexSoftbodyRecordingMotion.MeatFlipper.SettleSeconds);
         Assert.All(pieces, piece => Assert.False(piece.meatFlipper.IsFlipping));
     }
