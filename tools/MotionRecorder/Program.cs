@@ -9,17 +9,18 @@ namespace Sizzle.Tools.MotionRecorder;
 /// <summary>
 /// Drops each chosen meat as a real soft body onto a board, headless, and writes what it records (the particles'
 /// rest pose and the fall-off motion) as a blueprint data file per meat. The frame clock is fixed, so a run gives
-/// the same files byte for byte.
+/// the same files byte for byte. A frame lasts one physics step unless told otherwise: the game plays a recording
+/// one frame per physics step, so it then plays at the speed it was recorded.
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: sizzle-motion-recorder [--meat NAME|all] [--out FOLDER] [--frame-time SECONDS]";
+    const string Usage = "usage: sizzle-motion-recorder [--meat NAME|all] [--out FOLDER] [--frame-time SECONDS (default: one physics step)]";
     const int MaxFrames = 60 * 60;
 
     public static int Main(string[] args)
     {
         string meat = "all", folder = ".";
-        float frameTime = 1f / 60f;
+        float? frameTime = null;
         for (int i = 0; i < args.Length; i++)
         {
             string value = i + 1 < args.Length ? args[i + 1] : string.Empty;
@@ -27,7 +28,10 @@ public static class Program
             {
                 case "--meat": meat = value; i++; break;
                 case "--out": folder = value; i++; break;
-                case "--frame-time" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out frameTime) && frameTime > 0f: i++; break;
+                case "--frame-time" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds > 0f:
+                    frameTime = seconds;
+                    i++;
+                    break;
                 default:
                     Console.Error.WriteLine(Usage);
                     return 2;
@@ -62,9 +66,10 @@ public static class Program
         return 0;
     }
 
-    static string? Record(MeatKind kind, float frameTime)
+    static string? Record(MeatKind kind, float? frameTime)
     {
-        using var host = new HeadlessHost(frameTime: frameTime);
+        using var host = new HeadlessHost();
+        host.FrameTime = frameTime ?? Time.FixedDeltaTime;
         var info = MeatCatalogue.Info(kind);
         var scene = MotionRecordingScene.Build([info.meshData], info.itemName);
         host.RunUntil(() => scene.IsRecorded, MaxFrames);
