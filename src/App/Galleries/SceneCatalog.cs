@@ -22,6 +22,7 @@ internal static class SceneCatalog
         ("screens-gallery", "the settings screen open over a steak on its board", ScreensGallery.Build),
         ("frying-gallery", "the frying step mid-cook: a ribeye searing in the pan, clocks running, smoke and sizzle", FryingGallery.Build),
         ("core-gallery", "the cooking core's controls: a dock to scroll and pick from, an object to hold and drag with swipes, a joystick and the timing gauge", CoreGallery.Build),
+        ("slicing-gallery", "a cleaver slicing across a ribeye again and again, each slice turning soft with its cut face showing", SlicingGallery.Build),
         ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
     ];
 

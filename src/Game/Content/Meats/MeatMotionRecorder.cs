@@ -1,6 +1,7 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.SoftBodies;
 using Sizzle.Game.Core.Cooking;
+using Sizzle.Game.Core.Recording;
 
 namespace Sizzle.Game.Content.Meats;
 
@@ -20,12 +21,8 @@ public static class MeatMotionRecorder
     {
         var blueprint = new SoftBodyBlueprint { Resolution = resolution, ClusterRadius = 1.8f };
         blueprint.GenerateFromMesh(mesh);
-        var recording = new SoftbodyBonesBlueprint { Name = name + " Motion", boneCount = blueprint.ParticleCount };
-        for (int i = 0; i < blueprint.ParticleCount; i++)
-        {
-            recording.restPositions.Add(blueprint.RestPositions[i]);
-            recording.restOrientations.Add(blueprint.RestOrientations[i]);
-        }
+        var recording = new SoftbodyBonesBlueprint { Name = name + " Motion" };
+        SoftbodyBonesCapture.WriteRestPose(recording, blueprint);
         recording.fallOffBonesTransformOverTime.AddRange(Drop(blueprint, mesh, Quaternion.Euler(4f, 0f, -3f), 0.28f, FallFrames));
         recording.bonesTransformOverTime.AddRange(Drop(blueprint, mesh, Quaternion.Euler(-9f, 0f, 7f), 0.18f, FlipFrames));
         return recording;
@@ -54,18 +51,15 @@ public static class MeatMotionRecorder
             body.LoadIntoSolver();
 
             var restCentre = Centre(blueprint.RestPositions);
-            var toLocal = piece.Transform.WorldToLocalMatrix * root.Transform.LocalToWorldMatrix;
             var local = new Vector3[blueprint.ParticleCount];
             for (int f = 0; f < frames; f++)
             {
                 solver.Step(RecordStep);
-                var positions = solver.Positions;
-                var indices = body.SolverIndices;
-                for (int i = 0; i < local.Length; i++) local[i] = toLocal.MultiplyPoint3x4((Vector3)positions[indices[i]]);
+                var frame = SoftbodyBonesCapture.Frame(body, piece.Transform);
+                var poses = frame.bonesTransform;
+                for (int i = 0; i < local.Length; i++) local[i] = poses[i].position;
                 var shift = restCentre - Centre(local);
-                var frame = new SoftbodyBonesBlueprint.BoneTransformList();
-                for (int i = 0; i < local.Length; i++)
-                    frame.bonesTransform.Add(new SoftbodyBonesBlueprint.BoneTransform { position = local[i] + shift, rotation = Quaternion.Identity });
+                for (int i = 0; i < local.Length; i++) poses[i] = poses[i] with { position = local[i] + shift };
                 frames_.Add(frame);
             }
         }

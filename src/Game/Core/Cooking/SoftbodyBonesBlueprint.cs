@@ -27,6 +27,7 @@ public class SoftbodyBonesBlueprint : DataAsset
     }
 
     /// <summary>One recorded frame: a pose per bone, in bone order.</summary>
+    [Serializable]
     public sealed class BoneTransformList
     {
         public List<BoneTransform> bonesTransform = new();
