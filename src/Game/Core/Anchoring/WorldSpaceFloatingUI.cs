@@ -56,6 +56,12 @@ public class WorldSpaceFloatingUI : Component
         maxWorldPos = CornerPoint(camera, 1f, offset);
 
         var transform = Transform;
+        transform.Position = eye.Position + offset;
+        var euler = eye.EulerAngles;
+        transform.Rotation = Quaternion.Euler(0f, euler.Y, euler.Z);
+
+        // Measured along the right axis the panel has now, not the one it had before this turn: otherwise the
+        // width lags a frame behind every turn of the camera, and the first frame is measured against no turn at all.
         var right = transform.Right;
         var width = Vector3.Dot(maxWorldPos - minWorldPos, right) * right;
         if (transform.Parent is { } parent) width = parent.InverseTransformVector(width);
@@ -64,9 +70,6 @@ public class WorldSpaceFloatingUI : Component
             float scale = width.Magnitude / refWidth;
             transform.LocalScale = new Vector3(scale, scale, scale);
         }
-        transform.Position = eye.Position + offset;
-        var euler = eye.EulerAngles;
-        transform.Rotation = Quaternion.Euler(0f, euler.Y, euler.Z);
     }
 
     static Vector3 CornerPoint(Camera camera, float viewport, Vector3 offset)
