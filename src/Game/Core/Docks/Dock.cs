@@ -217,9 +217,12 @@ public class Dock : Component
         float x = Math.Clamp(local.X, left, right);
         container.LocalPosition = new Vector3(x, local.Y, local.Z);
         if (dockIndicator is not { IsAlive: true } indicator) return;
-        float toLeft = x - left, toRight = right - x;
-        if (toLeft <= ArrowMargin) indicator.HideRightArrow();
-        if (toRight <= ArrowMargin) indicator.HideLeftArrow();
-        if (toLeft > ArrowMargin && toRight > ArrowMargin) indicator.ShowBothArrows();
+        // Each arrow answers for its own side. Deciding both only when both sides have room leaves an arrow stale
+        // after a jump from one end to the other, and hidden for good on a dock that overhangs by less than twice
+        // the margin.
+        if (x - left > ArrowMargin) indicator.ShowRightArrow();
+        else indicator.HideRightArrow();
+        if (right - x > ArrowMargin) indicator.ShowLeftArrow();
+        else indicator.HideLeftArrow();
     }
 }
