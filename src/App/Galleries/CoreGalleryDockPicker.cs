@@ -1,0 +1,118 @@
+using System.Collections;
+using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Docks;
+
+namespace Sizzle.App.Galleries;
+
+/// <summary>
+/// What the gallery's dock does with a pick, as a step would: a tap buys the jar when the wallet covers it (or shakes
+/// when it does not) and makes an owned jar hop; a drag up lifts an owned jar out to follow the pointer until it is
+/// let go, when it drops back into the row before the jar nearest to it. The wallet earns a few coins now and then.
+/// </summary>
+internal sealed class CoreGalleryDockPicker : Component
+{
+    const int Earnings = 10;
+    const int WalletLimit = 400;
+    const float LiftScale = 1.3f;
+
+    public PPrefInt wallet = null!;
+
+    Dock dock = null!;
+    DockScrollViewInput input = null!;
+    UnitHolder? lifted;
+
+    protected override void Awake()
+    {
+        dock = GetComponent<Dock>()!;
+        input = GetComponent<DockScrollViewInput>()!;
+        input.OnTap += Tap;
+        input.OnDraggingUp += Lift;
+    }
+
+    protected override void Start() => StartRoutine(Earn());
+
+    IEnumerator Earn()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(2f);
+            if (wallet.Get() < WalletLimit) wallet.Set(wallet.Get() + Earnings);
+        }
+    }
+
+    void Tap()
+    {
+        if (dock.GetClosestItem(input.GetWorldPosition()) is not { } slot) return;
+        var jar = Jar(slot);
+        if (jar.GetComponent<PurchasableItemUIController>() is not { } tag)
+        {
+            Hop(jar);
+            return;
+        }
+        int money = wallet.Get();
+        if (money < tag.itemPrice)
+        {
+            Shake(jar);
+            return;
+        }
+        // As a step buys: the price comes off the stored money, then the tag goes.
+        wallet.Set(money - tag.itemPrice);
+        tag.TurnOffUI();
+        Destroy(tag);
+        Hop(jar);
+    }
+
+    void Lift()
+    {
+        if (dock.GetClosestItem(input.GetWorldPosition()) is not { } slot) return;
+        var jar = Jar(slot);
+        if (jar.GetComponent<PurchasableItemUIController>() is not null)
+        {
+            Shake(jar);
+            return;
+        }
+        input.IsActive = false;
+        // Out of the dock the slot hangs from the dock's parent, whose units differ: grow it in world terms.
+        var size = slot.Transform.LossyScale;
+        dock.RemoveItemFromDock(slot);
+        slot.GameObject.SetActive(true);
+        slot.lazyTransform.Scale = size * LiftScale;
+        lifted = slot;
+    }
+
+    protected override void Update()
+    {
+        if (lifted is null) return;
+        if (Input.GetPointer())
+        {
+            lifted.lazyTransform.Position = PointerOnDockPlane();
+            return;
+        }
+        dock.AddItemToDock(lifted);
+        lifted = null;
+        input.IsActive = true;
+    }
+
+    // The pointer at the dock's distance from the camera, so a lifted jar keeps its size on screen.
+    Vector3 PointerOnDockPlane()
+    {
+        var camera = Camera.Main!;
+        float depth = camera.WorldToScreenPoint(dock.Container.Position).Z;
+        var pointer = Input.PointerPosition;
+        return camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, depth));
+    }
+
+    static Transform Jar(UnitHolder slot) => slot.Transform.Find("Item")!;
+
+    static void Hop(Transform jar)
+    {
+        Tweens.Kill(jar, complete: true);
+        jar.MoveLocalTo(new Vector3(0f, 0.06f, 0f), 0.12f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
+    }
+
+    static void Shake(Transform jar)
+    {
+        Tweens.Kill(jar, complete: true);
+        jar.RotateLocalTo(new Vector3(0f, 0f, 12f), 0.06f).SetEase(Ease.InOutSine).SetLoops(4, LoopType.Yoyo);
+    }
+}
