@@ -64,12 +64,15 @@ public class DockScrollViewInput : Component, IColliderPointerHandler
 
     /// <summary>
     /// The world point under the pointer: where the camera's ray meets a collider, at the container's height; with
-    /// nothing under it, the pointer at the container's distance from the camera.
+    /// nothing under it, the pointer at the container's distance from the camera. Without any camera the pointer
+    /// counts as not having moved.
     /// </summary>
     public Vector3 GetWorldPosition()
     {
+        // A camera replaced since the dock was made (a scene's camera rig rebuilt) is looked up again.
+        if (mainCam is not { IsAlive: true }) mainCam = VirtualCameraManager.Instance?.mainCamera ?? Camera.Main;
+        if (mainCam is not { } camera) return lastWorldPointerPosition;
         var pointer = Input.PointerPosition;
-        var camera = mainCam!;
         var ray = camera.ScreenPointToRay(new Vector3(pointer.X, pointer.Y, 0f));
         var container = dock.Container;
         if (Physics.Raycast(ray, out var hit, float.PositiveInfinity, Layers.DefaultRaycastLayers))

@@ -61,6 +61,7 @@ public sealed class DockTests : IDisposable
     {
         var fixture = new DockFixture(2, delay: 0.5f);
         Assert.Null(fixture.Dock.Holders);
+        Assert.True(fixture.RightArrowShown);
         var replacement = new List<UnitHolder> { UnitHolder.Create() };
         fixture.Dock.Init(replacement, 0.2f);
         host.Wait(0.25f);
@@ -239,5 +240,22 @@ public sealed class DockTests : IDisposable
         host.Step(3);
         Assert.Equal(new Vector3(0.5f, 0f, 0f), fixture.Slots[1].Transform.LocalPosition);
         Assert.Equal(new Vector3(1.5f, 0f, 0f), fixture.Slots[2].Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_dock_without_arrows_in_the_scene_still_keeps_its_container_in_bounds()
+    {
+        var dockObject = new GameObject("dock");
+        dockObject.SetActive(false);
+        var container = new GameObject("container").Transform;
+        container.SetParent(dockObject.Transform, false);
+        var dock = dockObject.AddComponent<Dock>();
+        dock.container = container;
+        dockObject.SetActive(true);
+        dock.Init(new List<UnitHolder> { UnitHolder.Create(), UnitHolder.Create() }, 0f);
+        container.LocalPosition = new Vector3(5f, 0f, 0f);
+        dock.ClaimContainerPosition();
+        Assert.Null(dock.dockIndicator);
+        Assert.Equal(dock.GetContainerBounds(Screen.Aspect).Right, container.LocalPosition.X);
     }
 }
