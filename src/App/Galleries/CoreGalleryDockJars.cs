@@ -25,9 +25,9 @@ internal static class CoreGalleryDockJars
         labelBand ??= MeshBuilder.Lathe([new(0.083f, 0.045f), new(0.083f, 0.11f)], 28);
 
         var jar = new GameObject(name);
-        Part(jar.Transform, "Body", body, powder, 0.35f);
-        Part(jar.Transform, "Band", labelBand, band, 0.15f);
-        Part(jar.Transform, "Lid", lid, lidColor, 0.6f);
+        AddMesh(jar.Transform, "Body", body, powder, 0.35f);
+        AddMesh(jar.Transform, "Band", labelBand, band, 0.15f);
+        AddMesh(jar.Transform, "Lid", lid, lidColor, 0.6f);
         return jar;
     }
 
@@ -45,7 +45,7 @@ internal static class CoreGalleryDockJars
         renderer.ShadowCastingMode = ShadowCastingMode.Off;
     }
 
-    static void Part(Transform jar, string name, Mesh mesh, Color color, float glossiness)
+    static void AddMesh(Transform jar, string name, Mesh mesh, Color color, float glossiness)
     {
         var part = new GameObject(name);
         part.Transform.SetParent(jar, false);
