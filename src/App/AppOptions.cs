@@ -26,6 +26,9 @@ internal sealed class AppOptions
     /// <summary>A demonstration player drives the pointer instead of the mouse.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>The demonstration player quits where it would first flip a steak.</summary>
+    public bool AutoplayUntilFlip { get; set; }
+
     /// <summary>The scene to open, by its name in the scene catalogue.</summary>
     public string Scene { get; set; } = Galleries.SceneCatalog.Default;
 

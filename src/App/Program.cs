@@ -87,9 +87,9 @@ internal static class Program
         {
             BuildScene(options);
             exitCode = host.Run(options.Frames, options.ScreenshotPath);
-            if (options.ScreenshotPath is not null && options.Frames is null)
+            if (options.ScreenshotPath is not null && (options.Frames is null || host.FrameCount < options.Frames))
             {
-                // Closed by the player or the game: draw the final state once more to keep it.
+                // Closed by the player or the game before the last frame: draw the final state once more to keep it.
                 backend.CaptureScreenshot(options.ScreenshotPath);
                 backend.Render();
             }
@@ -103,7 +103,9 @@ internal static class Program
         StartupServices.Register(options);
         Galleries.SceneCatalog.TryFind(options.Scene, out Action build);
         build();
-        if (options.Autoplay) new GameObject("Autoplayer").AddComponent<Sizzle.Game.Content.MainScene.Autoplayer>();
+        if (!options.Autoplay) return;
+        var autoplayer = new GameObject("Autoplayer").AddComponent<Sizzle.Game.Content.MainScene.Autoplayer>();
+        autoplayer.quitBeforeFirstFlip = options.AutoplayUntilFlip;
     }
 
     static int RunHeadless(AppOptions options, HostOptions hostOptions)

@@ -25,7 +25,7 @@ public static class TakeOrderTemplate
         canvas.AddComponent<GraphicRaycaster>();
         var area = ScreenKit.Fill(ScreenKit.Rect("Area", canvas.Transform));
 
-        var card = ScreenKit.Panel("Order Card", area, ScreenKit.Top, new Vector2(860f, 300f), ScreenPalette.PaleCream, new Vector2(0f, -330f));
+        var card = ScreenKit.Panel("Order Card", area, ScreenKit.Top, new Vector2(860f, 210f), ScreenPalette.PaleCream, new Vector2(0f, -200f));
         var tail = ScreenKit.Child("Tail", card, ScreenKit.Bottom, new Vector2(70f, 70f), new Vector2(0f, -30f));
         ScreenKit.Image(tail, "arrow_down", ScreenPalette.PaleCream);
         var text = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Order Text", card), 40f), string.Empty, 52f, ScreenPalette.Ink, bold: true);

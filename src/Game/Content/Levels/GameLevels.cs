@@ -7,6 +7,7 @@ using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Steps.Frying;
 
 namespace Sizzle.Game.Content.Levels;

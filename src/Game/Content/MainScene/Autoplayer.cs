@@ -12,7 +12,8 @@ namespace Sizzle.Game.Content.MainScene;
 /// A demonstration player. It looks at the screen as a player would, a few times a second, and taps through the
 /// real pointer path: Next (or the result screen's plain collect) when it shows, Flip once the face on the pan has
 /// cooked half the ordered time, the frying's Next after the other half, and whatever button a tutorial points at
-/// while it pauses the game. It waits while the loading cover is up.
+/// while it pauses the game. It waits while the loading cover is up. It can also stop the game just before its first
+/// flip, so a picture of the last frame shows a steak searing.
 /// </summary>
 public class Autoplayer : Component
 {
@@ -35,6 +36,9 @@ public class Autoplayer : Component
     int flips;
     Button? readingNext;
     float readingSince;
+
+    /// <summary>Quit the game instead of making the first flip.</summary>
+    public bool quitBeforeFirstFlip;
 
     public int Taps { get; private set; }
 
@@ -77,7 +81,7 @@ public class Autoplayer : Component
         if (Time.TimeScale == 0f)
         {
             // A tutorial has paused the game and shows the one button it wants.
-            if (flip.IsInteractable()) Tap(flip);
+            if (flip.IsInteractable()) FlipOrQuit(flip);
             else if (FindButton(FryingTemplate.NextButtonName) is { } shown) Tap(shown);
             flips = 1;
             faceStarted = Time.TimeSinceStart + 0.5f;
@@ -93,13 +97,19 @@ public class Autoplayer : Component
         if (Time.TimeSinceStart - faceStarted < face) return;
         if (flips == 0)
         {
-            Tap(flip);
+            FlipOrQuit(flip);
             flips = 1;
             // The flip itself takes a moment in which neither face cooks.
             faceStarted = Time.TimeSinceStart + 0.5f;
             return;
         }
         if (FindButton(FryingTemplate.NextButtonName) is { } done) Tap(done);
+    }
+
+    void FlipOrQuit(Button flip)
+    {
+        if (quitBeforeFirstFlip) Application.Quit();
+        else Tap(flip);
     }
 
     float FaceSeconds(JexStep.JexCookData? cookData)

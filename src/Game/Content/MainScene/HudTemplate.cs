@@ -13,6 +13,8 @@ namespace Sizzle.Game.Content.MainScene;
 public static class HudTemplate
 {
     const int MaxDayNodes = 6;
+    const int TrailDots = 10;
+    const float TrackLength = 400f;
 
     public static Canvas Build()
     {
@@ -47,12 +49,13 @@ public static class HudTemplate
 
     static void BuildDayBar(RectTransform root)
     {
-        var bar = ScreenKit.Child("Day Bar", root, ScreenKit.Top, new Vector2(640f, 150f), new Vector2(-80f, -40f));
+        // Between the settings gear at the left and the money counter at the right.
+        var bar = ScreenKit.Child("Day Bar", root, ScreenKit.Top, new Vector2(480f, 150f), new Vector2(-95f, -40f));
         bar.GameObject.SetActive(false);
         var group = bar.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         var caption = ScreenKit.Label(ScreenKit.Child("Day", bar, ScreenKit.Top, new Vector2(400f, 60f)), "DAY 1", 46f, ScreenPalette.DarkWood, bold: true);
-        var track = ScreenKit.Child("Track", bar, ScreenKit.Bottom, new Vector2(560f, 22f), new Vector2(0f, 34f));
+        var track = ScreenKit.Child("Track", bar, ScreenKit.Bottom, new Vector2(TrackLength, 22f), new Vector2(0f, 34f));
         ScreenKit.Image(track, "bar", new Color(ScreenPalette.DarkWood.R, ScreenPalette.DarkWood.G, ScreenPalette.DarkWood.B, 0.25f));
         var fill = ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Fill", track)), "bar", ScreenPalette.Green);
         fill.Type = ImageType.Filled;
@@ -68,7 +71,7 @@ public static class HudTemplate
         for (int k = 0; k < MaxDayNodes; k++)
         {
             // Nodes sit evenly along the track for the largest day; smaller days leave the last ones hidden.
-            var node = ScreenKit.Child("Node " + k, track, new Vector2(0f, 0.5f), new Vector2(58f, 58f), new Vector2(k * 560f / 3f, 0f));
+            var node = ScreenKit.Child("Node " + k, track, new Vector2(0f, 0.5f), new Vector2(58f, 58f), new Vector2(k * TrackLength / 3f, 0f));
             node.Pivot = ScreenKit.Center;
             progress.milestones.Add(ScreenKit.Image(node, "circle", progress.UncompleteColor));
             var star = ScreenKit.Child("Star", node, ScreenKit.Center, new Vector2(40f, 40f));
@@ -95,12 +98,23 @@ public static class HudTemplate
         var holder = ScreenKit.Fill(ScreenKit.Rect("Drag Hint", root));
         holder.GameObject.SetActive(false);
         var container = ScreenKit.Child("Container", holder, ScreenKit.Center, new Vector2(400f, 300f), new Vector2(0f, -200f));
+        // The trail's dots come first so the figure is drawn over them.
+        var trail = container.GameObject.AddComponent<HintTrail>();
+        for (int k = 0; k < TrailDots; k++)
+        {
+            var dot = ScreenKit.Child($"Trail {k}", container, ScreenKit.Center, new Vector2(70f, 70f));
+            dot.Pivot = ScreenKit.Center;
+            trail.dots.Add(ScreenKit.Image(dot, "circle", Color.White));
+        }
+        trail.dots.Reverse();
         var figure = ScreenKit.Child("Finger", container, ScreenKit.Center, new Vector2(110f, 110f));
         figure.Pivot = ScreenKit.Center;
         ScreenKit.Image(figure, "circle", new Color(1f, 1f, 1f, 0.85f));
+        trail.target = figure;
         var hint = holder.GameObject.AddComponent<InfinityAnimationController>();
         hint.infinityContainerRectTransform = container;
         hint.figure = figure;
+        hint.trailRenderer = trail;
         holder.GameObject.SetActive(true);
         hint.Hide();
     }

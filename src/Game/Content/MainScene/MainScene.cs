@@ -5,8 +5,10 @@ using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Content.Sounds;
 using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Days;
+using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Meta.RoadMap;
 using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Hud;
@@ -34,9 +36,9 @@ public static class MainScene
         CookingHud.BuildBanner(HudTemplate.Build().Transform);
         // The dining room stands apart from the kitchen; the steps' cameras go to whichever they need.
         EngineObject.Instantiate(Templates.Get(DiningRoomTemplate.Address), DiningRoomPosition, Quaternion.Identity);
-        var screens = ScreensCanvas.Create();
-        ResultScreenBuilder.Build(screens.Transform);
-        LoadingCoverTemplate.Build(screens.RectTransform);
+        var sound = SoundManagerTemplate.Build();
+        // No shop, road map or competition screen yet: the take-order menu bar that opens them stays out.
+        SharedScreens.Build(sound, canvas => ResultScreenBuilder.Build(canvas), withMenuBar: false);
 
         var analytics = new GameObject("Analytics");
         analytics.SetActive(false);
@@ -44,6 +46,8 @@ public static class MainScene
         manager.services.Add(analytics.AddComponent<VORNAnalyticsService>());
         analytics.SetActive(true);
 
+        // The gate to the publisher's ads: interstitials between steps, rewarded collects, the freeze while one plays.
+        new GameObject("Ads").AddComponent<AdsManager>();
         new GameObject("Road Map").AddComponent<RoadMapManager>();
 
         var game = new GameObject("Game");

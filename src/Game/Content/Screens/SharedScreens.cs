@@ -11,16 +11,21 @@ public sealed record SharedScreens(
     LoadingUI LoadingCover,
     PopupUI Popup,
     SettingUI Settings,
-    TakeOrderMenuBar MenuBar,
+    TakeOrderMenuBar? MenuBar,
     RateUsDialog RateUs,
     PrivacySettingsPanel Privacy)
 {
-    /// <summary>Builds them all; the settings' sound switch drives <paramref name="sound"/>.</summary>
-    public static SharedScreens Build(MixerVolumeControl sound)
+    /// <summary>
+    /// Builds them all; the settings' sound switch drives <paramref name="sound"/>. <paramref name="gameScreens"/>
+    /// puts the game's own screens (the result screen) over the gear and under the dialogs; the menu bar is left out
+    /// where the screens its buttons open are not built.
+    /// </summary>
+    public static SharedScreens Build(MixerVolumeControl sound, Action<Transform>? gameScreens = null, bool withMenuBar = true)
     {
         var canvas = ScreensCanvas.Create().Transform;
-        var menuBar = TakeOrderMenuTemplate.Build(canvas);
+        var menuBar = withMenuBar ? TakeOrderMenuTemplate.Build(canvas) : null;
         var settings = SettingsScreenTemplate.Build(canvas, sound);
+        gameScreens?.Invoke(canvas);
         var popup = PopupTemplate.Build(canvas);
         var rateUs = RateUsDialogTemplate.Build(canvas);
         var privacy = PrivacyPanelTemplate.Build(canvas);

@@ -4,8 +4,8 @@ using Sizzle.Game.Core.Runner;
 namespace Sizzle.Game.Core.Hud;
 
 /// <summary>
-/// The drag hint: a finger figure that traces a figure of eight over its container's position. The first hint in the
-/// scene is the one; a later one removes itself.
+/// The drag hint: a finger figure that traces a figure of eight over its container's position, a fading trail behind
+/// it. The first hint in the scene is the one; a later one removes itself.
 /// </summary>
 public class InfinityAnimationController : Component, IDragHint
 {
@@ -16,6 +16,9 @@ public class InfinityAnimationController : Component, IDragHint
 
     /// <summary>The figure that traces the loop.</summary>
     public RectTransform figure = null!;
+
+    /// <summary>The trail drawn behind the figure; optional.</summary>
+    public HintTrail? trailRenderer;
 
     /// <summary>Half the loop's width in canvas units.</summary>
     public float loopRadius = 160f;
@@ -54,6 +57,7 @@ public class InfinityAnimationController : Component, IDragHint
     public void Show(Vector3? anchoredPosition = null)
     {
         phase = 0f;
+        trailRenderer?.Clear();
         infinityContainerRectTransform.GameObject.SetActive(true);
         infinityContainerRectTransform.AnchoredPosition3D = anchoredPosition ?? originalAnchoredPosition;
         Place();

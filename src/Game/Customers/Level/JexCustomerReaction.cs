@@ -2,6 +2,8 @@ using System.Collections;
 using Cindervale;
 using Cindervale.Analytics;
 using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Days;
+using Sizzle.Game.Core.Money;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Customers.Judging;
@@ -64,6 +66,7 @@ public class JexCustomerReaction : JexStep
 
     public override void Setup()
     {
+        FindObjectOfType<IStepProgressRow>()?.DisplayContainer(false);
         ZoonOut();
         base.Setup();
         var parameters = new Dictionary<string, object>();
@@ -132,6 +135,8 @@ public class JexCustomerReaction : JexStep
     public void SetupHandleUI(float customerReactionMultiplier)
     {
         FindObjectOfType<IStepTitleBanner>()?.Hide();
+        LevelProgressionUI.Instance?.Show(false);
+        IncomeUI.Instance?.Show();
         FindObjectOfType<IRoadMap>()?.SaveNodeIndex();
         EndingUI.Instance?.UnlockCurrentUnlockableItem();
         if (EndingUI.Instance is { } ending) ending.isShowUnlockScreen = isShowUnlockScreen;
@@ -143,6 +148,7 @@ public class JexCustomerReaction : JexStep
     IEnumerator CR_ShowEnding(float multiplier)
     {
         yield return new WaitForSeconds(showEndingUIAfter);
+        LevelProgressionUI.Instance?.SetCurrentMilestoneComplete();
         if (EndingUI.Instance is not { } ending) yield break;
         ending.Show();
         ending.HideAllRatingCircle();

@@ -4,6 +4,8 @@ using Cindervale.Analytics;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Core.Days;
+using Sizzle.Game.Core.Money;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.LevelEnd;
@@ -66,6 +68,10 @@ public class JexTakeOrder : JexStep, IOrderTakingStep
         }
         FindObjectOfType<IStepTitleBanner>()?.Hide();
         EndingUI.Instance?.HideImmediately();
+        LevelProgressionUI.Instance?.Show(true);
+        SettingUI.Instance?.Show();
+        IncomeUI.Instance?.Show();
+        TakeOrderMenuUI.Instance?.Show(this);
     }
 
     public virtual void OnNextButtonClicked()
@@ -73,12 +79,16 @@ public class JexTakeOrder : JexStep, IOrderTakingStep
         if (isCompleted) return;
         if (stateGameController is not null && AnalyticsManager.Instance is { } analytics)
             LevelStartedEvent.LevelStarted(analytics, stateGameController.playerAchievedLevel.Get() + 2);
+        FindObjectOfType<IStepProgressRow>()?.Init();
         isCompleted = true;
     }
 
     public override JexCookData GetCookData()
     {
         SFXManager.Instance?.FadeOutBGM();
+        SettingUI.Instance?.Hide();
+        LevelProgressionUI.Instance?.HideImmediately();
+        TakeOrderMenuUI.Instance?.HideImmediately(true);
         return base.GetCookData();
     }
 

@@ -32,7 +32,7 @@ public static class FryingTemplate
         var root = new GameObject("Frying");
         var step = root.AddComponent<JexFrying>();
         step.stepName = "Fry it";
-        step.ratingKind = RatingKind.Grilling;
+        step.ratingKind = RatingKind.Frying;
 
         var kitchen = KitchenBuilder.Build(root.Transform);
         step.heatPlane = kitchen.heatPlane;

@@ -3,6 +3,7 @@ using Sizzle.Engine.UI;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Cooking;
 using Sizzle.Game.Core.Doneness;
+using Sizzle.Game.Core.Orders;
 using Sizzle.Game.Core.Steps;
 using Cindervale;
 using Sizzle.Game.Steps.Hud;
@@ -12,10 +13,14 @@ namespace Sizzle.Game.Steps.Frying;
 /// <summary>
 /// Pan-frying: the ordered meat drops into the pan and cooks; the player flips it as often as wanted and presses
 /// Next. The doneness comes from the two face clocks; the pieces' meshes and their own (browned) materials go on
-/// to the later steps.
+/// to the later steps. Its presence makes the customer's order a cooking order: meat and doneness.
 /// </summary>
-public partial class JexFrying : JexStep
+public partial class JexFrying : JexStep, IOrderTextStep
 {
+    public OrderStepKind OrderStepKind => OrderStepKind.Frying;
+
+    public string OrderText => string.Empty;
+
     public event Action? onFlipMeatBegin;
     public event Action? onFlipMeatCompleted;
 

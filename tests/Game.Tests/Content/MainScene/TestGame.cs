@@ -67,11 +67,14 @@ public sealed class TestGame : IDisposable
     static bool CoverGone() =>
         Game.Framework.Screens.LoadingUI.Instance is not { } cover || !cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy;
 
-    /// <summary>Takes the order, fries each face for the seconds given, and waits until the result screen offers its plain collect.</summary>
-    public JexCustomerReaction PlayToResult(float firstFace, float secondFace)
+    /// <summary>Takes the order (unless <paramref name="orderTaken"/>), fries each face for the seconds given, and waits until the result screen offers its plain collect.</summary>
+    public JexCustomerReaction PlayToResult(float firstFace, float secondFace, bool orderTaken = false)
     {
-        RunUntilOrdering();
-        TapButton("Next");
+        if (!orderTaken)
+        {
+            RunUntilOrdering();
+            TapButton("Next");
+        }
         RunUntil(() => FindButton(FryingTemplate.FlipButtonName) is not null);
         var frying = Step<JexFrying>();
         var clocks = Level.GetComponentInChildren<JexFryingUI>(includeInactive: true)!;

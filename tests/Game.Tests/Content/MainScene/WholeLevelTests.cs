@@ -1,8 +1,12 @@
 using Cindervale;
+using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Publisher;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
+using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Money;
+using Sizzle.Game.Customers.Level;
+using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Customers.LevelEnd;
 
 namespace Sizzle.Game.Tests.Content.MainScene;
@@ -33,10 +37,39 @@ public sealed class WholeLevelTests : IDisposable
         Assert.Equal(pay, IncomeUI.Instance.MoneyUIValue);
         Assert.Equal(pay.ToString(System.Globalization.CultureInfo.InvariantCulture), IncomeUI.Instance.moneyText!.Value);
         Assert.Equal(pay, game.Store.GetInt("MONEY"));
+        // The second level's frying is seen through its own camera, not the first level's zoomed-out view.
+        game.RunUntilOrdering();
+        game.TapButton("Next");
+        game.RunUntil(() => game.FindButton(FryingTemplate.FlipButtonName) is not null);
+        var brain = EngineObject.FindObjectOfType<CameraBrain>()!;
+        Assert.Same(game.Step<JexFrying>().GetComponentInChildren<VirtualCamera>(includeInactive: true), brain.ActiveVirtualCamera);
 
         Assert.Equal(1, game.Analytics.CallsOf(AnalyticsCallKind.MissionStarted)[0].Index);
         Assert.Single(game.Analytics.CallsOf(AnalyticsCallKind.MissionComplete));
         Assert.Single(game.Analytics.Events("miniLevelCompleted"));
+    }
+
+    [Fact]
+    public void The_order_moment_shows_the_order_the_day_and_the_gear_and_the_reaction_completes_the_days_first_node()
+    {
+        game.RunUntilOrdering();
+        var order = game.Step<JexTakeOrder>();
+        Assert.Equal("Medium-rare Striploin\nwith no spices, please!", order.orderContentText!.Value);
+        var day = LevelProgressionUI.Instance!;
+        game.Wait(1.2f);
+        Assert.Equal("DAY 1", day.levelText.Value);
+        Assert.Equal(1f, day.canvasGroup.Alpha);
+        Assert.Equal(0, day.CurrentActiveMilestoneIndex);
+        Assert.NotNull(game.FindButton("Gear Button"));
+
+        game.TapButton("Next");
+        game.RunUntil(() => game.FindButton(FryingTemplate.FlipButtonName) is not null);
+        Assert.Equal(0f, day.canvasGroup.Alpha);
+        Assert.Null(game.FindButton("Gear Button"));
+
+        game.PlayToResult(firstFace: 4.5f, secondFace: 4.5f, orderTaken: true);
+        Assert.Equal(1f, day.canvasGroup.Alpha);
+        Assert.Equal(day.CompletedColor, day.milestones[0].Color);
     }
 
     [Theory]

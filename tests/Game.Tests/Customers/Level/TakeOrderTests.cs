@@ -53,6 +53,12 @@ public sealed class TakeOrderTests : IDisposable
         Assert.False(button.Interactable);
         scene.Host.Wait(0.1f);
         Assert.True(button.Interactable);
+
+        // The hidden cover no longer stands between the finger and the button.
+        var rect = button.RectTransform;
+        scene.Host.Tap(new Vector2(rect.Position.X, rect.Position.Y));
+        scene.Host.Step();
+        Assert.True(step.IsCompleted());
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public class FryingStepTests
         Assert.True(game.CookData.GetData(CookDataConst.MESH_DATA, out List<JexStep.MeshData>? meshes));
         Assert.Same(pieceMaterial, Assert.Single(meshes!).materials![0]);
         Assert.NotNull(pieceMaterial.GetTexture("_CookState"));
-        Assert.True(game.CookData.GetData(JexStep.RatingFlagKey(RatingKind.Grilling), out bool rated) && rated);
+        Assert.True(game.CookData.GetData(JexStep.RatingFlagKey(RatingKind.Frying), out bool rated) && rated);
         Assert.False(game.Step.MeshObjects[0].obj.IsAlive);
     }
 

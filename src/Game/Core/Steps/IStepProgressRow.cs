@@ -1,0 +1,13 @@
+namespace Sizzle.Game.Core.Steps;
+
+/// <summary>
+/// The HUD's row of one cell per cooking step, as the order and reaction steps drive it. They find it in the loaded
+/// scenes and do without it when there is none.
+/// </summary>
+public interface IStepProgressRow
+{
+    /// <summary>Rebuilds the row for the running level's steps.</summary>
+    void Init();
+
+    void DisplayContainer(bool visible);
+}
