@@ -15,6 +15,7 @@ internal static class CoreGallery
     static readonly Action[] sections =
     [
         CoreGalleryDock.Build,
+        CoreGalleryDrag.Build, CoreGalleryJoystick.Build, CoreGalleryGauge.Build,
     ];
 
     public static void Build()

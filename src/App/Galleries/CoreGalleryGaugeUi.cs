@@ -1,0 +1,90 @@
+using Sizzle.Engine.UI;
+
+namespace Sizzle.App.Galleries;
+
+/// <summary>
+/// The UI builders the controls' sections of the core gallery share (gauge, joystick, swipe report). Places are
+/// given as on a design sheet: the top-left corner from the parent's top-left, y growing downward, in canvas units.
+/// </summary>
+internal static class CoreGalleryGaugeUi
+{
+    public static readonly Color Paper = new Color32(0xFF, 0xFB, 0xF4, 0xFF);
+    public static readonly Color Track = new Color32(0xEE, 0xDD, 0xC6, 0xFF);
+    public static readonly Color Ink = new Color32(0x5A, 0x3A, 0x24, 0xFF);
+    public static readonly Color Green = new Color32(0x3D, 0xBA, 0x5B, 0xFF);
+    public static readonly Color Amber = new Color32(0xF2, 0xA9, 0x3B, 0xFF);
+    public static readonly Color Red = new Color32(0xE5, 0x48, 0x4D, 0xFF);
+
+    /// <summary>An overlay canvas that takes hits, with the scene's event system made if there is none yet.</summary>
+    public static Transform Canvas(string name, int sortingOrder)
+    {
+        if (EventSystem.Current is null) new GameObject("Event System").AddComponent<EventSystem>();
+        var canvas = new GameObject(name).AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<GraphicRaycaster>();
+        return canvas.Transform;
+    }
+
+    public static RectTransform Place(Transform parent, string name, float x, float y, float width, float height)
+    {
+        var rect = new GameObject(name).AddComponent<RectTransform>();
+        rect.SetParent(parent, false);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
+        rect.SizeDelta = new Vector2(width, height);
+        rect.AnchoredPosition = new Vector2(x, -y);
+        return rect;
+    }
+
+    /// <summary>A rectangle centred <paramref name="center"/> from its parent's centre.</summary>
+    public static RectTransform Centred(Transform parent, string name, Vector2 center, Vector2 size)
+    {
+        var rect = new GameObject(name).AddComponent<RectTransform>();
+        rect.SetParent(parent, false);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = center;
+        return rect;
+    }
+
+    public static Image Picture(RectTransform rect, string sprite, Color color, bool sliced = false)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = UiAtlas.Get(sprite);
+        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
+        image.PreserveAspect = !sliced;
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static Text Label(RectTransform rect, string text, float size, Color color, bool bold = true,
+        TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = rect.GameObject.AddComponent<Text>();
+        label.Value = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
+        label.Alignment = alignment;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>
+    /// A soft-shadowed rounded card; returns the area inside its shadow margin. A card that <paramref name="hits"/>
+    /// takes the presses on it, so they are the UI's and not the world's.
+    /// </summary>
+    public static RectTransform Card(Transform parent, string name, float x, float y, float width, float height, Color color, bool hits = false)
+    {
+        float margin = UiAtlas.ShadowMargin;
+        var card = Place(parent, name, x - margin, y - margin, width + margin * 2f, height + margin * 2f);
+        Picture(card, "panel_shadow", color, sliced: true).RaycastTarget = hits;
+        var inside = new GameObject("Inside").AddComponent<RectTransform>();
+        inside.SetParent(card, false);
+        inside.AnchorMin = Vector2.Zero;
+        inside.AnchorMax = Vector2.One;
+        inside.OffsetMin = new Vector2(margin, margin);
+        inside.OffsetMax = new Vector2(-margin, -margin);
+        return inside;
+    }
+}
