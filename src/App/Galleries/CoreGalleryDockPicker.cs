@@ -1,5 +1,6 @@
 using System.Collections;
 using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Controls;
 using Sizzle.Game.Core.Docks;
 
 namespace Sizzle.App.Galleries;
@@ -8,6 +9,8 @@ namespace Sizzle.App.Galleries;
 /// What the gallery's dock does with a pick, as a step would: a tap buys the jar when the wallet covers it (or shakes
 /// when it does not) and makes an owned jar hop; a drag up lifts an owned jar out to follow the pointer until it is
 /// let go, when it drops back into the row before the jar nearest to it. The wallet earns a few coins now and then.
+/// Like a seasoning step, it keeps the board's hold-and-drag off while a gesture on the dock lasts, since the ray
+/// of a press on the dock also finds the board behind it.
 /// </summary>
 internal sealed class CoreGalleryDockPicker : Component
 {
@@ -20,6 +23,8 @@ internal sealed class CoreGalleryDockPicker : Component
     Dock dock = null!;
     DockScrollViewInput input = null!;
     UnitHolder? lifted;
+    HoldDragWorldControl? holdDrag;
+    bool holdDragPaused;
 
     protected override void Awake()
     {
@@ -27,9 +32,30 @@ internal sealed class CoreGalleryDockPicker : Component
         input = GetComponent<DockScrollViewInput>()!;
         input.OnTap += Tap;
         input.OnDraggingUp += Lift;
+        input.OnStateChanged += PauseHoldDrag;
     }
 
-    protected override void Start() => StartRoutine(Earn());
+    protected override void Start()
+    {
+        holdDrag = FindObjectOfType<HoldDragWorldControl>();
+        StartRoutine(Earn());
+    }
+
+    // Pointer callbacks come before Update, so the board's control is off before it sees the press.
+    void PauseHoldDrag()
+    {
+        if (holdDrag is null || !holdDrag.IsActive || input.CurrentDockAction == DockAction.None) return;
+        holdDrag.IsActive = false;
+        holdDragPaused = true;
+    }
+
+    // Back on only once the pointer is up: switched on while held, it would take over the dock's gesture.
+    void ResumeHoldDrag()
+    {
+        if (!holdDragPaused || lifted is not null || Input.GetPointer()) return;
+        holdDragPaused = false;
+        if (holdDrag is { IsAlive: true }) holdDrag.IsActive = true;
+    }
 
     IEnumerator Earn()
     {
@@ -82,6 +108,7 @@ internal sealed class CoreGalleryDockPicker : Component
 
     protected override void Update()
     {
+        ResumeHoldDrag();
         if (lifted is null) return;
         if (Input.GetPointer())
         {
