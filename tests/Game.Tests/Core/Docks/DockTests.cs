@@ -154,6 +154,16 @@ public sealed class DockTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_added_before_the_first_initialisation_starts_the_list()
+    {
+        var fixture = new DockFixture(2, delay: 1f);
+        var early = UnitHolder.Create();
+        fixture.Dock.AddItemToDock(early);
+        Assert.Same(early, Assert.Single(fixture.Dock.Holders!));
+        Assert.Equal(0, early.index);
+    }
+
+    [Fact]
     public void Adding_a_slot_already_in_the_dock_moves_it_instead_of_listing_it_twice()
     {
         var fixture = new DockFixture(4);
