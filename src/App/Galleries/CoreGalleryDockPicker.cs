@@ -1,7 +1,9 @@
 using System.Collections;
+using Sizzle.Engine.Audio;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Controls;
 using Sizzle.Game.Core.Docks;
+using Sizzle.Game.Content.Sounds;
 
 namespace Sizzle.App.Galleries;
 
@@ -24,6 +26,7 @@ internal sealed class CoreGalleryDockPicker : Component
     DockScrollViewInput input = null!;
     UnitHolder? lifted;
     HoldDragWorldControl? holdDrag;
+    AudioSource speaker = null!;
     bool holdDragPaused;
 
     protected override void Awake()
@@ -33,6 +36,8 @@ internal sealed class CoreGalleryDockPicker : Component
         input.OnTap += Tap;
         input.OnDraggingUp += Lift;
         input.OnStateChanged += PauseHoldDrag;
+        speaker = GameObject.AddComponent<AudioSource>();
+        speaker.PlayOnAwake = false;
     }
 
     protected override void Start()
@@ -73,12 +78,14 @@ internal sealed class CoreGalleryDockPicker : Component
         if (jar.GetComponent<PurchasableItemUIController>() is not { } tag)
         {
             Hop(jar);
+            Play(GameSounds.Pop);
             return;
         }
         int money = wallet.Get();
         if (money < tag.itemPrice)
         {
             Shake(jar);
+            Play(GameSounds.Buzz);
             return;
         }
         // As a step buys: the price comes off the stored money, then the tag goes.
@@ -86,6 +93,7 @@ internal sealed class CoreGalleryDockPicker : Component
         tag.TurnOffUI();
         Destroy(tag);
         Hop(jar);
+        Play(GameSounds.CoinTick);
     }
 
     void Lift()
@@ -95,8 +103,10 @@ internal sealed class CoreGalleryDockPicker : Component
         if (jar.GetComponent<PurchasableItemUIController>() is not null)
         {
             Shake(jar);
+            Play(GameSounds.Buzz);
             return;
         }
+        Play(GameSounds.Whoosh);
         input.IsActive = false;
         // Out of the dock the slot hangs from the dock's parent, whose units differ: grow it in world terms.
         var size = slot.Transform.LossyScale;
@@ -116,6 +126,7 @@ internal sealed class CoreGalleryDockPicker : Component
             return;
         }
         dock.AddItemToDock(lifted);
+        Play(GameSounds.Pop);
         lifted = null;
         input.IsActive = true;
     }
@@ -128,6 +139,8 @@ internal sealed class CoreGalleryDockPicker : Component
         var pointer = Input.PointerPosition;
         return camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, depth));
     }
+
+    void Play(string sound) => speaker.PlayOneShot(GameSounds.Get(sound));
 
     static Transform Jar(UnitHolder slot) => slot.Transform.Find("Item")!;
 

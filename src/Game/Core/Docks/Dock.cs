@@ -71,7 +71,8 @@ public class Dock : Component
             var holder = holders[i];
             holder.index = i;
             var slot = holder.Transform;
-            slot.SetParent(container);
+            // Placed in the container's own terms, so a slot also lines up with a dock that is turned.
+            slot.SetParent(container, false);
             slot.LocalPosition = GetItemPosition(i);
             slot.LocalScale = unitScale;
         }
