@@ -42,6 +42,7 @@ public sealed class DockTests : IDisposable
         dock.OnDockCompleteInit += () => log.Add("complete " + dock.Holders![2].lazyTransform.positionDirty);
         dock.spacing = 0.5f;
         dock.unitScale = new Vector3(0.3f, 0.3f, 0.3f);
+        dock.Transform.Rotation = Quaternion.Euler(0f, 30f, 0f);
         var slots = new List<UnitHolder> { UnitHolder.Create(), UnitHolder.Create(), UnitHolder.Create() };
         dock.Init(slots, 0f);
 
@@ -52,6 +53,7 @@ public sealed class DockTests : IDisposable
             Assert.Same(dock.Container, slots[i].Transform.Parent);
             Assert.Equal(new Vector3(0.25f + 0.5f * i, 0f, 0f), slots[i].Transform.LocalPosition);
             Assert.Equal(new Vector3(0.3f, 0.3f, 0.3f), slots[i].Transform.LocalScale);
+            Assert.Equal(Quaternion.Identity, slots[i].Transform.LocalRotation);
         }
         Assert.Equal(["finished False", "complete True"], log);
     }
