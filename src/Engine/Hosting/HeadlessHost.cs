@@ -10,9 +10,13 @@ public sealed class HeadlessHost : Host
     {
         if (frameTime <= 0f) throw new ArgumentOutOfRangeException(nameof(frameTime), frameTime, "frame time must be above 0");
         FrameTime = frameTime;
+        Screen.SetWindowSize(Screen.LogicalWidth, Screen.LogicalHeight);
     }
 
     public float FrameTime { get; set; }
+
+    /// <summary>Acts as if the player resized the window (device pixels); each host starts at the game area's own size.</summary>
+    public void ResizeWindow(int width, int height) => Screen.SetWindowSize(width, height);
 
     /// <summary>Runs frames; stops early once the game has quit.</summary>
     public void Step(int frames = 1)

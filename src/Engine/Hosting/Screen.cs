@@ -20,6 +20,20 @@ public static class Screen
 
     public static int WindowHeight { get; internal set; } = LogicalHeight;
 
+    /// <summary>The game area's size in device pixels: as large as fits the window at its aspect (a crisp snapshot's size).</summary>
+    public static int AreaPixelWidth => FitToWindow(WindowWidth, WindowHeight).Width;
+
+    public static int AreaPixelHeight => FitToWindow(WindowWidth, WindowHeight).Height;
+
+    /// <summary>The game area's size in pixels of a window that size, at least 1 × 1.</summary>
+    internal static (int Width, int Height) FitToWindow(int windowWidth, int windowHeight)
+    {
+        windowWidth = Math.Max(windowWidth, 1);
+        windowHeight = Math.Max(windowHeight, 1);
+        float scale = Math.Min((float)windowWidth / LogicalWidth, (float)windowHeight / LogicalHeight);
+        return (Math.Clamp((int)MathF.Round(LogicalWidth * scale), 1, windowWidth), Math.Clamp((int)MathF.Round(LogicalHeight * scale), 1, windowHeight));
+    }
+
     /// <summary>Called by the backend when the window's size changes.</summary>
     internal static void SetWindowSize(int width, int height)
     {

@@ -11,9 +11,7 @@ internal readonly struct GameArea
     {
         WindowWidth = Math.Max(windowWidth, 1);
         WindowHeight = Math.Max(windowHeight, 1);
-        float scale = Math.Min((float)WindowWidth / Screen.Width, (float)WindowHeight / Screen.Height);
-        Width = Math.Clamp((int)MathF.Round(Screen.Width * scale), 1, WindowWidth);
-        Height = Math.Clamp((int)MathF.Round(Screen.Height * scale), 1, WindowHeight);
+        (Width, Height) = Screen.FitToWindow(WindowWidth, WindowHeight);
         X = (WindowWidth - Width) / 2;
         Y = (WindowHeight - Height) / 2;
     }

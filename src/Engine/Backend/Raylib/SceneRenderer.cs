@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     readonly ShaderPrograms programs = new();
     readonly ShadowMap shadows = new();
     readonly BackgroundPass backgroundPass = new();
+    readonly DepthPassRenderer depthPasses = new();
     readonly SceneSources sources = new();
     readonly List<Camera> ordered = new();
     DrawItem[] items = new DrawItem[64];
@@ -75,6 +76,7 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     {
         if (ReferenceEquals(RenderDevice.Current, this)) RenderDevice.Current = null;
         backgroundPass.Dispose();
+        depthPasses.Dispose();
         shadows.Dispose();
         programs.Dispose();
         textures.Dispose();
@@ -94,6 +96,7 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     /// <summary>Draws one camera into its texture or the game area (with the vignette there).</summary>
     void DrawCamera(Camera camera)
     {
+        depthPasses.Draw(camera, area, meshes, targets);
         bool intoTexture = camera.TargetTexture is { IsAlive: true };
         EngineColor tint = RenderSettings.VignetteColor;
         frame.VignetteArea = new System.Numerics.Vector4(area.X, area.BottomFromWindowBottom, area.Width, area.Height);

@@ -33,7 +33,9 @@ public static class MainScene
 
         BuildCameras();
         BuildLights();
-        CookingHud.BuildBanner(HudTemplate.Build().Transform);
+        var hud = HudTemplate.Build().Transform;
+        CookingHud.BuildBanner(hud);
+        CookingHud.BuildStepProgress(hud);
         // The dining room stands apart from the kitchen; the steps' cameras go to whichever they need.
         EngineObject.Instantiate(Templates.Get(DiningRoomTemplate.Address), DiningRoomPosition, Quaternion.Identity);
         var sound = SoundManagerTemplate.Build();

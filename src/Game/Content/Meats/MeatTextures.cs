@@ -12,48 +12,48 @@ public static class MeatTextures
 
     enum Tissue { Flesh, Fat, Bone }
 
-    public static Texture2D Raw(MeatShape shape, int size = 256)
-    {
-        var texture = new Texture2D(size, size, TextureFormat.RGBA32, false, shape.displayName + " Raw");
-        var pixels = new Color32[size * size];
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                var tissue = TissueAt(shape, (x + 0.5f) / size, (y + 0.5f) / size, out var point, out float amount);
-                float grain = Noise.Fbm(point.X * 14f + shape.seed, point.Y * 14f);
-                Color colour = tissue switch
-                {
-                    Tissue.Bone => bone * (0.92f + 0.1f * grain),
-                    Tissue.Fat => Color.Lerp(shape.flesh, shape.fat, amount) * (0.95f + 0.06f * grain),
-                    _ => shape.flesh * (0.86f + 0.2f * grain),
-                };
-                colour.A = 1f;
-                pixels[x + y * size] = colour;
-            }
-        texture.SetPixels32(pixels);
-        texture.Apply();
-        return texture;
-    }
+    /// <summary>Texels across: the top face gets about a quarter of them, so fewer would show blocky veins close up.</summary>
+    public const int DefaultSize = 512;
 
-    public static Texture2D Cooked(MeatShape shape, int size = 256)
+    public static Texture2D Raw(MeatShape shape, int size = DefaultSize) => Paint(shape, size, " Raw", (x, y) =>
     {
-        var texture = new Texture2D(size, size, TextureFormat.RGBA32, false, shape.displayName + " Cooked");
+        var tissue = TissueAt(shape, x, y, out var point, out float amount);
+        float grain = Noise.Fbm(point.X * 14f + shape.seed, point.Y * 14f);
+        return tissue switch
+        {
+            Tissue.Bone => bone * (0.92f + 0.1f * grain),
+            Tissue.Fat => Color.Lerp(shape.flesh, shape.fat, amount) * (0.95f + 0.06f * grain),
+            _ => shape.flesh * (0.86f + 0.2f * grain),
+        };
+    });
+
+    public static Texture2D Cooked(MeatShape shape, int size = DefaultSize) => Paint(shape, size, " Cooked", (x, y) =>
+    {
+        var tissue = TissueAt(shape, x, y, out var point, out _);
+        float fibre = 0.5f + 0.5f * MathF.Sin(point.X * 60f + Noise.Fbm(point.X * 6f, point.Y * 6f) * 6f);
+        float light = tissue switch
+        {
+            Tissue.Bone => 1f,
+            Tissue.Fat => 1f,
+            _ => 0.84f + 0.12f * fibre,
+        };
+        return tissue == Tissue.Fat ? new Color(1f, 0.95f, 0.78f) * light : new Color(light, light, light);
+    });
+
+    // Rows are painted in parallel: the pattern is a pure function of the texel, and a cut's first use waits for it.
+    static Texture2D Paint(MeatShape shape, int size, string suffix, Func<float, float, Color> colourAt)
+    {
+        var texture = new Texture2D(size, size, TextureFormat.RGBA32, false, shape.displayName + suffix);
         var pixels = new Color32[size * size];
-        for (int y = 0; y < size; y++)
+        Parallel.For(0, size, y =>
+        {
             for (int x = 0; x < size; x++)
             {
-                var tissue = TissueAt(shape, (x + 0.5f) / size, (y + 0.5f) / size, out var point, out _);
-                float fibre = 0.5f + 0.5f * MathF.Sin(point.X * 60f + Noise.Fbm(point.X * 6f, point.Y * 6f) * 6f);
-                float light = tissue switch
-                {
-                    Tissue.Bone => 1f,
-                    Tissue.Fat => 1f,
-                    _ => 0.84f + 0.12f * fibre,
-                };
-                var colour = tissue == Tissue.Fat ? new Color(1f, 0.95f, 0.78f) * light : new Color(light, light, light);
+                var colour = colourAt((x + 0.5f) / size, (y + 0.5f) / size);
                 colour.A = 1f;
                 pixels[x + y * size] = colour;
             }
+        });
         texture.SetPixels32(pixels);
         texture.Apply();
         return texture;
@@ -104,9 +104,10 @@ public static class MeatTextures
     static float Marbling(MeatShape shape, Vector2 point)
     {
         if (shape.marbling <= 0f) return 0f;
-        float ridge = 1f - MathF.Abs(2f * Noise.Fbm(point.X * 15f + shape.seed * 3.1f, point.Y * 15f) - 1f);
+        float ridge = 1f - MathF.Abs(2f * Noise.Fbm(point.X * 11f + shape.seed * 3.1f, point.Y * 11f) - 1f);
         float threshold = 1f - shape.marbling * 0.22f;
-        float vein = Math.Clamp((ridge - threshold) / 0.035f, 0f, 1f);
+        // A soft edge a few texels wide, so the veins stay smooth when the steak fills the screen.
+        float vein = Math.Clamp((ridge - threshold) / 0.09f, 0f, 1f);
         return vein;
     }
 }

@@ -172,9 +172,11 @@ public class CookObject : Component
             if (heat <= 0f) return current;
             float facing = MathF.Max(0f, -Vector3.Dot(texel.Normal, planeUp));
             float lines = 0.75f + 0.25f * MathF.Sin((texel.X + texel.Y) * 0.35f);
-            float done = MathF.Min(1f, current.R + step * heat);
-            float sear = MathF.Min(1f, current.G + step * heat * facing * lines * 0.9f);
-            float burn = current.R >= 1f ? MathF.Min(1f, current.B + step * heat * facing * 0.35f) : current.B;
+            // Paced to the frying clocks: a face that touched the pan looks cooked through after about four seconds,
+            // fully seared after about seven (well done), and only chars once seared through.
+            float done = MathF.Min(1f, current.R + step * heat * 0.57f);
+            float sear = MathF.Min(1f, current.G + step * heat * facing * lines * 0.32f);
+            float burn = current.G >= 1f ? MathF.Min(1f, current.B + step * heat * facing * 0.23f) : current.B;
             return new Color(done, sear, burn, 1f);
         }
     }

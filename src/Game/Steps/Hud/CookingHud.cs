@@ -3,15 +3,19 @@ using Sizzle.Game.Content.Kitchen;
 
 namespace Sizzle.Game.Steps.Hud;
 
-/// <summary>The level screen's cooking widgets: the step banner across the top band and the step-progress strip under it.</summary>
+/// <summary>The level screen's cooking widgets: the step banner in the top band and the step-progress strip under it.</summary>
 public static class CookingHud
 {
+    // The banner and the strip share a band left of the money counter in the top-right corner, so neither covers it.
+    const float BandLeft = 70f;
+    const float BandWidth = 560f;
+
     /// <summary>Adds the banner to a screen canvas (1080 × 1920) and returns it, hidden until a step shows it.</summary>
     public static StepTitleUI BuildBanner(Transform canvas)
     {
-        var inside = HudWidgets.Panel(canvas, "Step Banner", 240f, 70f, 600f, 120f, KitchenPalette.Wood);
+        var inside = HudWidgets.Panel(canvas, "Step Banner", BandLeft, 70f, BandWidth, 120f, KitchenPalette.Wood);
         var banner = inside.Transform.Parent!.GameObject.AddComponent<StepTitleUI>();
-        banner.stepTitleText = HudWidgets.Label(inside.Transform, string.Empty, 0f, 0f, 600f, 120f, 64f, Color.White, shadowed: false);
+        banner.stepTitleText = HudWidgets.Label(inside.Transform, string.Empty, 0f, 0f, BandWidth, 120f, 64f, Color.White, shadowed: false);
         var pivot = inside.Transform.Parent!.GetComponent<RectTransform>()!;
         pivot.Pivot = new Vector2(0.5f, 0.5f);
         pivot.AnchoredPosition += new Vector2(pivot.SizeDelta.X * 0.5f, -pivot.SizeDelta.Y * 0.5f);
@@ -21,8 +25,8 @@ public static class CookingHud
     /// <summary>Adds the step-progress strip under the banner: a centred row of round cells, hidden until a level starts.</summary>
     public static StepProgressUI BuildStepProgress(Transform canvas)
     {
-        var holder = HudWidgets.Place(canvas, "Step Progress", 140f, 196f, 800f, 90f);
-        var row = HudWidgets.PlaceCentred(holder.Transform, "Cells", 400f, 45f, 10f, 90f);
+        var holder = HudWidgets.Place(canvas, "Step Progress", BandLeft, 196f, BandWidth, 90f);
+        var row = HudWidgets.PlaceCentred(holder.Transform, "Cells", BandWidth * 0.5f, 45f, 10f, 90f);
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 18f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
