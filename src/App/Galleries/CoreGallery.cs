@@ -14,6 +14,7 @@ internal static class CoreGallery
 
     static readonly Action[] sections =
     [
+        CoreGalleryDock.Build,
         CoreGalleryDrag.Build, CoreGalleryJoystick.Build, CoreGalleryGauge.Build,
     ];
 
