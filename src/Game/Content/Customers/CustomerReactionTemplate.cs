@@ -47,7 +47,8 @@ public static class CustomerReactionTemplate
         canvas.SortingOrder = 5;
         canvas.AddComponent<CanvasScaler>();
         var area = ScreenKit.Fill(ScreenKit.Rect("Area", canvas.Transform));
-        var bubble = ScreenKit.Panel("Bubble", area, ScreenKit.Top, new Vector2(640f, 190f), Color.White, new Vector2(-40f, -250f));
+        // Just over the customer's head in the zoomed-out view, clear of the day bar and the money counter above.
+        var bubble = ScreenKit.Panel("Bubble", area, ScreenKit.Top, new Vector2(640f, 190f), Color.White, new Vector2(-40f, -390f));
         bubble.Pivot = new Vector2(0.2f, 0f);
         var tail = ScreenKit.Child("Tail", bubble, new Vector2(0.2f, 0f), new Vector2(80f, 80f), new Vector2(0f, -36f));
         ScreenKit.Image(tail, "arrow_down", Color.White);

@@ -75,6 +75,9 @@ public static class MainScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = ScreenPalette.Cream;
         var brain = cameraObject.AddComponent<CameraBrain>();
+        // Views change by cuts: the kitchen and the dining room are far apart, and a blend between them would fly
+        // through empty space. Steps that want a move (the reaction's zoom-out) set a blend for it.
+        brain.DefaultBlend = CameraBlendDefinition.Cut;
         // Between steps that bring their own cameras, the view rests on the customer's table.
         var kitchen = VirtualCameraAt(rig, "Table Camera", DiningRoomPosition + new Vector3(0f, 1.5f, -1.7f), DiningRoomPosition + new Vector3(0f, 0.95f, 0.62f), 40f);
         var second = VirtualCameraAt(rig, "Close-up Camera", new Vector3(0f, 2.2f, -1.4f), new Vector3(0f, 0.1f, 0.1f), 40f);

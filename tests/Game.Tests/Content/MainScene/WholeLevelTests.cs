@@ -1,4 +1,5 @@
 using Cindervale;
+using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Publisher;
 using Sizzle.Game.Core.CookData;
@@ -70,6 +71,21 @@ public sealed class WholeLevelTests : IDisposable
         game.PlayToResult(firstFace: 4.5f, secondFace: 4.5f, orderTaken: true);
         Assert.Equal(1f, day.canvasGroup.Alpha);
         Assert.Equal(day.CompletedColor, day.milestones[0].Color);
+    }
+
+    [Fact]
+    public void Between_the_kitchen_and_the_dining_room_the_view_cuts_and_never_flies_through_the_space_between()
+    {
+        var brain = EngineObject.FindObjectOfType<CameraBrain>()!;
+        var seen = brain.OutputCamera!.Transform;
+        float farthest = 0f;
+        // The kitchen stands at the origin, the dining room 40 m along x: nothing lies between them.
+        EngineHooks.Add(FramePhase.BeforeRender, () =>
+            farthest = MathF.Max(farthest, MathF.Min(MathF.Abs(seen.Position.X), MathF.Abs(seen.Position.X - 40f))));
+
+        game.PlayToResult(firstFace: 4.5f, secondFace: 4.5f);
+
+        Assert.True(farthest < 5f, $"the view passed {farthest} m from both rooms");
     }
 
     [Theory]
