@@ -7,8 +7,9 @@ using Sizzle.Game.Customers.Level;
 namespace Sizzle.Game.Content.Customers;
 
 /// <summary>
-/// The customer-reaction step: the judges of a steak level (a drink, fries, the cow-cuts map, the steak; a Wellington level brings its own), the customer's speech bubble and its lines. The
-/// table, the seated customer and the cameras come from the scene's dining room.
+/// The customer-reaction step: the judges of a steak level (a drink, fries, the steak), the customer's speech bubble
+/// and its lines. Levels of other dishes bring their own judges: the cow-cuts map's judge, for one, lays whatever dish
+/// it finds at its board's scale. The table, the seated customer and the cameras come from the scene's dining room.
 /// </summary>
 public static class CustomerReactionTemplate
 {
@@ -21,9 +22,10 @@ public static class CustomerReactionTemplate
         var root = new GameObject("Customer Reaction");
         root.AddComponent<DiningRoomLink>();
         var step = root.AddComponent<JexCustomerReaction>();
+        root.AddComponent<FriedSteakServing>();
         step.stepName = "SERVE";
         foreach (var judge in (Func<GameObject, CustomerReactionInputBase>[])
-                 [g => g.AddComponent<DrinkingReactionInput>(), g => g.AddComponent<FrenchFriesReactionInput>(), g => g.AddComponent<BeefMapReactionInput>(), g => g.AddComponent<SteakReactionInput>()])
+                 [g => g.AddComponent<DrinkingReactionInput>(), g => g.AddComponent<FrenchFriesReactionInput>(), g => g.AddComponent<SteakReactionInput>()])
         {
             var holder = new GameObject("Judge");
             holder.Transform.SetParent(root.Transform, false);

@@ -115,15 +115,32 @@ public partial class JexFrying
             this.renderer = renderer;
         }
 
-        /// <summary>The piece leaves the pan; its materials and textures go on with the cook data.</summary>
+        Mesh? handedOnMesh;
+
+        /// <summary>
+        /// The piece's mesh for the later steps: a copy the step keeps until the level ends, because the piece's own
+        /// mesh goes with the piece when it leaves the pan, and a dish made from it would have nothing to draw.
+        /// </summary>
+        public Mesh? HandOnMesh()
+        {
+            if (handedOnMesh is { IsAlive: true }) return handedOnMesh;
+            if (renderer.SharedMesh is not { } mesh) return null;
+            handedOnMesh = Instantiate(mesh);
+            handedOnMesh.Name = mesh.Name + " (fried)";
+            return handedOnMesh;
+        }
+
+        /// <summary>The piece leaves the pan; its materials, textures and handed-on mesh go on with the cook data.</summary>
         public void CleanUpStepCompleted()
         {
             if (obj.IsAlive) Destroy(obj);
         }
 
-        /// <summary>The level is over: nothing uses the piece's materials and textures any more.</summary>
+        /// <summary>The level is over: nothing uses the piece's materials, textures and mesh any more.</summary>
         public void CleanUpLevelCompleted()
         {
+            if (handedOnMesh is not null) DestroyImmediate(handedOnMesh);
+            handedOnMesh = null;
             foreach (var material in materials) DestroyImmediate(material);
             DestroyImmediate(cookStateTexture);
             DestroyImmediate(cookStateFlagTexture);

@@ -162,7 +162,7 @@ public partial class JexFrying : JexStep, IOrderTextStep
         var data = RequireCookData();
         data.SetData(CookDataConst.DONENESS, CalculateDonenessLevel());
         var meshes = new List<MeshData>(meshObjects.Count);
-        foreach (var record in meshObjects) meshes.Add(new MeshData { mesh = record.renderer.SharedMesh, materials = record.materials });
+        foreach (var record in meshObjects) meshes.Add(new MeshData { mesh = record.HandOnMesh(), materials = record.materials });
         data.SetData(CookDataConst.MESH_DATA, meshes);
         isCompleted = true;
     }

@@ -4,6 +4,7 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Publisher;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
+using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Money;
 using Sizzle.Game.Customers.Level;
@@ -26,6 +27,10 @@ public sealed class WholeLevelTests : IDisposable
         Assert.Equal("Day1-1", game.Controller.CurrentSession!.LevelAsset.Name);
         Assert.True(reaction.CookData!.GetData(CookDataConst.DONENESS, out DonenessLevel doneness));
         Assert.Equal(DonenessLevel.MediumRare, doneness);
+        // The fried steak is served on the customer's plate, and the customer forks up its bite.
+        var plate = EngineObject.FindObjectOfType<DiningRoom>()!.diskContainer!;
+        var served = plate.Find("Served Steak")!;
+        Assert.True(served.Find("Steak")!.GetComponent<MeshFilter>()!.Mesh!.IsAlive);
         game.RunUntil(() => game.Controller.CurrentState == State.GameEnded);
         Assert.Equal(0, (int)game.Controller.playerAchievedLevel);
         int pay = EndingUI.Instance!.Result.PlainCollectAmount;
@@ -38,6 +43,7 @@ public sealed class WholeLevelTests : IDisposable
         Assert.Equal(pay, IncomeUI.Instance.MoneyUIValue);
         Assert.Equal(pay.ToString(System.Globalization.CultureInfo.InvariantCulture), IncomeUI.Instance.moneyText!.Value);
         Assert.Equal(pay, game.Store.GetInt("MONEY"));
+        Assert.False(served.IsAlive);
         // The second level's frying is seen through its own camera, not the first level's zoomed-out view.
         game.RunUntilOrdering();
         game.TapButton("Next");

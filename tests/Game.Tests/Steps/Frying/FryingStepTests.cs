@@ -44,6 +44,8 @@ public class FryingStepTests
         Assert.NotNull(pieceMaterial.GetTexture("_CookState"));
         Assert.True(game.CookData.GetData(JexStep.RatingFlagKey(RatingKind.Frying), out bool rated) && rated);
         Assert.False(game.Step.MeshObjects[0].obj.IsAlive);
+        // The piece has left the pan, but the mesh handed on to the later steps is still there to draw.
+        Assert.True(meshes![0].mesh!.IsAlive);
     }
 
     [Fact]
