@@ -5,6 +5,7 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Controls;
 using static Sizzle.App.Galleries.CoreGalleryGaugeUi;
+using static Sizzle.Game.Steps.Hud.HudWidgets;
 
 namespace Sizzle.App.Galleries;
 

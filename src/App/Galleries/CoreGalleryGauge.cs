@@ -3,6 +3,7 @@ using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Gauges;
 using ProgressBar = BPX.ProgressBar;
 using static Sizzle.App.Galleries.CoreGalleryGaugeUi;
+using static Sizzle.Game.Steps.Hud.HudWidgets;
 
 namespace Sizzle.App.Galleries;
 

@@ -1,4 +1,5 @@
 using Sizzle.Engine.UI;
+using Sizzle.Game.Steps.Hud;
 
 namespace Sizzle.App.Galleries;
 
@@ -26,16 +27,6 @@ internal static class CoreGalleryGaugeUi
         return canvas.Transform;
     }
 
-    public static RectTransform Place(Transform parent, string name, float x, float y, float width, float height)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, -y);
-        return rect;
-    }
-
     /// <summary>A rectangle centred <paramref name="center"/> from its parent's centre.</summary>
     public static RectTransform Centred(Transform parent, string name, Vector2 center, Vector2 size)
     {
@@ -44,17 +35,6 @@ internal static class CoreGalleryGaugeUi
         rect.SizeDelta = size;
         rect.AnchoredPosition = center;
         return rect;
-    }
-
-    public static Image Picture(RectTransform rect, string sprite, Color color, bool sliced = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = UiAtlas.Get(sprite);
-        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
-        image.PreserveAspect = !sliced;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
     }
 
     public static Text Label(RectTransform rect, string text, float size, Color color, bool bold = true,
@@ -71,20 +51,13 @@ internal static class CoreGalleryGaugeUi
     }
 
     /// <summary>
-    /// A soft-shadowed rounded card; returns the area inside its shadow margin. A card that <paramref name="hits"/>
-    /// takes the presses on it, so they are the UI's and not the world's.
+    /// The HUD's soft-shadowed rounded panel; returns the area inside its shadow margin. A card that
+    /// <paramref name="hits"/> takes the presses on it, so they are the UI's and not the world's.
     /// </summary>
     public static RectTransform Card(Transform parent, string name, float x, float y, float width, float height, Color color, bool hits = false)
     {
-        float margin = UiAtlas.ShadowMargin;
-        var card = Place(parent, name, x - margin, y - margin, width + margin * 2f, height + margin * 2f);
-        Picture(card, "panel_shadow", color, sliced: true).RaycastTarget = hits;
-        var inside = new GameObject("Inside").AddComponent<RectTransform>();
-        inside.SetParent(card, false);
-        inside.AnchorMin = Vector2.Zero;
-        inside.AnchorMax = Vector2.One;
-        inside.OffsetMin = new Vector2(margin, margin);
-        inside.OffsetMax = new Vector2(-margin, -margin);
+        var inside = HudWidgets.Panel(parent, name, x, y, width, height, color);
+        inside.Transform.Parent!.GetComponent<Image>()!.RaycastTarget = hits;
         return inside;
     }
 }

@@ -1,5 +1,6 @@
 using Sizzle.Game.Core.Controls;
 using static Sizzle.App.Galleries.CoreGalleryGaugeUi;
+using static Sizzle.Game.Steps.Hud.HudWidgets;
 
 namespace Sizzle.App.Galleries;
 
