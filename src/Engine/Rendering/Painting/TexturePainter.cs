@@ -18,6 +18,7 @@ public sealed partial class TexturePainter
     bool surfaceRead;
     Vector3[] worldVertices = [];
     Vector3[] worldNormals = [];
+    float poseExtent;
     readonly Vector3[] positions;
     readonly Vector3[] normals;
     readonly Vector3[] triangleCentres;
@@ -105,11 +106,15 @@ public sealed partial class TexturePainter
             worldNormals = new Vector3[vertices.Length];
         }
         Matrix4x4 normalMatrix = matrix.Inverse.Transpose;
+        float extent = 0f;
         for (int i = 0; i < vertices.Length; i++)
         {
-            worldVertices[i] = matrix.MultiplyPoint3x4(vertices[i]);
+            Vector3 world = matrix.MultiplyPoint3x4(vertices[i]);
+            worldVertices[i] = world;
+            extent = MathF.Max(extent, MathF.Max(MathF.Abs(world.X), MathF.Max(MathF.Abs(world.Y), MathF.Abs(world.Z))));
             if (smooth) worldNormals[i] = normalMatrix.MultiplyVector(meshNormals[i]);
         }
+        poseExtent = extent;
         int[] indices = mesh.Triangles;
         int[] starts = Map.TriangleStart;
         float[] weightB = Map.WeightB, weightC = Map.WeightC;

@@ -45,6 +45,7 @@ public class CookObject : Component
     float unpainted;
     TexturePainter? statePainter;
     TexturePainter? flagPainter;
+    float[] grillLines = [];
 
     public struct ParticleCookState
     {
@@ -71,6 +72,7 @@ public class CookObject : Component
             statePainter.SetSurface(renderer);
             statePainter.Fill(new Color(0f, 0f, 0f, 0f));
             cookStateTexture.FilterMode = FilterMode.Point;
+            grillLines = CookKernel.Lines(cookStateTexture.Width + cookStateTexture.Height);
             if (cookStateFlagTexture is not null)
             {
                 flagPainter = new TexturePainter(cookStateFlagTexture, map);
@@ -147,12 +149,13 @@ public class CookObject : Component
         if (statePainter is null) return;
         unpainted += dt;
         if (unpainted < PaintInterval) return;
-        var kernel = new CookKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient, step = heatFactor * unpainted * 2.2f };
+        var kernel = new CookKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient, step = heatFactor * unpainted * 2.2f, lines = grillLines };
         unpainted = 0f;
-        statePainter.Run(ref kernel);
+        // No heat reaches from the gradient's far end up, so the texels there are left as they are.
+        statePainter.RunBelow(kernel, planePosition, planeUp, surfaceHeatGradient.Y);
         if (flagPainter is null) return;
         var crust = new CrustKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient };
-        flagPainter.Run(ref crust);
+        flagPainter.RunBelow(crust, planePosition, planeUp, surfaceHeatGradient.Y);
     }
 
     /// <summary>
@@ -165,13 +168,23 @@ public class CookObject : Component
         public Vector4 gradient;
         public float step;
 
+        /// <summary>The grill-line strength by column plus row, worked out once rather than per texel.</summary>
+        public float[] lines;
+
+        public static float[] Lines(int count)
+        {
+            var lines = new float[count];
+            for (int i = 0; i < count; i++) lines[i] = 0.75f + 0.25f * MathF.Sin(i * 0.35f);
+            return lines;
+        }
+
         public readonly Color Apply(in SurfaceTexel texel, Color current)
         {
             float height = Vector3.Dot(texel.Position - planePosition, planeUp);
             float heat = Heat(height, gradient);
             if (heat <= 0f) return current;
             float facing = MathF.Max(0f, -Vector3.Dot(texel.Normal, planeUp));
-            float lines = 0.75f + 0.25f * MathF.Sin((texel.X + texel.Y) * 0.35f);
+            float lines = this.lines[texel.X + texel.Y];
             float done = MathF.Min(1f, current.R + step * heat);
             float sear = MathF.Min(1f, current.G + step * heat * facing * lines * 0.9f);
             float burn = current.R >= 1f ? MathF.Min(1f, current.B + step * heat * facing * 0.35f) : current.B;

@@ -127,6 +127,46 @@ public class TexturePainterTests(ITestOutputHelper output)
         MathAssert.Close(0.25f, painter.Target.GetPixel(80, 48).R, 1e-5f);
     }
 
+    /// <summary>Browns texels by how low they sit and how much they face down; nothing at or above the limit.</summary>
+    struct LowHeat(Vector3 planePoint, Vector3 planeUp, float limit) : ITexelKernel
+    {
+        public readonly Color Apply(in SurfaceTexel texel, Color current)
+        {
+            float height = Vector3.Dot(texel.Position - planePoint, planeUp);
+            if (height >= limit) return current;
+            float heat = (limit - height) * (0.5f + 0.5f * MathF.Max(0f, -Vector3.Dot(texel.Normal, planeUp)));
+            return new Color(MathF.Min(1f, current.R + heat), current.G + 0.01f * (texel.X % 7), texel.IsPadding ? 1f : 0.5f, 1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(TextureFormat.RGBA32, 0.02f)]
+    [InlineData(TextureFormat.RGBA32, 0.3f)]
+    [InlineData(TextureFormat.RFloat, 0.1f)]
+    [InlineData(TextureFormat.RGBA32, -1f)]
+    public void A_pass_below_a_height_paints_exactly_what_a_full_pass_does(TextureFormat format, float limit)
+    {
+        using var host = new HeadlessHost();
+        var slab = new GameObject("slab");
+        Mesh mesh = MeshBuilder.RoundedBox(new Vector3(1f, 0.3f, 0.7f), 0.05f, 3, BoxUVLayout.Atlas);
+        TexturePainter full = Painter(mesh, 256, slab.Transform, format), banded = Painter(mesh, 256, slab.Transform, format);
+        full.Fill(new Color(0.1f, 0.2f, 0.3f, 0.4f));
+        banded.Fill(new Color(0.1f, 0.2f, 0.3f, 0.4f));
+        // A tilted plane well off the origin, and a slab leaning over it, so heights are no axis of either.
+        Vector3 point = new(3f, 1.2f, -2f), up = new Vector3(0.2f, 1f, -0.1f).Normalized;
+        slab.Transform.Position = point + up * 0.12f + new Vector3(0.05f, 0f, 0.02f);
+        slab.Transform.Rotation = Quaternion.Euler(35f, 20f, 10f);
+        var kernel = new LowHeat(point, up, limit);
+        for (int pass = 0; pass < 3; pass++)
+        {
+            full.Run(ref kernel);
+            banded.RunBelow(kernel, point, up, limit);
+        }
+        Assert.Equal(full.Target.GetRawData<byte>().ToArray(), banded.Target.GetRawData<byte>().ToArray());
+        // The plane cuts the slab at the middle limit: some texels changed and some kept the fill.
+        if (limit is > 0f and < 0.3f) Assert.InRange(banded.Coverage(0, 0.12f), 0.01f, 0.99f);
+    }
+
     [Fact]
     public void Painting_follows_a_skinned_surface_in_its_bent_pose()
     {

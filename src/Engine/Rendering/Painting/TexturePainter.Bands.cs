@@ -1,0 +1,85 @@
+using Sizzle.Engine.Threading;
+
+namespace Sizzle.Engine.Rendering.Painting;
+
+public sealed partial class TexturePainter
+{
+    // Below this many texels a pass is not worth handing to other threads.
+    const int TexelsPerRange = 2048;
+
+    int[] bandTriangles = [];
+
+    /// <summary>
+    /// Runs <paramref name="kernel"/> on the mapped texels (padding included) that lie less than
+    /// <paramref name="height"/> above the plane through <paramref name="planePoint"/> with normal
+    /// <paramref name="planeNormal"/>, such as the ones near enough to a heat source to change; the texels at or above
+    /// keep their colour. Triangles wholly above are passed over without reading their texels, and the rest are
+    /// shared out between worker threads, so the kernel must be a pure rule of the texel and its colour: its Apply
+    /// runs on copies, several at once. The result is the same as running it texel by texel.
+    /// </summary>
+    public void RunBelow<TKernel>(in TKernel kernel, Vector3 planePoint, Vector3 planeNormal, float height) where TKernel : struct, ITexelKernel
+    {
+        RefreshSurface();
+        if (bandTriangles.Length != Map.TriangleCount) bandTriangles = new int[Map.TriangleCount];
+        int[] indices = readMesh!.Triangles, starts = Map.TriangleStart;
+        // Every texel's point lies on its triangle (padding on the nearest point of one), so it is no lower than the
+        // triangle's lowest corner; the margin covers rounding between the two ways of working the height out.
+        float spread = (poseExtent + MathF.Max(MathF.Abs(planePoint.X), MathF.Max(MathF.Abs(planePoint.Y), MathF.Abs(planePoint.Z))))
+            * (MathF.Abs(planeNormal.X) + MathF.Abs(planeNormal.Y) + MathF.Abs(planeNormal.Z));
+        float reach = height + 1e-4f * (spread + MathF.Abs(height)) + 1e-6f;
+        int active = 0, texels = 0;
+        for (int triangle = 0; triangle < Map.TriangleCount; triangle++)
+        {
+            int count = starts[triangle + 1] - starts[triangle];
+            if (count == 0) continue;
+            float a = Vector3.Dot(worldVertices[indices[triangle * 3]] - planePoint, planeNormal);
+            float b = Vector3.Dot(worldVertices[indices[triangle * 3 + 1]] - planePoint, planeNormal);
+            float c = Vector3.Dot(worldVertices[indices[triangle * 3 + 2]] - planePoint, planeNormal);
+            if (MathF.Min(a, MathF.Min(b, c)) >= reach) continue;
+            bandTriangles[active++] = triangle;
+            texels += count;
+        }
+        var job = new BandJob<TKernel>
+        {
+            Painter = this,
+            Kernel = kernel,
+            PlanePoint = planePoint,
+            PlaneNormal = planeNormal,
+            Height = height,
+        };
+        // Ranges are counted in triangles: as many as keep each range near the texel grain.
+        int grain = texels > 0 ? Math.Max(1, (int)((long)active * TexelsPerRange / texels)) : active;
+        RangeWorkers.For(active, grain, job);
+        Target.Apply();
+    }
+
+    void RunBand<TKernel>(ref TKernel kernel, int first, int last, Vector3 planePoint, Vector3 planeNormal, float height) where TKernel : struct, ITexelKernel
+    {
+        var pixels = new PixelAccess(Target);
+        int[] starts = Map.TriangleStart, targets = Map.Pixels;
+        bool[] padding = Map.IsPadding;
+        ushort[] columns = Map.Columns, rows = Map.Rows;
+        for (int i = first; i < last; i++)
+        {
+            int triangle = bandTriangles[i];
+            for (int entry = starts[triangle]; entry < starts[triangle + 1]; entry++)
+            {
+                Vector3 position = positions[entry];
+                if (Vector3.Dot(position - planePoint, planeNormal) >= height) continue;
+                int pixel = targets[entry];
+                var texel = new SurfaceTexel(columns[entry], rows[entry], position, normals[entry], padding[entry]);
+                pixels.Set(pixel, kernel.Apply(texel, pixels.Get(pixel)));
+            }
+        }
+    }
+
+    struct BandJob<TKernel> : IRangeJob where TKernel : struct, ITexelKernel
+    {
+        public TexturePainter Painter;
+        public TKernel Kernel;
+        public Vector3 PlanePoint, PlaneNormal;
+        public float Height;
+
+        public void Run(int start, int end) => Painter.RunBand(ref Kernel, start, end, PlanePoint, PlaneNormal, Height);
+    }
+}
