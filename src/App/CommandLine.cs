@@ -30,6 +30,7 @@ internal static class CommandLine
             }),
         CommandLineFlag.Switch("--cheats", "show the developer's cheat panel", options => options.Cheats = true),
         CommandLineFlag.Switch("--autoplay", "play by itself through the pointer, as a player would (demonstrations, smoke runs)", options => options.Autoplay = true),
+        CommandLineFlag.Switch("--no-msaa", "draw without 4x multisampling (much cheaper on a software renderer)", options => options.Multisample = false),
         CommandLineFlag.Switch("--headless", "run the same game without a window, sound or GPU",
             options => options.Headless = true),
         CommandLineFlag.Switch("--help", "show this help",
