@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sizzle.Engine.Rendering.Painting;
 
 /// <summary>Reads and writes a texture's pixels as colours, whichever format it holds, without copying it.</summary>
@@ -24,6 +26,7 @@ internal readonly ref struct PixelAccess
     /// <summary>The pixels of an RFloat texture (empty for RGBA32).</summary>
     public Span<float> Floats => floats;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Color Get(int pixel)
     {
         if (isFloat) return new Color(floats[pixel], 0f, 0f, 1f);
@@ -31,6 +34,7 @@ internal readonly ref struct PixelAccess
         return new Color(value.R * ByteScale, value.G * ByteScale, value.B * ByteScale, value.A * ByteScale);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Set(int pixel, Color color)
     {
         if (isFloat) floats[pixel] = color.R;

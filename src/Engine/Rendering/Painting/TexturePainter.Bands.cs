@@ -21,10 +21,10 @@ public sealed partial class TexturePainter
     {
         RefreshSurface();
         if (bandTriangles.Length != Map.TriangleCount) bandTriangles = new int[Map.TriangleCount];
-        int[] indices = readMesh!.Triangles, starts = Map.TriangleStart;
+        int[] indices = pose.ReadMesh!.Triangles, starts = Map.TriangleStart;
         // Every texel's point lies on its triangle (padding on the nearest point of one), so it is no lower than the
         // triangle's lowest corner; the margin covers rounding between the two ways of working the height out.
-        float spread = (poseExtent + MathF.Max(MathF.Abs(planePoint.X), MathF.Max(MathF.Abs(planePoint.Y), MathF.Abs(planePoint.Z))))
+        float spread = (pose.Extent + MathF.Max(MathF.Abs(planePoint.X), MathF.Max(MathF.Abs(planePoint.Y), MathF.Abs(planePoint.Z))))
             * (MathF.Abs(planeNormal.X) + MathF.Abs(planeNormal.Y) + MathF.Abs(planeNormal.Z));
         float reach = height + 1e-4f * (spread + MathF.Abs(height)) + 1e-6f;
         int active = 0, texels = 0;
@@ -32,9 +32,9 @@ public sealed partial class TexturePainter
         {
             int count = starts[triangle + 1] - starts[triangle];
             if (count == 0) continue;
-            float a = Vector3.Dot(worldVertices[indices[triangle * 3]] - planePoint, planeNormal);
-            float b = Vector3.Dot(worldVertices[indices[triangle * 3 + 1]] - planePoint, planeNormal);
-            float c = Vector3.Dot(worldVertices[indices[triangle * 3 + 2]] - planePoint, planeNormal);
+            float a = Vector3.Dot(pose.WorldVertices[indices[triangle * 3]] - planePoint, planeNormal);
+            float b = Vector3.Dot(pose.WorldVertices[indices[triangle * 3 + 1]] - planePoint, planeNormal);
+            float c = Vector3.Dot(pose.WorldVertices[indices[triangle * 3 + 2]] - planePoint, planeNormal);
             if (MathF.Min(a, MathF.Min(b, c)) >= reach) continue;
             bandTriangles[active++] = triangle;
             texels += count;
@@ -59,6 +59,7 @@ public sealed partial class TexturePainter
         int[] starts = Map.TriangleStart, targets = Map.Pixels;
         bool[] padding = Map.IsPadding;
         ushort[] columns = Map.Columns, rows = Map.Rows;
+        Vector3[] positions = pose.Positions, normals = pose.Normals;
         for (int i = first; i < last; i++)
         {
             int triangle = bandTriangles[i];

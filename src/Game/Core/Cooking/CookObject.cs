@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Painting;
 using Sizzle.Game.Core.Doneness;
@@ -75,8 +76,8 @@ public class CookObject : Component
             grillLines = CookKernel.Lines(cookStateTexture.Width + cookStateTexture.Height);
             if (cookStateFlagTexture is not null)
             {
-                flagPainter = new TexturePainter(cookStateFlagTexture, map);
-                flagPainter.SetSurface(renderer);
+                // Same size, same map: the crust painter follows the state painter's surface and shares its pose.
+                flagPainter = new TexturePainter(cookStateFlagTexture, statePainter);
                 flagPainter.Fill(new Color(0f, 0f, 0f, 0f));
                 cookStateFlagTexture.FilterMode = FilterMode.Point;
             }
@@ -137,6 +138,7 @@ public class CookObject : Component
     }
 
     /// <summary>Full heat up to height x above the plane, falling smoothly to none at height y.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Heat(float height, Vector4 gradient)
     {
         float h = Math.Clamp((height - gradient.X) / (gradient.Y - gradient.X), 0f, 1f);
@@ -178,6 +180,7 @@ public class CookObject : Component
             return lines;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly Color Apply(in SurfaceTexel texel, Color current)
         {
             float height = Vector3.Dot(texel.Position - planePosition, planeUp);
@@ -198,6 +201,7 @@ public class CookObject : Component
         public Vector3 planePosition, planeUp;
         public Vector4 gradient;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly Color Apply(in SurfaceTexel texel, Color current)
         {
             float height = Vector3.Dot(texel.Position - planePosition, planeUp);

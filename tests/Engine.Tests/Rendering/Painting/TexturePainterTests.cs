@@ -168,6 +168,32 @@ public class TexturePainterTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_painter_made_over_another_follows_its_surface_and_paints_as_one_of_its_own_would()
+    {
+        using var host = new HeadlessHost();
+        var slab = new GameObject("slab");
+        var elsewhere = new GameObject("elsewhere");
+        elsewhere.Transform.Position = new Vector3(5f, 0.5f, 0f);
+        Mesh box = MeshBuilder.Box(Vector3.One, BoxUVLayout.Atlas);
+        TexturePainter first = Painter(box, 96, slab.Transform, TextureFormat.RFloat);
+        var shared = new TexturePainter(new Texture2D(96, 96, TextureFormat.RFloat), first);
+        TexturePainter alone = Painter(box, 96, slab.Transform, TextureFormat.RFloat);
+        var kernel = new HeatFromBelow(0f, 0.25f);
+        slab.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        slab.Transform.Rotation = Quaternion.Euler(0f, 0f, 90f);
+        shared.Run(ref kernel);
+        alone.Run(ref kernel);
+        Assert.Equal(alone.Target.GetRawData<byte>().ToArray(), shared.Target.GetRawData<byte>().ToArray());
+        Assert.Equal(0f, first.Target.GetPixel(80, 48).R);
+
+        // Moving the first painter to another surface moves the one made over it too.
+        first.SetSurface(box, elsewhere.Transform);
+        Assert.True(shared.TryGetTexel(48, 48, out SurfaceTexel top));
+        MathAssert.Close(new Vector3(5f, 1f, 0f), top.Position, 0.6f);
+        Assert.Throws<ArgumentException>(() => new TexturePainter(new Texture2D(64, 96), first));
+    }
+
+    [Fact]
     public void Painting_follows_a_skinned_surface_in_its_bent_pose()
     {
         using var host = new HeadlessHost();
