@@ -191,6 +191,7 @@ public sealed partial class SkinnedMeshRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void AddBone(ref NumericsVector4 row0, ref NumericsVector4 row1, ref NumericsVector4 row2, ReadOnlySpan<Matrix4x4> bones, int bone, float weight)
     {
         if (weight == 0f) return;

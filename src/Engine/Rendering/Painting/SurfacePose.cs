@@ -9,8 +9,8 @@ namespace Sizzle.Engine.Rendering.Painting;
 /// </summary>
 internal sealed class SurfacePose
 {
-    // Below this many triangles the pose is read on the calling thread alone.
-    const int TrianglesPerRange = 256;
+    // A pose of fewer than twice this many triangles is read on the calling thread alone: waking others costs more.
+    const int TrianglesPerRange = 4096;
 
     Mesh? surfaceMesh;
     Transform? surfaceTransform;

@@ -4,8 +4,9 @@ namespace Sizzle.Engine.Rendering.Painting;
 
 public sealed partial class TexturePainter
 {
-    // Below this many texels a pass is not worth handing to other threads.
-    const int TexelsPerRange = 2048;
+    // Waking other threads costs more than it saves on a pass shorter than two of these (a quarter of a 256 x 256
+    // texture, measured on a busy 15-core machine): such passes run on the caller alone.
+    const int TexelsPerRange = 16384;
 
     int[] bandTriangles = [];
 

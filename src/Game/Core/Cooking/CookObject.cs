@@ -153,11 +153,21 @@ public class CookObject : Component
         if (unpainted < PaintInterval) return;
         var kernel = new CookKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient, step = heatFactor * unpainted * 2.2f, lines = grillLines };
         unpainted = 0f;
-        // No heat reaches from the gradient's far end up, so the texels there are left as they are.
-        statePainter.RunBelow(kernel, planePosition, planeUp, surfaceHeatGradient.Y);
+        // The kernels leave a texel as it is where they find too little heat, so those heights are not visited.
+        statePainter.RunBelow(kernel, planePosition, planeUp, HeatReach(surfaceHeatGradient, 1f));
         if (flagPainter is null) return;
         var crust = new CrustKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient };
-        flagPainter.RunBelow(crust, planePosition, planeUp, surfaceHeatGradient.Y);
+        flagPainter.RunBelow(crust, planePosition, planeUp, HeatReach(surfaceHeatGradient, CrustKernel.Reach));
+    }
+
+    /// <summary>
+    /// The height from which <see cref="Heat"/> has fallen past <paramref name="share"/> of the way along the
+    /// gradient (1: none left at all); unbounded for a gradient that does not fall with height.
+    /// </summary>
+    static float HeatReach(Vector4 gradient, float share)
+    {
+        if (!(gradient.Y > gradient.X)) return float.PositiveInfinity;
+        return share >= 1f ? gradient.Y : gradient.X + share * (gradient.Y - gradient.X);
     }
 
     /// <summary>
@@ -198,6 +208,12 @@ public class CookObject : Component
     /// <summary>Marks texels that have touched the hot surface.</summary>
     struct CrustKernel : ITexelKernel
     {
+        /// <summary>
+        /// A quarter of the way along the gradient the heat is already down to 0.84, short of the 0.9 that marks a
+        /// crust, so nothing above changes.
+        /// </summary>
+        public const float Reach = 0.25f;
+
         public Vector3 planePosition, planeUp;
         public Vector4 gradient;
 
