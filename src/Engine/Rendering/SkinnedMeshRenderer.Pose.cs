@@ -15,6 +15,11 @@ public sealed partial class SkinnedMeshRenderer
     [NonSerialized] Vector3[] positions = [];
     [NonSerialized] Vector3[] normals = [];
     [NonSerialized] Vector4[] tangents = [];
+    // What the skin matrices were last worked out from; while none of it changed they cannot have changed either.
+    [NonSerialized] int skinnedAtTransformChange = -1;
+    [NonSerialized] int skinnedAtDeath = -1;
+    [NonSerialized] Transform?[] skinnedBones = [];
+    [NonSerialized] Transform?[]? skinnedBonesArray;
 
     /// <summary>
     /// Brings the pose up to date when the mesh, a bone, this renderer's transform or a weight changed since the
@@ -34,7 +39,7 @@ public sealed partial class SkinnedMeshRenderer
             changed = true;
         }
         bool skinned = source.BoneWeights.Length == source.VertexCount && source.BindPoses.Length > 0;
-        if (skinned) changed |= UpdateSkinMatrices(source.BindPoses);
+        if (skinned && (changed || BonesMayHaveMoved())) changed |= UpdateSkinMatrices(source.BindPoses);
         changed |= UpdateWeights();
         if (!changed) return;
 
@@ -87,9 +92,30 @@ public sealed partial class SkinnedMeshRenderer
         poseValid = false;
     }
 
+    /// <summary>
+    /// False only when no transform moved and nothing was destroyed since the skin matrices were last worked out,
+    /// and the bones are the same ones: then the matrices are what they were, and skinning readers several times a
+    /// frame (an emitter per particle) costs nothing.
+    /// </summary>
+    bool BonesMayHaveMoved()
+    {
+        Transform?[] bones = Bones;
+        if (skinnedAtTransformChange != Transform.ChangeCount || skinnedAtDeath != EngineObject.DeathCount
+            || !ReferenceEquals(bones, skinnedBonesArray) || skinnedBones.Length != bones.Length) return true;
+        for (int i = 0; i < bones.Length; i++)
+            if (!ReferenceEquals(bones[i], skinnedBones[i])) return true;
+        return false;
+    }
+
     /// <summary>Each bone's matrix from the mesh's bind space into this renderer's local space; true when one moved.</summary>
     bool UpdateSkinMatrices(Matrix4x4[] bindPoses)
     {
+        Transform?[] current = Bones;
+        skinnedAtTransformChange = Transform.ChangeCount;
+        skinnedAtDeath = EngineObject.DeathCount;
+        skinnedBonesArray = current;
+        if (skinnedBones.Length != current.Length) skinnedBones = new Transform?[current.Length];
+        Array.Copy(current, skinnedBones, current.Length);
         bool changed = false;
         if (skin.Length != bindPoses.Length)
         {
