@@ -67,7 +67,9 @@ public sealed partial class TexturePainter
             for (int entry = starts[triangle]; entry < starts[triangle + 1]; entry++)
             {
                 Vector3 position = positions[entry];
-                if (Vector3.Dot(position - planePoint, planeNormal) >= height) continue;
+                // The dot product of (position - planePoint) and the normal, in the order Vector3.Dot sums it.
+                float above = (position.X - planePoint.X) * planeNormal.X + (position.Y - planePoint.Y) * planeNormal.Y + (position.Z - planePoint.Z) * planeNormal.Z;
+                if (above >= height) continue;
                 int pixel = targets[entry];
                 var texel = new SurfaceTexel(columns[entry], rows[entry], position, normals[entry], padding[entry]);
                 pixels.Set(pixel, kernel.Apply(texel, pixels.Get(pixel)));
