@@ -27,19 +27,22 @@ internal readonly ref struct PixelAccess
     public Span<float> Floats => floats;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Color Get(int pixel)
-    {
-        if (isFloat) return new Color(floats[pixel], 0f, 0f, 1f);
-        Color32 value = bytes[pixel];
-        return new Color(value.R * ByteScale, value.G * ByteScale, value.B * ByteScale, value.A * ByteScale);
-    }
+    public Color Get(int pixel) => isFloat ? new Color(floats[pixel], 0f, 0f, 1f) : FromBytes(bytes[pixel]);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Set(int pixel, Color color)
     {
         if (isFloat) floats[pixel] = color.R;
-        else bytes[pixel] = new Color32(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+        else bytes[pixel] = ToBytes(color);
     }
+
+    /// <summary>An RGBA32 pixel as the colour painting works in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Color FromBytes(Color32 value) => new(value.R * ByteScale, value.G * ByteScale, value.B * ByteScale, value.A * ByteScale);
+
+    /// <summary>A painted colour stored as an RGBA32 pixel, each channel clamped and rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Color32 ToBytes(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     /// <summary>One channel (0 red .. 3 alpha) in 0..1 (an RFloat texture has red alone, alpha reads 1).</summary>
     public float Channel(int pixel, int channel)

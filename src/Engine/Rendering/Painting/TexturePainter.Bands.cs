@@ -61,6 +61,9 @@ public sealed partial class TexturePainter
         bool[] padding = Map.IsPadding;
         ushort[] columns = Map.Columns, rows = Map.Rows;
         Vector3[] positions = pose.Positions, normals = pose.Normals;
+        // The format is settled once for the whole range rather than asked per texel.
+        bool isFloat = pixels.IsFloat;
+        Span<Color32> bytes = pixels.Bytes;
         for (int i = first; i < last; i++)
         {
             int triangle = bandTriangles[i];
@@ -72,7 +75,8 @@ public sealed partial class TexturePainter
                 if (above >= height) continue;
                 int pixel = targets[entry];
                 var texel = new SurfaceTexel(columns[entry], rows[entry], position, normals[entry], padding[entry]);
-                pixels.Set(pixel, kernel.Apply(texel, pixels.Get(pixel)));
+                if (isFloat) pixels.Set(pixel, kernel.Apply(texel, pixels.Get(pixel)));
+                else bytes[pixel] = PixelAccess.ToBytes(kernel.Apply(texel, PixelAccess.FromBytes(bytes[pixel])));
             }
         }
     }
