@@ -40,6 +40,8 @@ public sealed partial class TexturePainter
             bandTriangles[active++] = triangle;
             texels += count;
         }
+        // Wholly out of reach (a piece in the air): nothing changes, so nothing needs uploading either.
+        if (active == 0) return;
         var job = new BandJob<TKernel>
         {
             Painter = this,

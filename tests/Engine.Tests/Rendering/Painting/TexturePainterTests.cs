@@ -157,6 +157,7 @@ public class TexturePainterTests(ITestOutputHelper output)
         slab.Transform.Position = point + up * 0.12f + new Vector3(0.05f, 0f, 0.02f);
         slab.Transform.Rotation = Quaternion.Euler(35f, 20f, 10f);
         var kernel = new LowHeat(point, up, limit);
+        int version = banded.Target.Version;
         for (int pass = 0; pass < 3; pass++)
         {
             full.Run(ref kernel);
@@ -165,6 +166,8 @@ public class TexturePainterTests(ITestOutputHelper output)
         Assert.Equal(full.Target.GetRawData<byte>().ToArray(), banded.Target.GetRawData<byte>().ToArray());
         // The plane cuts the slab at the middle limit: some texels changed and some kept the fill.
         if (limit is > 0f and < 0.3f) Assert.InRange(banded.Coverage(0, 0.12f), 0.01f, 0.99f);
+        // Nothing in reach: nothing painted, so nothing to upload.
+        if (limit < 0f) Assert.Equal(version, banded.Target.Version);
     }
 
     [Fact]
