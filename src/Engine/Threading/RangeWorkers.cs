@@ -4,7 +4,7 @@ namespace Sizzle.Engine.Threading;
 
 /// <summary>
 /// Shares a loop of independent iterations between the calling thread and a few background workers, for the heavy
-/// per-element passes of a frame (texel kernels, skinning). The caller works too and returns when every range has
+/// per-element passes of a frame (texel kernels over a large texture, reading a large surface's pose). The caller works too and returns when every range has
 /// run; nothing is allocated per call once a job type has run once. A call made while another is running (from a
 /// second thread, or from inside a job) runs on its caller alone, so the pool never waits on itself.
 /// </summary>

@@ -14,9 +14,9 @@ public sealed partial class TexturePainter
     /// Runs <paramref name="kernel"/> on the mapped texels (padding included) that lie less than
     /// <paramref name="height"/> above the plane through <paramref name="planePoint"/> with normal
     /// <paramref name="planeNormal"/>, such as the ones near enough to a heat source to change; the texels at or above
-    /// keep their colour. Triangles wholly above are passed over without reading their texels, and the rest are
+    /// keep their colour. Triangles wholly above are passed over without reading their texels, and a long pass is
     /// shared out between worker threads, so the kernel must be a pure rule of the texel and its colour: its Apply
-    /// runs on copies, several at once. The result is the same as running it texel by texel.
+    /// may run on copies, several at once. The result is the same as running it texel by texel.
     /// </summary>
     public void RunBelow<TKernel>(in TKernel kernel, Vector3 planePoint, Vector3 planeNormal, float height) where TKernel : struct, ITexelKernel
     {
