@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.CookData;
@@ -40,8 +41,10 @@ public static class FryingBenchmark
         const int warmUp = 120;
         var times = new double[frames];
         long allocated = 0;
+        TimeSpan processorBefore = default;
         for (int frame = -warmUp; frame < frames; frame++)
         {
+            if (frame == 0) processorBefore = Environment.CpuUsage.TotalTime;
             if (frame % 180 == 0) step.FlipMeat(Vector3.Right);
             long before = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
@@ -51,10 +54,25 @@ public static class FryingBenchmark
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             times[frame] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
         }
+        double processor = (Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds / frames;
+        double mean = 0;
+        foreach (double time in times) mean += time / frames;
         Array.Sort(times);
         Console.WriteLine($"frying: set-up (meat, recorded motion, step) {setup.Elapsed.TotalMilliseconds:F0} ms, {frames} frames headless");
-        Console.WriteLine($"  frame median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms");
+        Console.WriteLine($"  frame mean {mean:F3} ms, median {times[frames / 2]:F3} ms, 90th percentile {times[(int)(frames * 0.9)]:F3} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms");
+        // Processor time over every thread (the workers' too) says what a frame costs however busy the machine is.
+        Console.WriteLine($"  processor time {processor:F3} ms a frame over all threads");
         Console.WriteLine($"  {allocated / (double)frames:F1} managed bytes allocated per steady frame");
+        var piece = step.MeshObjects[0];
+        Console.WriteLine($"  cook state fingerprint {Fingerprint(piece.cookStateTexture):x16} {Fingerprint(piece.cookStateFlagTexture):x16}, face progress {piece.cookObject.FrontFaceProgress:R} {piece.cookObject.BackFaceProgress:R}");
         return 0;
+    }
+
+    /// <summary>A hash of every byte of a texture, so a change that should leave the painting alone can be checked.</summary>
+    static ulong Fingerprint(Texture2D texture)
+    {
+        ulong hash = 14695981039346656037UL;
+        foreach (byte b in texture.GetRawData<byte>()) hash = (hash ^ b) * 1099511628211UL;
+        return hash;
     }
 }

@@ -13,6 +13,7 @@ using Sizzle.Bench;
     ("ui-window", UiBenchmark.RunWindowed, 600),
     ("soft-body", SoftBodyBenchmark.Run, 1_000),
     ("frying", FryingBenchmark.Run, 1_200),
+    ("frying-window", FryingWindowBenchmark.Run, 600),
     ("level", LevelBenchmark.Run, 9),
 ];
 

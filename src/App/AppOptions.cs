@@ -23,6 +23,9 @@ internal sealed class AppOptions
 
     public bool Headless { get; set; }
 
+    /// <summary>The window draws with 4× multisampling (off for slow software renderers).</summary>
+    public bool Multisample { get; set; } = true;
+
     /// <summary>A demonstration player drives the pointer instead of the mouse.</summary>
     public bool Autoplay { get; set; }
 

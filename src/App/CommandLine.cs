@@ -32,6 +32,7 @@ internal static class CommandLine
         CommandLineFlag.Switch("--autoplay", "play by itself through the pointer, as a player would (demonstrations, smoke runs)", options => options.Autoplay = true),
         CommandLineFlag.Switch("--autoplay-until-flip", "play by itself and quit where the first steak would be flipped (a picture of frying)",
             options => options.Autoplay = options.AutoplayUntilFlip = true),
+        CommandLineFlag.Switch("--no-msaa", "draw without 4x multisampling (much cheaper on a software renderer)", options => options.Multisample = false),
         CommandLineFlag.Switch("--headless", "run the same game without a window, sound or GPU",
             options => options.Headless = true),
         CommandLineFlag.Switch("--help", "show this help",

@@ -81,7 +81,7 @@ internal static class Program
 
     static int RunWindow(AppOptions options, HostOptions hostOptions)
     {
-        using var backend = new RaylibBackend(options.WindowWidth, options.WindowHeight);
+        using var backend = new RaylibBackend(options.WindowWidth, options.WindowHeight, options.Multisample);
         int exitCode;
         using (var host = new Host(backend, hostOptions))
         {

@@ -68,8 +68,23 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         }
     }
 
-    public readonly Vector4 GetColumn(int index) => new(this[0, index], this[1, index], this[2, index], this[3, index]);
-    public readonly Vector4 GetRow(int index) => new(this[index, 0], this[index, 1], this[index, 2], this[index, 3]);
+    public readonly Vector4 GetColumn(int index) => index switch
+    {
+        0 => new(M00, M10, M20, M30),
+        1 => new(M01, M11, M21, M31),
+        2 => new(M02, M12, M22, M32),
+        3 => new(M03, M13, M23, M33),
+        _ => throw new IndexOutOfRangeException($"Matrix4x4 has no entry at row 0, column {index}."),
+    };
+
+    public readonly Vector4 GetRow(int index) => index switch
+    {
+        0 => new(M00, M01, M02, M03),
+        1 => new(M10, M11, M12, M13),
+        2 => new(M20, M21, M22, M23),
+        3 => new(M30, M31, M32, M33),
+        _ => throw new IndexOutOfRangeException($"Matrix4x4 has no entry at row {index}, column 0."),
+    };
 
     public void SetColumn(int index, Vector4 column)
     {
@@ -307,8 +322,10 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     /// <summary>Exact comparison (unlike ==), so equal values hash alike.</summary>
     public readonly bool Equals(Matrix4x4 other) =>
-        GetColumn(0).Equals(other.GetColumn(0)) && GetColumn(1).Equals(other.GetColumn(1))
-        && GetColumn(2).Equals(other.GetColumn(2)) && GetColumn(3).Equals(other.GetColumn(3));
+        M00.Equals(other.M00) && M10.Equals(other.M10) && M20.Equals(other.M20) && M30.Equals(other.M30)
+        && M01.Equals(other.M01) && M11.Equals(other.M11) && M21.Equals(other.M21) && M31.Equals(other.M31)
+        && M02.Equals(other.M02) && M12.Equals(other.M12) && M22.Equals(other.M22) && M32.Equals(other.M32)
+        && M03.Equals(other.M03) && M13.Equals(other.M13) && M23.Equals(other.M23) && M33.Equals(other.M33);
 
     public override readonly bool Equals(object? obj) => obj is Matrix4x4 other && Equals(other);
 

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using NumericsVector4 = System.Numerics.Vector4;
+
 namespace Sizzle.Engine.Rendering;
 
 public sealed partial class SkinnedMeshRenderer
@@ -12,6 +15,11 @@ public sealed partial class SkinnedMeshRenderer
     [NonSerialized] Vector3[] positions = [];
     [NonSerialized] Vector3[] normals = [];
     [NonSerialized] Vector4[] tangents = [];
+    // What the skin matrices were last worked out from; while none of it changed they cannot have changed either.
+    [NonSerialized] int skinnedAtTransformChange = -1;
+    [NonSerialized] int skinnedAtDeath = -1;
+    [NonSerialized] Transform?[] skinnedBones = [];
+    [NonSerialized] Transform?[]? skinnedBonesArray;
 
     /// <summary>
     /// Brings the pose up to date when the mesh, a bone, this renderer's transform or a weight changed since the
@@ -31,7 +39,7 @@ public sealed partial class SkinnedMeshRenderer
             changed = true;
         }
         bool skinned = source.BoneWeights.Length == source.VertexCount && source.BindPoses.Length > 0;
-        if (skinned) changed |= UpdateSkinMatrices(source.BindPoses);
+        if (skinned && (changed || BonesMayHaveMoved())) changed |= UpdateSkinMatrices(source.BindPoses);
         changed |= UpdateWeights();
         if (!changed) return;
 
@@ -84,9 +92,30 @@ public sealed partial class SkinnedMeshRenderer
         poseValid = false;
     }
 
+    /// <summary>
+    /// False only when no transform moved and nothing was destroyed since the skin matrices were last worked out,
+    /// and the bones are the same ones: then the matrices are what they were, and skinning readers several times a
+    /// frame (an emitter per particle) costs nothing.
+    /// </summary>
+    bool BonesMayHaveMoved()
+    {
+        Transform?[] bones = Bones;
+        if (skinnedAtTransformChange != Transform.ChangeCount || skinnedAtDeath != EngineObject.DeathCount
+            || !ReferenceEquals(bones, skinnedBonesArray) || skinnedBones.Length != bones.Length) return true;
+        for (int i = 0; i < bones.Length; i++)
+            if (!ReferenceEquals(bones[i], skinnedBones[i])) return true;
+        return false;
+    }
+
     /// <summary>Each bone's matrix from the mesh's bind space into this renderer's local space; true when one moved.</summary>
     bool UpdateSkinMatrices(Matrix4x4[] bindPoses)
     {
+        Transform?[] current = Bones;
+        skinnedAtTransformChange = Transform.ChangeCount;
+        skinnedAtDeath = EngineObject.DeathCount;
+        skinnedBonesArray = current;
+        if (skinnedBones.Length != current.Length) skinnedBones = new Transform?[current.Length];
+        Array.Copy(current, skinnedBones, current.Length);
         bool changed = false;
         if (skin.Length != bindPoses.Length)
         {
@@ -162,17 +191,24 @@ public sealed partial class SkinnedMeshRenderer
     /// <summary>Moves every vertex by the weighted sum of its bones' matrices (linear blend skinning).</summary>
     void Skin(BoneWeight[] weights)
     {
+        ReadOnlySpan<Matrix4x4> bones = skin;
+        bool moveNormals = normals.Length > 0, moveTangents = tangents.Length > 0;
         for (int i = 0; i < positions.Length; i++)
         {
-            BoneWeight weight = weights[i];
+            ref readonly BoneWeight weight = ref weights[i];
+            // The blend is summed a matrix row at a time: each lane does the same multiply and add as one float would.
+            NumericsVector4 row0 = default, row1 = default, row2 = default;
+            AddBone(ref row0, ref row1, ref row2, bones, weight.BoneIndex0, weight.Weight0);
+            AddBone(ref row0, ref row1, ref row2, bones, weight.BoneIndex1, weight.Weight1);
+            AddBone(ref row0, ref row1, ref row2, bones, weight.BoneIndex2, weight.Weight2);
+            AddBone(ref row0, ref row1, ref row2, bones, weight.BoneIndex3, weight.Weight3);
             Matrix4x4 blended = default;
-            AddBone(ref blended, weight.BoneIndex0, weight.Weight0);
-            AddBone(ref blended, weight.BoneIndex1, weight.Weight1);
-            AddBone(ref blended, weight.BoneIndex2, weight.Weight2);
-            AddBone(ref blended, weight.BoneIndex3, weight.Weight3);
+            Unsafe.As<float, NumericsVector4>(ref blended.M00) = row0;
+            Unsafe.As<float, NumericsVector4>(ref blended.M10) = row1;
+            Unsafe.As<float, NumericsVector4>(ref blended.M20) = row2;
             positions[i] = blended.MultiplyPoint3x4(positions[i]);
-            if (normals.Length > 0) normals[i] = blended.MultiplyVector(normals[i]).Normalized;
-            if (tangents.Length > 0)
+            if (moveNormals) normals[i] = blended.MultiplyVector(normals[i]).Normalized;
+            if (moveTangents)
             {
                 Vector4 tangent = tangents[i];
                 Vector3 direction = blended.MultiplyVector((Vector3)tangent).Normalized;
@@ -181,13 +217,21 @@ public sealed partial class SkinnedMeshRenderer
         }
     }
 
-    void AddBone(ref Matrix4x4 sum, int bone, float weight)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void AddBone(ref NumericsVector4 row0, ref NumericsVector4 row1, ref NumericsVector4 row2, ReadOnlySpan<Matrix4x4> bones, int bone, float weight)
     {
         if (weight == 0f) return;
         // A bone index past the bind poses counts as a bone that never moved.
-        Matrix4x4 matrix = (uint)bone < (uint)skin.Length ? skin[bone] : Matrix4x4.Identity;
-        sum.M00 += matrix.M00 * weight; sum.M01 += matrix.M01 * weight; sum.M02 += matrix.M02 * weight; sum.M03 += matrix.M03 * weight;
-        sum.M10 += matrix.M10 * weight; sum.M11 += matrix.M11 * weight; sum.M12 += matrix.M12 * weight; sum.M13 += matrix.M13 * weight;
-        sum.M20 += matrix.M20 * weight; sum.M21 += matrix.M21 * weight; sum.M22 += matrix.M22 * weight; sum.M23 += matrix.M23 * weight;
+        if ((uint)bone >= (uint)bones.Length)
+        {
+            row0 += NumericsVector4.UnitX * weight;
+            row1 += NumericsVector4.UnitY * weight;
+            row2 += NumericsVector4.UnitZ * weight;
+            return;
+        }
+        ref readonly Matrix4x4 matrix = ref bones[bone];
+        row0 += Unsafe.As<float, NumericsVector4>(ref Unsafe.AsRef(in matrix.M00)) * weight;
+        row1 += Unsafe.As<float, NumericsVector4>(ref Unsafe.AsRef(in matrix.M10)) * weight;
+        row2 += Unsafe.As<float, NumericsVector4>(ref Unsafe.AsRef(in matrix.M20)) * weight;
     }
 }

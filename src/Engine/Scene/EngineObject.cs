@@ -28,8 +28,12 @@ public abstract partial class EngineObject
     /// <summary>True when the reference is null or names a destroyed object.</summary>
     public static bool IsNullOrDead(EngineObject? candidate) => candidate is null || !candidate.IsAlive;
 
+    /// <summary>Counts removals, so a cache of what depends on objects being alive can tell that none went.</summary>
+    internal static int DeathCount { get; private set; }
+
     internal void MarkDead()
     {
+        DeathCount++;
         IsAlive = false;
         IsDestroyPending = false;
     }

@@ -138,8 +138,15 @@ public partial class Transform : Component
         LocalRotation = rotation;
     }
 
+    /// <summary>
+    /// Counts pose changes of every transform, so a reader of many world matrices can tell with one comparison that
+    /// none of them moved since it last looked.
+    /// </summary>
+    internal static int ChangeCount { get; private set; }
+
     void Invalidate()
     {
+        ChangeCount++;
         HasChanged = true;
         if (worldDirty) return;
         worldDirty = true;
@@ -149,6 +156,7 @@ public partial class Transform : Component
     /// <summary>Forces the subtree to recompute world matrices (after a parent change).</summary>
     void InvalidateTree()
     {
+        ChangeCount++;
         HasChanged = true;
         worldDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].InvalidateTree();

@@ -153,6 +153,37 @@ public class SkinnedMeshRendererTests
     }
 
     [Fact]
+    public void Reading_the_pose_again_costs_nothing_until_a_bone_moves_is_swapped_or_goes()
+    {
+        using var host = new HeadlessHost();
+        var arm = new Arm();
+        Mesh drawn = arm.Renderer.DrawnMesh!;
+        int version = drawn.Version;
+        for (int read = 0; read < 5; read++) Assert.Same(drawn, arm.Renderer.DrawnMesh);
+        Assert.Equal(version, drawn.Version);
+
+        // A bone swapped for another in place, with no transform moving: the top follows the new bone.
+        var raised = new GameObject("raised").Transform;
+        raised.Position = new Vector3(0f, 2f, 0f);
+        MathAssert.Close(new Vector3(0f, 2f, 0f), arm.Renderer.DrawnMesh!.Vertices[4]);
+        arm.Renderer.Bones[1] = raised;
+        MathAssert.Close(new Vector3(0f, 3f, 0f), arm.Renderer.DrawnMesh!.Vertices[4]);
+
+        // A destroyed bone leaves its vertices where the bind pose put them.
+        EngineObject.DestroyImmediate(raised.GameObject);
+        MathAssert.Close(new Vector3(0f, 2f, 0f), arm.Renderer.DrawnMesh!.Vertices[4]);
+
+        // A moved parent moves the bones under it.
+        arm.Renderer.Bones[1] = arm.Elbow;
+        arm.Renderer.GameObject.Transform.Position = new Vector3(5f, 0f, 0f);
+        arm.Root.Parent!.LocalRotation = Quaternion.Identity;
+        var holder = new GameObject("holder").Transform;
+        arm.Root.SetParent(holder, false);
+        holder.Position = new Vector3(0f, 1f, 0f);
+        MathAssert.Close(new Vector3(-5f, 3f, 0f), arm.Renderer.DrawnMesh!.Vertices[4]);
+    }
+
+    [Fact]
     public void A_copied_renderer_poses_its_own_mesh_and_a_destroyed_one_frees_it()
     {
         using var host = new HeadlessHost();

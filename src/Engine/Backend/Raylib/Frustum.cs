@@ -24,6 +24,18 @@ internal struct Frustum
     public readonly bool Intersects(in Bounds box) =>
         Reaches(left, box) && Reaches(right, box) && Reaches(bottom, box) && Reaches(top, box) && Reaches(near, box) && Reaches(far, box);
 
+    /// <summary>
+    /// False only when the box, moved anywhere along <paramref name="sweep"/> from where it stands, stays wholly
+    /// outside one plane: whether a caster's shadow, cast along the sweep, can land in view.
+    /// </summary>
+    public readonly bool IntersectsSwept(in Bounds box, Vector3 sweep)
+    {
+        Vector3 min = box.Min, max = box.Max;
+        var swept = new Bounds();
+        swept.SetMinMax(Vector3.Min(min, min + sweep), Vector3.Max(max, max + sweep));
+        return Intersects(swept);
+    }
+
     static bool Reaches(Vector4 plane, in Bounds box)
     {
         Vector3 c = box.Center, e = box.Extents;

@@ -26,13 +26,16 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
     string? screenshotPath;
     bool disposed;
 
-    /// <summary>Opens a resizable window of the given size (in screen pixels) titled "Sizzle".</summary>
-    public RaylibBackend(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight)
+    /// <summary>
+    /// Opens a resizable window of the given size (in screen pixels) titled "Sizzle", with 4× multisampling unless
+    /// <paramref name="multisample"/> is false (on a software rasteriser it is most of the cost of a frame).
+    /// </summary>
+    public RaylibBackend(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, bool multisample = true)
     {
         if (windowWidth <= 0 || windowHeight <= 0)
             throw new ArgumentOutOfRangeException(nameof(windowWidth), $"{windowWidth}x{windowHeight} is not a window size");
         RaylibLog.Install();
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        SetConfigFlags(multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         InitWindow(windowWidth, windowHeight, "Sizzle");
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened; see raylib's lines above");
         FontSet? loadedFonts = null;

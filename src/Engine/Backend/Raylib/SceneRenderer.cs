@@ -27,6 +27,7 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
     readonly DepthPassRenderer depthPasses = new();
     readonly SceneSources sources = new();
     readonly List<Camera> ordered = new();
+    readonly List<Camera> single = new(1);
     DrawItem[] items = new DrawItem[64];
     FrameUniforms frame;
     GameArea area;
@@ -54,7 +55,7 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
             DrawRectangle(area.X, area.Y, area.Width, area.Height, new Raylib_cs.Color(0, 0, 0, 255));
             return;
         }
-        PrepareFrame();
+        PrepareFrame(ordered);
         foreach (var camera in ordered) DrawCamera(camera);
         RestoreScreenSpace();
     }
@@ -65,8 +66,11 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
         if (camera.TargetTexture is not { IsAlive: true }) return;
         // Called before the first frame (a scene taking its icons as it is built), the window's size is not known yet.
         if (area.WindowWidth == 0) area = new GameArea(GetRenderWidth(), GetRenderHeight());
-        PrepareFrame();
+        single.Clear();
+        single.Add(camera);
+        PrepareFrame(single);
         DrawCamera(camera);
+        single.Clear();
         RestoreScreenSpace();
     }
 
@@ -84,13 +88,13 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
         meshes.Dispose();
     }
 
-    /// <summary>What every camera of the frame shares: what to draw, lights, the ambient probe as global values, the shadow map.</summary>
-    void PrepareFrame()
+    /// <summary>What the cameras of the frame share: what to draw, lights, the ambient probe as global values, the shadow map.</summary>
+    void PrepareFrame(List<Camera> cameras)
     {
         sources.Collect();
         frame.Lighting = SceneLighting.FromScene(Light.AllLights);
         AmbientProbeConstants.Write(RenderSettings.AmbientProbe, EngineShader.Globals);
-        shadows.Render(frame.Lighting.Key, sources.All, meshes, ref frame);
+        shadows.Render(frame.Lighting.Key, sources.All, cameras, meshes, ref frame);
     }
 
     /// <summary>Draws one camera into its texture or the game area (with the vignette there).</summary>

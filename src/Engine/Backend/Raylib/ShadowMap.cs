@@ -16,6 +16,8 @@ namespace Sizzle.Engine.Backend.Raylib;
 /// Why a map and not blobs under objects: food is stacked and turned (a steak on a board in a pan), and a map
 /// darkens all of that correctly at a cost a CPU rasteriser carries: 1024² texels of depth, drawn by a shader that
 /// writes nothing else. While no caster, mesh or the light moves, the last map is kept: a still scene pays nothing.
+/// Only casters whose shadow can reach what the frame's cameras see take part: a room out of view neither costs
+/// draws nor stretches the map over itself and blurs the shadows in view.
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
@@ -24,6 +26,8 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     readonly RaylibShader depthShader;
     readonly int mvpLocation;
+    readonly List<Frustum> views = new();
+    bool[] casts = [];
     uint framebuffer;
     uint depthTexture;
     uint colorTexture;
@@ -42,22 +46,23 @@ internal sealed unsafe class ShadowMap : IDisposable
     }
 
     /// <summary>
-    /// Draws the casters' depth and fills in the frame's shadow uniforms; without a shadowing key light or any
-    /// caster the strength is 0 and the shaders skip the lookups.
+    /// Draws the depth of the casters whose shadows can fall in view of <paramref name="cameras"/> and fills in the
+    /// frame's shadow uniforms; without a shadowing key light or any such caster the strength is 0 and the shaders
+    /// skip the lookups.
     /// </summary>
-    public void Render(Light? key, IReadOnlyList<DrawSource> sources, MeshCache meshes, ref FrameUniforms frame)
+    public void Render(Light? key, IReadOnlyList<DrawSource> sources, IReadOnlyList<Camera> cameras, MeshCache meshes, ref FrameUniforms frame)
     {
         frame.ShadowParams = NumericsVector4.Zero;
         frame.ShadowTexture = 0;
         if (key is null || key.Shadows == LightShadows.None || key.ShadowStrength <= 0f) return;
         Vector3 direction = key.Transform.Forward;
-        Quaternion facing = Quaternion.LookRotation(direction, MathF.Abs(direction.Y) > 0.99f ? Vector3.Forward : Vector3.Up);
-        Matrix4x4 lightView = Matrix4x4.Scale(new Vector3(1f, 1f, -1f)) * Matrix4x4.TRS(Vector3.Zero, facing, Vector3.One).Inverse;
-        if (!FitCasters(sources, lightView, out Vector3 min, out Vector3 max)) return;
+        MarkCasters(sources, cameras, direction);
+        if (!FitCasters(sources, casts, LightView(direction), out Vector3 min, out Vector3 max)) return;
+        Matrix4x4 lightView = LightView(direction);
 
         EnsureTargets(RenderSettings.ShadowResolution);
         if (framebuffer == 0) return;
-        int signature = Signature(sources, direction, key.ShadowStrength);
+        int signature = Signature(sources, casts, direction, key.ShadowStrength);
         if (drawn && signature == drawnSignature)
         {
             Use(ref frame, drawnMatrix, drawnParams, drawnNormalOffset);
@@ -86,7 +91,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         for (int i = 0; i < sources.Count; i++)
         {
             DrawSource source = sources[i];
-            if (!CastsShadow(source) || !meshes.TryGet(source.Mesh, out GpuMesh gpu)) continue;
+            if (!casts[i] || !meshes.TryGet(source.Mesh, out GpuMesh gpu)) continue;
             NumericsMatrix model = RaylibSpace.Matrix(source.Placement);
             Rlgl.SetUniformMatrix(mvpLocation, shadowMatrix * model);
             DrawOpaqueSubMeshes(source, gpu);
@@ -115,7 +120,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     }
 
     /// <summary>A fingerprint of everything the map depends on: the light, each caster's mesh (and its version) and placement.</summary>
-    static int Signature(IReadOnlyList<DrawSource> sources, Vector3 direction, float strength)
+    static int Signature(IReadOnlyList<DrawSource> sources, bool[] casts, Vector3 direction, float strength)
     {
         var hash = new HashCode();
         hash.Add(direction);
@@ -123,7 +128,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         for (int i = 0; i < sources.Count; i++)
         {
             DrawSource source = sources[i];
-            if (!CastsShadow(source)) continue;
+            if (!casts[i]) continue;
             hash.Add(source.Mesh.InstanceId);
             hash.Add(source.Mesh.Version);
             Matrix4x4 m = source.Placement;
@@ -157,8 +162,30 @@ internal sealed unsafe class ShadowMap : IDisposable
         }
     }
 
-    /// <summary>The casters' box in the light's view space; false when nothing casts.</summary>
-    static bool FitCasters(IReadOnlyList<DrawSource> sources, in Matrix4x4 lightView, out Vector3 min, out Vector3 max)
+    static Matrix4x4 LightView(Vector3 direction)
+    {
+        Quaternion facing = Quaternion.LookRotation(direction, MathF.Abs(direction.Y) > 0.99f ? Vector3.Forward : Vector3.Up);
+        return Matrix4x4.Scale(new Vector3(1f, 1f, -1f)) * Matrix4x4.TRS(Vector3.Zero, facing, Vector3.One).Inverse;
+    }
+
+    /// <summary>Marks the casters whose shadow, as far as shadows reach along the light, can land in some camera's view.</summary>
+    void MarkCasters(IReadOnlyList<DrawSource> sources, IReadOnlyList<Camera> cameras, Vector3 direction)
+    {
+        views.Clear();
+        for (int c = 0; c < cameras.Count; c++) views.Add(Frustum.FromWorldToClip(cameras[c].WorldToClipMatrix));
+        if (casts.Length < sources.Count) casts = new bool[Math.Max(sources.Count, casts.Length * 2)];
+        Vector3 reach = direction * ReceiverReach;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            DrawSource source = sources[i];
+            casts[i] = false;
+            if (!CastsShadow(source)) continue;
+            for (int c = 0; c < views.Count && !casts[i]; c++) casts[i] = views[c].IntersectsSwept(source.Bounds, reach);
+        }
+    }
+
+    /// <summary>The marked casters' box in the light's view space; false when nothing casts.</summary>
+    static bool FitCasters(IReadOnlyList<DrawSource> sources, bool[] casts, in Matrix4x4 lightView, out Vector3 min, out Vector3 max)
     {
         min = new Vector3(float.MaxValue, float.MaxValue, float.MaxValue);
         max = new Vector3(float.MinValue, float.MinValue, float.MinValue);
@@ -166,7 +193,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         for (int i = 0; i < sources.Count; i++)
         {
             DrawSource source = sources[i];
-            if (!CastsShadow(source)) continue;
+            if (!casts[i]) continue;
             Bounds box = Renderer.TransformBounds(source.Bounds, lightView);
             min = Vector3.Min(min, box.Min);
             max = Vector3.Max(max, box.Max);

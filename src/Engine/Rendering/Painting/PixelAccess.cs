@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sizzle.Engine.Rendering.Painting;
 
 /// <summary>Reads and writes a texture's pixels as colours, whichever format it holds, without copying it.</summary>
@@ -24,18 +26,23 @@ internal readonly ref struct PixelAccess
     /// <summary>The pixels of an RFloat texture (empty for RGBA32).</summary>
     public Span<float> Floats => floats;
 
-    public Color Get(int pixel)
-    {
-        if (isFloat) return new Color(floats[pixel], 0f, 0f, 1f);
-        Color32 value = bytes[pixel];
-        return new Color(value.R * ByteScale, value.G * ByteScale, value.B * ByteScale, value.A * ByteScale);
-    }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Color Get(int pixel) => isFloat ? new Color(floats[pixel], 0f, 0f, 1f) : FromBytes(bytes[pixel]);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Set(int pixel, Color color)
     {
         if (isFloat) floats[pixel] = color.R;
-        else bytes[pixel] = new Color32(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+        else bytes[pixel] = ToBytes(color);
     }
+
+    /// <summary>An RGBA32 pixel as the colour painting works in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Color FromBytes(Color32 value) => new(value.R * ByteScale, value.G * ByteScale, value.B * ByteScale, value.A * ByteScale);
+
+    /// <summary>A painted colour stored as an RGBA32 pixel, each channel clamped and rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Color32 ToBytes(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     /// <summary>One channel (0 red .. 3 alpha) in 0..1 (an RFloat texture has red alone, alpha reads 1).</summary>
     public float Channel(int pixel, int channel)

@@ -14,18 +14,18 @@ public sealed partial class TexturePainter
         int[] starts = Map.TriangleStart, targets = Map.Pixels;
         float inverseRadius = 1f / radius;
         int touched = 0;
-        for (int triangle = 0; triangle < triangleCentres.Length; triangle++)
+        for (int triangle = 0; triangle < pose.TriangleCentres.Length; triangle++)
         {
-            float reach = radius + triangleRadii[triangle];
-            if ((triangleCentres[triangle] - center).SqrMagnitude > reach * reach) continue;
+            float reach = radius + pose.TriangleRadii[triangle];
+            if ((pose.TriangleCentres[triangle] - center).SqrMagnitude > reach * reach) continue;
             if (!FootprintRows(triangle, center, radius, out int firstRow, out int lastRow)) continue;
             int end = starts[triangle + 1];
             for (int entry = FirstEntryFromRow(starts[triangle], end, firstRow); entry < end && Map.Rows[entry] <= lastRow; entry++)
             {
-                Vector3 offset = positions[entry] - center;
+                Vector3 offset = pose.Positions[entry] - center;
                 float share = offset.Magnitude * inverseRadius;
                 if (share >= 1f) continue;
-                if (!brush.PaintBackFaces && Vector3.Dot(normals[entry], offset) > 0f) continue;
+                if (!brush.PaintBackFaces && Vector3.Dot(pose.Normals[entry], offset) > 0f) continue;
                 float weight = brush.WeightAt(share);
                 if (weight <= 0f) continue;
                 int pixel = targets[entry];
@@ -46,9 +46,9 @@ public sealed partial class TexturePainter
     {
         firstRow = 0;
         lastRow = int.MaxValue;
-        int[] indices = readMesh!.Triangles;
+        int[] indices = pose.ReadMesh!.Triangles;
         int ia = indices[triangle * 3], ib = indices[triangle * 3 + 1], ic = indices[triangle * 3 + 2];
-        Vector3 a = worldVertices[ia], along = worldVertices[ib] - a, across = worldVertices[ic] - a;
+        Vector3 a = pose.WorldVertices[ia], along = pose.WorldVertices[ib] - a, across = pose.WorldVertices[ic] - a;
         Vector3 normal = Vector3.Cross(along, across);
         float area = normal.SqrMagnitude;
         // A triangle with no area in the world: check all its texels rather than divide by nothing.
@@ -59,7 +59,7 @@ public sealed partial class TexturePainter
         float discRadius = MathF.Sqrt(radius * radius - distanceSquared);
         Vector3 gradientB = Vector3.Cross(across, normal) / area, gradientC = Vector3.Cross(normal, along) / area;
         Vector3 onPlane = center - normal * height - a;
-        Vector2[] uv = readMesh.GetUVs(Map.UVChannel);
+        Vector2[] uv = pose.ReadMesh.GetUVs(Map.UVChannel);
         float rows = Map.Height, rowA = uv[ia].Y * rows, rowB = uv[ib].Y * rows - rowA, rowC = uv[ic].Y * rows - rowA;
         float centreRow = rowA + Vector3.Dot(onPlane, gradientB) * rowB + Vector3.Dot(onPlane, gradientC) * rowC;
         float rowReach = discRadius * (gradientB * rowB + gradientC * rowC).Magnitude;
@@ -96,14 +96,14 @@ public sealed partial class TexturePainter
         int[] targets = Map.Pixels;
         Matrix4x4 toClip = projection.WorldToClip;
         int touched = 0;
-        for (int entry = 0; entry < positions.Length; entry++)
+        for (int entry = 0; entry < pose.Positions.Length; entry++)
         {
-            Vector3 position = positions[entry];
+            Vector3 position = pose.Positions[entry];
             Vector4 clip = toClip * new Vector4(position.X, position.Y, position.Z, 1f);
             if (clip.W <= 1e-6f) continue;
             float x = clip.X / clip.W, y = clip.Y / clip.W, z = clip.Z / clip.W;
             if (x < -1f || x > 1f || y < -1f || y > 1f || z < -1f || z > 1f) continue;
-            if (!brush.PaintBackFaces && !projection.Faces(position, normals[entry])) continue;
+            if (!brush.PaintBackFaces && !projection.Faces(position, pose.Normals[entry])) continue;
             float weight;
             Color color = brush.Color;
             if (image is null) weight = brush.WeightAt(MathF.Sqrt(x * x + y * y));
@@ -137,6 +137,7 @@ public sealed partial class TexturePainter
         int[] targets = Map.Pixels;
         bool[] padding = Map.IsPadding;
         ushort[] columns = Map.Columns, rows = Map.Rows;
+        Vector3[] positions = pose.Positions, normals = pose.Normals;
         for (int entry = 0; entry < positions.Length; entry++)
         {
             int pixel = targets[entry];

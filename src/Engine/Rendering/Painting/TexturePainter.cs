@@ -5,36 +5,35 @@ namespace Sizzle.Engine.Rendering.Painting;
 /// projected from a view, per-texel kernels; and measures what was painted. Texel positions and normals come from the
 /// surface's current pose (a moved object, a skinned renderer's bent and morphed mesh) and are refreshed only when
 /// that pose changed. Each stroke writes straight into the texture and marks it for upload. Nothing is allocated
-/// per stroke once the surface has been read the first time.
+/// per stroke once the surface has been read the first time. Painters made over another share its map and surface,
+/// and read the pose once between them.
 /// </summary>
 public sealed partial class TexturePainter
 {
-    Mesh? surfaceMesh;
-    Transform? surfaceTransform;
-    SkinnedMeshRenderer? surfaceRenderer;
-    Mesh? readMesh;
-    int readVersion;
-    Matrix4x4 readMatrix;
-    bool surfaceRead;
-    Vector3[] worldVertices = [];
-    Vector3[] worldNormals = [];
-    readonly Vector3[] positions;
-    readonly Vector3[] normals;
-    readonly Vector3[] triangleCentres;
-    readonly float[] triangleRadii;
+    readonly SurfacePose pose;
 
     public TexturePainter(Texture2D target, TexelMap map)
     {
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(map);
-        if (target.Width != map.Width || target.Height != map.Height)
-            throw new ArgumentException($"texture '{target.Name}' is {target.Width} x {target.Height}; the map was made for {map.Width} x {map.Height}", nameof(map));
+        CheckSize(target, map, nameof(map));
         Target = target;
         Map = map;
-        positions = new Vector3[map.Count];
-        normals = new Vector3[map.Count];
-        triangleCentres = new Vector3[map.TriangleCount];
-        triangleRadii = new float[map.TriangleCount];
+        pose = new SurfacePose(map);
+    }
+
+    /// <summary>
+    /// Paints <paramref name="target"/> through the map of <paramref name="surfaceOf"/>, over the same surface: the
+    /// two follow one surface (setting it on either sets it for both) and read its pose once between them.
+    /// </summary>
+    public TexturePainter(Texture2D target, TexturePainter surfaceOf)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(surfaceOf);
+        CheckSize(target, surfaceOf.Map, nameof(surfaceOf));
+        Target = target;
+        Map = surfaceOf.Map;
+        pose = surfaceOf.pose;
     }
 
     public Texture2D Target { get; }
@@ -45,20 +44,14 @@ public sealed partial class TexturePainter
     public void SetSurface(Mesh mesh, Transform? transform = null)
     {
         ArgumentNullException.ThrowIfNull(mesh);
-        surfaceMesh = mesh;
-        surfaceTransform = transform;
-        surfaceRenderer = null;
-        surfaceRead = false;
+        pose.Follow(mesh, transform);
     }
 
     /// <summary>Paints a skinned renderer's mesh in the pose it is drawn in.</summary>
     public void SetSurface(SkinnedMeshRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(renderer);
-        surfaceRenderer = renderer;
-        surfaceMesh = null;
-        surfaceTransform = null;
-        surfaceRead = false;
+        pose.Follow(renderer);
     }
 
     /// <summary>The surface point a texel shows, in its current pose; false where the texture shows no surface.</summary>
@@ -66,84 +59,16 @@ public sealed partial class TexturePainter
     {
         RefreshSurface();
         int entry = Map.EntryAt(x, y);
-        texel = entry < 0 ? default : new SurfaceTexel(x, y, positions[entry], normals[entry], Map.IsPadding[entry]);
+        texel = entry < 0 ? default : new SurfaceTexel(x, y, pose.Positions[entry], pose.Normals[entry], Map.IsPadding[entry]);
         return entry >= 0;
     }
 
     /// <summary>Re-reads the surface's pose when its mesh, its version or its placement changed since the last read.</summary>
-    void RefreshSurface()
-    {
-        Mesh mesh;
-        Matrix4x4 matrix;
-        if (surfaceRenderer is not null)
-        {
-            mesh = surfaceRenderer.DrawnMesh ?? throw new InvalidOperationException($"skinned renderer '{surfaceRenderer.Name}' has no mesh to paint");
-            matrix = surfaceRenderer.Transform.LocalToWorldMatrix;
-        }
-        else
-        {
-            mesh = surfaceMesh ?? throw new InvalidOperationException("the painter has no surface: call SetSurface first");
-            matrix = surfaceTransform is { IsAlive: true } placed ? placed.LocalToWorldMatrix : Matrix4x4.Identity;
-        }
-        if (surfaceRead && ReferenceEquals(mesh, readMesh) && mesh.Version == readVersion && matrix.Equals(readMatrix)) return;
-        if (mesh.Triangles.Length / 3 != Map.TriangleCount)
-            throw new InvalidOperationException($"mesh '{mesh.Name}' has {mesh.Triangles.Length / 3} triangles; the texel map was made for {Map.TriangleCount}");
-        ReadPose(mesh, matrix);
-        readMesh = mesh;
-        readVersion = mesh.Version;
-        readMatrix = matrix;
-        surfaceRead = true;
-    }
+    void RefreshSurface() => pose.Refresh();
 
-    void ReadPose(Mesh mesh, Matrix4x4 matrix)
+    static void CheckSize(Texture2D target, TexelMap map, string parameter)
     {
-        Vector3[] vertices = mesh.Vertices, meshNormals = mesh.Normals;
-        bool smooth = meshNormals.Length == vertices.Length;
-        if (worldVertices.Length != vertices.Length)
-        {
-            worldVertices = new Vector3[vertices.Length];
-            worldNormals = new Vector3[vertices.Length];
-        }
-        Matrix4x4 normalMatrix = matrix.Inverse.Transpose;
-        for (int i = 0; i < vertices.Length; i++)
-        {
-            worldVertices[i] = matrix.MultiplyPoint3x4(vertices[i]);
-            if (smooth) worldNormals[i] = normalMatrix.MultiplyVector(meshNormals[i]);
-        }
-        int[] indices = mesh.Triangles;
-        int[] starts = Map.TriangleStart;
-        float[] weightB = Map.WeightB, weightC = Map.WeightC;
-        for (int triangle = 0; triangle < Map.TriangleCount; triangle++)
-        {
-            int ia = indices[triangle * 3], ib = indices[triangle * 3 + 1], ic = indices[triangle * 3 + 2];
-            Vector3 a = worldVertices[ia], b = worldVertices[ib], c = worldVertices[ic];
-            Vector3 centre = (a + b + c) / 3f;
-            triangleCentres[triangle] = centre;
-            triangleRadii[triangle] = MathF.Sqrt(MathF.Max((a - centre).SqrMagnitude, MathF.Max((b - centre).SqrMagnitude, (c - centre).SqrMagnitude)));
-            Vector3 face = Vector3.Cross(b - a, c - a).Normalized;
-            Vector3 na = smooth ? worldNormals[ia] : face, nb = smooth ? worldNormals[ib] : face, nc = smooth ? worldNormals[ic] : face;
-            for (int entry = starts[triangle]; entry < starts[triangle + 1]; entry++)
-            {
-                float wb = weightB[entry], wc = weightC[entry], wa = 1f - wb - wc;
-                positions[entry] = new Vector3(
-                    a.X * wa + b.X * wb + c.X * wc,
-                    a.Y * wa + b.Y * wb + c.Y * wc,
-                    a.Z * wa + b.Z * wb + c.Z * wc);
-                if (!smooth)
-                {
-                    normals[entry] = face;
-                    continue;
-                }
-                float x = na.X * wa + nb.X * wb + nc.X * wc, y = na.Y * wa + nb.Y * wb + nc.Y * wc, z = na.Z * wa + nb.Z * wb + nc.Z * wc;
-                float length = x * x + y * y + z * z;
-                if (length < 1e-20f)
-                {
-                    normals[entry] = face;
-                    continue;
-                }
-                float scale = 1f / MathF.Sqrt(length);
-                normals[entry] = new Vector3(x * scale, y * scale, z * scale);
-            }
-        }
+        if (target.Width != map.Width || target.Height != map.Height)
+            throw new ArgumentException($"texture '{target.Name}' is {target.Width} x {target.Height}; the map was made for {map.Width} x {map.Height}", parameter);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Painting;
 using Sizzle.Game.Core.Doneness;
@@ -45,6 +46,7 @@ public class CookObject : Component
     float unpainted;
     TexturePainter? statePainter;
     TexturePainter? flagPainter;
+    float[] grillLines = [];
 
     public struct ParticleCookState
     {
@@ -71,10 +73,11 @@ public class CookObject : Component
             statePainter.SetSurface(renderer);
             statePainter.Fill(new Color(0f, 0f, 0f, 0f));
             cookStateTexture.FilterMode = FilterMode.Point;
+            grillLines = CookKernel.Lines(cookStateTexture.Width + cookStateTexture.Height);
             if (cookStateFlagTexture is not null)
             {
-                flagPainter = new TexturePainter(cookStateFlagTexture, map);
-                flagPainter.SetSurface(renderer);
+                // Same size, same map: the crust painter follows the state painter's surface and shares its pose.
+                flagPainter = new TexturePainter(cookStateFlagTexture, statePainter);
                 flagPainter.Fill(new Color(0f, 0f, 0f, 0f));
                 cookStateFlagTexture.FilterMode = FilterMode.Point;
             }
@@ -135,6 +138,7 @@ public class CookObject : Component
     }
 
     /// <summary>Full heat up to height x above the plane, falling smoothly to none at height y.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Heat(float height, Vector4 gradient)
     {
         float h = Math.Clamp((height - gradient.X) / (gradient.Y - gradient.X), 0f, 1f);
@@ -147,12 +151,23 @@ public class CookObject : Component
         if (statePainter is null) return;
         unpainted += dt;
         if (unpainted < PaintInterval) return;
-        var kernel = new CookKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient, step = heatFactor * unpainted * 2.2f };
+        var kernel = new CookKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient, step = heatFactor * unpainted * 2.2f, lines = grillLines };
         unpainted = 0f;
-        statePainter.Run(ref kernel);
+        // The kernels leave a texel as it is where they find too little heat, so those heights are not visited.
+        statePainter.RunBelow(kernel, planePosition, planeUp, HeatReach(surfaceHeatGradient, 1f));
         if (flagPainter is null) return;
         var crust = new CrustKernel { planePosition = planePosition, planeUp = planeUp, gradient = surfaceHeatGradient };
-        flagPainter.Run(ref crust);
+        flagPainter.RunBelow(crust, planePosition, planeUp, HeatReach(surfaceHeatGradient, CrustKernel.Reach));
+    }
+
+    /// <summary>
+    /// The height from which <see cref="Heat"/> has fallen past <paramref name="share"/> of the way along the
+    /// gradient (1: none left at all); unbounded for a gradient that does not fall with height.
+    /// </summary>
+    static float HeatReach(Vector4 gradient, float share)
+    {
+        if (!(gradient.Y > gradient.X)) return float.PositiveInfinity;
+        return share >= 1f ? gradient.Y : gradient.X + share * (gradient.Y - gradient.X);
     }
 
     /// <summary>
@@ -165,13 +180,24 @@ public class CookObject : Component
         public Vector4 gradient;
         public float step;
 
+        /// <summary>The grill-line strength by column plus row, worked out once rather than per texel.</summary>
+        public float[] lines;
+
+        public static float[] Lines(int count)
+        {
+            var lines = new float[count];
+            for (int i = 0; i < count; i++) lines[i] = 0.75f + 0.25f * MathF.Sin(i * 0.35f);
+            return lines;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly Color Apply(in SurfaceTexel texel, Color current)
         {
             float height = Vector3.Dot(texel.Position - planePosition, planeUp);
             float heat = Heat(height, gradient);
             if (heat <= 0f) return current;
             float facing = MathF.Max(0f, -Vector3.Dot(texel.Normal, planeUp));
-            float lines = 0.75f + 0.25f * MathF.Sin((texel.X + texel.Y) * 0.35f);
+            float lines = this.lines[texel.X + texel.Y];
             // Paced to the frying clocks: a face that touched the pan looks cooked through after about four seconds,
             // fully seared after about seven (well done), and only chars once seared through.
             float done = MathF.Min(1f, current.R + step * heat * 0.57f);
@@ -184,9 +210,16 @@ public class CookObject : Component
     /// <summary>Marks texels that have touched the hot surface.</summary>
     struct CrustKernel : ITexelKernel
     {
+        /// <summary>
+        /// A quarter of the way along the gradient the heat is already down to 0.84, short of the 0.9 that marks a
+        /// crust, so nothing above changes.
+        /// </summary>
+        public const float Reach = 0.25f;
+
         public Vector3 planePosition, planeUp;
         public Vector4 gradient;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly Color Apply(in SurfaceTexel texel, Color current)
         {
             float height = Vector3.Dot(texel.Position - planePosition, planeUp);

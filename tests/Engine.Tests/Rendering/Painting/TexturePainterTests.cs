@@ -127,6 +127,75 @@ public class TexturePainterTests(ITestOutputHelper output)
         MathAssert.Close(0.25f, painter.Target.GetPixel(80, 48).R, 1e-5f);
     }
 
+    /// <summary>Browns texels by how low they sit and how much they face down; nothing at or above the limit.</summary>
+    struct LowHeat(Vector3 planePoint, Vector3 planeUp, float limit) : ITexelKernel
+    {
+        public readonly Color Apply(in SurfaceTexel texel, Color current)
+        {
+            float height = Vector3.Dot(texel.Position - planePoint, planeUp);
+            if (height >= limit) return current;
+            float heat = (limit - height) * (0.5f + 0.5f * MathF.Max(0f, -Vector3.Dot(texel.Normal, planeUp)));
+            return new Color(MathF.Min(1f, current.R + heat), current.G + 0.01f * (texel.X % 7), texel.IsPadding ? 1f : 0.5f, 1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(TextureFormat.RGBA32, 0.02f)]
+    [InlineData(TextureFormat.RGBA32, 0.3f)]
+    [InlineData(TextureFormat.RFloat, 0.1f)]
+    [InlineData(TextureFormat.RGBA32, -1f)]
+    public void A_pass_below_a_height_paints_exactly_what_a_full_pass_does(TextureFormat format, float limit)
+    {
+        using var host = new HeadlessHost();
+        var slab = new GameObject("slab");
+        Mesh mesh = MeshBuilder.RoundedBox(new Vector3(1f, 0.3f, 0.7f), 0.05f, 3, BoxUVLayout.Atlas);
+        TexturePainter full = Painter(mesh, 256, slab.Transform, format), banded = Painter(mesh, 256, slab.Transform, format);
+        full.Fill(new Color(0.1f, 0.2f, 0.3f, 0.4f));
+        banded.Fill(new Color(0.1f, 0.2f, 0.3f, 0.4f));
+        // A tilted plane well off the origin, and a slab leaning over it, so heights are no axis of either.
+        Vector3 point = new(3f, 1.2f, -2f), up = new Vector3(0.2f, 1f, -0.1f).Normalized;
+        slab.Transform.Position = point + up * 0.12f + new Vector3(0.05f, 0f, 0.02f);
+        slab.Transform.Rotation = Quaternion.Euler(35f, 20f, 10f);
+        var kernel = new LowHeat(point, up, limit);
+        int version = banded.Target.Version;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            full.Run(ref kernel);
+            banded.RunBelow(kernel, point, up, limit);
+        }
+        Assert.Equal(full.Target.GetRawData<byte>().ToArray(), banded.Target.GetRawData<byte>().ToArray());
+        // The plane cuts the slab at the middle limit: some texels changed and some kept the fill.
+        if (limit is > 0f and < 0.3f) Assert.InRange(banded.Coverage(0, 0.12f), 0.01f, 0.99f);
+        // Nothing in reach: nothing painted, so nothing to upload.
+        if (limit < 0f) Assert.Equal(version, banded.Target.Version);
+    }
+
+    [Fact]
+    public void A_painter_made_over_another_follows_its_surface_and_paints_as_one_of_its_own_would()
+    {
+        using var host = new HeadlessHost();
+        var slab = new GameObject("slab");
+        var elsewhere = new GameObject("elsewhere");
+        elsewhere.Transform.Position = new Vector3(5f, 0.5f, 0f);
+        Mesh box = MeshBuilder.Box(Vector3.One, BoxUVLayout.Atlas);
+        TexturePainter first = Painter(box, 96, slab.Transform, TextureFormat.RFloat);
+        var shared = new TexturePainter(new Texture2D(96, 96, TextureFormat.RFloat), first);
+        TexturePainter alone = Painter(box, 96, slab.Transform, TextureFormat.RFloat);
+        var kernel = new HeatFromBelow(0f, 0.25f);
+        slab.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        slab.Transform.Rotation = Quaternion.Euler(0f, 0f, 90f);
+        shared.Run(ref kernel);
+        alone.Run(ref kernel);
+        Assert.Equal(alone.Target.GetRawData<byte>().ToArray(), shared.Target.GetRawData<byte>().ToArray());
+        Assert.Equal(0f, first.Target.GetPixel(80, 48).R);
+
+        // Moving the first painter to another surface moves the one made over it too.
+        first.SetSurface(box, elsewhere.Transform);
+        Assert.True(shared.TryGetTexel(48, 48, out SurfaceTexel top));
+        MathAssert.Close(new Vector3(5f, 1f, 0f), top.Position, 0.6f);
+        Assert.Throws<ArgumentException>(() => new TexturePainter(new Texture2D(64, 96), first));
+    }
+
     [Fact]
     public void Painting_follows_a_skinned_surface_in_its_bent_pose()
     {

@@ -18,6 +18,27 @@ public class CookingModelTests
         Assert.Equal(heat, CookObject.Heat(height, new Vector4(0.1f, 0.5f, 0f, 0f)), 3);
     }
 
+    /// <summary>
+    /// Painting passes over texels from the gradient's end up (no heat at all) and, for the crust, from a quarter of
+    /// the way along (never the 0.9 that marks one): the curve must keep both true.
+    /// </summary>
+    [Theory]
+    [InlineData(0.03f, 0.1f)]
+    [InlineData(0f, 1f)]
+    [InlineData(-0.2f, 0.05f)]
+    [InlineData(1.5f, 1.5001f)]
+    public void Heat_is_gone_from_the_gradient_end_and_too_weak_for_crust_a_quarter_along(float full, float none)
+    {
+        var gradient = new Vector4(full, none, 0f, 0f);
+        Assert.Equal(0f, CookObject.Heat(none, gradient));
+        Assert.Equal(0f, CookObject.Heat(MathF.BitIncrement(none), gradient));
+        Assert.Equal(0f, CookObject.Heat(none + 10f, gradient));
+        float quarter = full + 0.25f * (none - full);
+        Assert.True(CookObject.Heat(quarter, gradient) < 0.9f);
+        Assert.True(CookObject.Heat(MathF.BitIncrement(quarter), gradient) < 0.9f);
+        Assert.True(CookObject.Heat(full, gradient) > 0.9f);
+    }
+
     /// <summary>Weights arriving nearer and nearer keep taking the first slot, so only the nearest bone moves the vertex.</summary>
     [Fact]
     public void A_vertex_reached_by_ever_nearer_bones_follows_the_nearest_alone()
