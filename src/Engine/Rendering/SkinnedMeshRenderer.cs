@@ -2,15 +2,13 @@ namespace Sizzle.Engine.Rendering;
 
 /// <summary>
 /// Draws <see cref="SharedMesh"/> bent by its <see cref="Bones"/> and morphed by its blend-shape weights, sub-mesh i
-/// with material i. The pose is computed on the CPU once a frame before rendering, in this renderer's local space,
-/// into a dynamic mesh of its own that the cameras draw with the object's matrix; it is skipped while nothing it
-/// depends on has changed.
+/// with material i. The pose is computed on the CPU when something reads it (a camera drawing it, a painter, an
+/// emitter, a bake), in this renderer's local space, into a dynamic mesh of its own that the cameras draw with the
+/// object's matrix; it is skipped while nothing it depends on has changed, and never made where nothing reads it
+/// (a customer's body in a run without a window).
 /// </summary>
 public sealed partial class SkinnedMeshRenderer : Renderer
 {
-    static readonly EnabledComponents<SkinnedMeshRenderer> enabledRenderers = new();
-    static readonly PerHostHook poseHook = new(FramePhase.BeforeRender, UpdateAllPoses);
-
     Mesh? sharedMesh;
     float[] blendShapeWeights = [];
 
@@ -81,25 +79,6 @@ public sealed partial class SkinnedMeshRenderer : Renderer
         target.Colors = (Color[]?)pose.Colors?.Clone();
         target.SetIndices((int[])pose.Triangles.Clone(), Layout(pose));
         target.Bounds = pose.Bounds;
-    }
-
-    protected internal override void OnEnable()
-    {
-        base.OnEnable();
-        enabledRenderers.Add(this);
-        poseHook.EnsureAdded();
-    }
-
-    protected internal override void OnDisable()
-    {
-        base.OnDisable();
-        enabledRenderers.Remove(this);
-    }
-
-    static void UpdateAllPoses()
-    {
-        var renderers = enabledRenderers.Current;
-        for (int i = 0; i < renderers.Count; i++) renderers[i].UpdatePose();
     }
 
     int CheckShape(int index)

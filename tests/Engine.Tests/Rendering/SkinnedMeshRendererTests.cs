@@ -198,6 +198,8 @@ public class SkinnedMeshRendererTests
 
         copy.Bones[1]!.LocalRotation = Quaternion.Euler(0f, 0f, 90f);
         host.Step();
+        // The pose is made when read, into the same mesh.
+        Assert.Same(copyPose, copy.DrawnMesh);
         MathAssert.Close(new Vector3(-1f, 1f, 0f), copyPose.Vertices[4]);
         MathAssert.Close(new Vector3(0f, 2f, 0f), arm.Renderer.DrawnMesh!.Vertices[4]);
 
