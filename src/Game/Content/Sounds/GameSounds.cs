@@ -61,6 +61,20 @@ public static partial class GameSounds
         return clip;
     }
 
+    /// <summary>
+    /// Adds a source of the sound to <paramref name="holder"/>, silent until played, routed to <paramref name="group"/>
+    /// when one is given.
+    /// </summary>
+    public static AudioSource AddSource(GameObject holder, string name, bool loop = false, AudioMixerGroup? group = null)
+    {
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = Get(name);
+        source.Loop = loop;
+        source.PlayOnAwake = false;
+        source.OutputAudioMixerGroup = group;
+        return source;
+    }
+
     /// <summary>A new clip of a sound, made from its recipe; the same every time.</summary>
     public static AudioClip Make(string name)
     {

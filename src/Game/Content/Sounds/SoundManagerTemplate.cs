@@ -25,29 +25,19 @@ public static class SoundManagerTemplate
         var holder = new GameObject("Sound Manager");
         holder.SetActive(false);
         var manager = holder.AddComponent<SFXManager>();
-        var tune = Source(holder, GameSounds.Tune, music);
-        tune.Loop = true;
+        var tune = GameSounds.AddSource(holder, GameSounds.Tune, loop: true, music);
         tune.Volume = TuneVolume;
         tune.PlayOnAwake = true;
         manager.BGM = tune;
-        manager.buttonSFX = Source(holder, GameSounds.Click, effects);
-        manager.flipSFX = Source(holder, GameSounds.Whoosh, effects);
-        manager.eatingSFX = Source(holder, GameSounds.Eating, effects);
-        manager.drinkingSFX = Source(holder, GameSounds.Drinking, effects);
-        manager.popUp = Source(holder, GameSounds.Pop, effects);
-        manager.correctSFX = Source(holder, GameSounds.Chime, important);
-        manager.incorrectSFX = Source(holder, GameSounds.Buzz, important);
-        manager.unlockSFX = Source(holder, GameSounds.Unlock, important);
+        manager.buttonSFX = GameSounds.AddSource(holder, GameSounds.Click, group: effects);
+        manager.flipSFX = GameSounds.AddSource(holder, GameSounds.Whoosh, group: effects);
+        manager.eatingSFX = GameSounds.AddSource(holder, GameSounds.Eating, group: effects);
+        manager.drinkingSFX = GameSounds.AddSource(holder, GameSounds.Drinking, group: effects);
+        manager.popUp = GameSounds.AddSource(holder, GameSounds.Pop, group: effects);
+        manager.correctSFX = GameSounds.AddSource(holder, GameSounds.Chime, group: important);
+        manager.incorrectSFX = GameSounds.AddSource(holder, GameSounds.Buzz, group: important);
+        manager.unlockSFX = GameSounds.AddSource(holder, GameSounds.Unlock, group: important);
         holder.SetActive(true);
         return sound;
-    }
-
-    static AudioSource Source(GameObject holder, string clip, AudioMixerGroup? group)
-    {
-        var source = holder.AddComponent<AudioSource>();
-        source.Clip = GameSounds.Get(clip);
-        source.PlayOnAwake = false;
-        source.OutputAudioMixerGroup = group;
-        return source;
     }
 }

@@ -1,5 +1,6 @@
 using Sizzle.Engine.Publisher;
 using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Core.Steps;
 
 namespace Sizzle.Game.Framework.Ads;
 
@@ -25,7 +26,7 @@ public class MiniLevelLogger : Component, IMiniLevelLogger
         PublisherAnalytics.Current.LogEvent(AnalyticsTarget, eventName, new Dictionary<string, object?>
         {
             ["missionID"] = ads.CurrentLevel,
-            ["miniMissionID"] = FindObjectOfType<IStepProgress>()?.CurrentStepIndex ?? 0,
+            ["miniMissionID"] = FindObjectOfType<IStepProgressRow>()?.CurrentStepIndex ?? 0,
             ["miniMissionName"] = miniLevelName,
         });
     }

@@ -73,11 +73,7 @@ public static class FryingTemplate
     {
         var holder = new GameObject(name);
         holder.Transform.SetParent(root.Transform, false);
-        var source = holder.AddComponent<AudioSource>();
-        source.Clip = GameSounds.Get(clip);
-        source.Loop = loop;
-        source.PlayOnAwake = false;
-        return source;
+        return GameSounds.AddSource(holder, clip, loop);
     }
 
     /// <summary>An inactive rig template: one bone under a root; each piece's flipper takes its own copy.</summary>

@@ -2,7 +2,6 @@ using Sizzle.Engine.UI;
 using Cindervale;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
-using Sizzle.Game.Framework.Ads;
 
 namespace Sizzle.Game.Steps.Hud;
 
@@ -11,7 +10,7 @@ namespace Sizzle.Game.Steps.Hud;
 /// counts step-started and step-completed events: the n-th start marks the n-th cell. A random step is followed
 /// through the alternative it chose, since only that one raises events.
 /// </summary>
-public class StepProgressUI : Component, IStepProgress, IStepProgressRow
+public class StepProgressUI : Component, IStepProgressRow
 {
     public static StepProgressUI? Instance { get; private set; }
 

@@ -1,5 +1,6 @@
 using Jexmoor;
 using Sizzle.Engine.Publisher;
+using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Ads;
 
 namespace Sizzle.Game.Tests.Framework.Ads;
@@ -170,8 +171,12 @@ public sealed class AdsManagerTests : IDisposable
 
     bool AdsPausedGame() => Time.TimeScale == 0f || scene.Ads.isWatchingAd;
 
-    sealed class StandInStepProgress : Component, IStepProgress
+    sealed class StandInStepProgress : Component, IStepProgressRow
     {
         public int CurrentStepIndex { get; set; }
+
+        public void Init() { }
+
+        public void DisplayContainer(bool visible) { }
     }
 }
