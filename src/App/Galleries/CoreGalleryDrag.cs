@@ -4,7 +4,9 @@ using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Controls;
+using Sizzle.Game.Content.Screens;
 using static Sizzle.App.Galleries.CoreGalleryGaugeUi;
+using static Sizzle.Game.Content.Screens.ScreenPalette;
 using static Sizzle.Game.Steps.Hud.HudWidgets;
 
 namespace Sizzle.App.Galleries;
@@ -61,7 +63,7 @@ internal static class CoreGalleryDrag
         report.shadow = shadow;
         report.pill = Picture(pill, "button", new Color(0.35f, 0.2f, 0.1f, 0.82f), sliced: true);
         report.icon = Picture(Place(pill, "Swipe Arrow", 34f, 14f, 64f, 64f), "arrow_up", Color.White);
-        report.label = Label(Place(pill, "Swipe Text", 0f, 0f, 700f, 92f), "", 36f, Color.White);
+        report.label = ScreenKit.Label(Place(pill, "Swipe Text", 0f, 0f, 700f, 92f), "", 36f, Color.White, bold: true);
     }
 
     /// <summary>A round spot, dark in the middle and fading to nothing at its rim, for a contact shadow.</summary>

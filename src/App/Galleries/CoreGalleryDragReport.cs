@@ -1,4 +1,5 @@
 using Sizzle.Engine.UI;
+using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Controls;
 
 namespace Sizzle.App.Galleries;
@@ -68,7 +69,7 @@ internal sealed class CoreGalleryDragReport : Component
         label.Value = text;
         icon.Sprite = UiAtlas.Get(arrow);
         icon.Enabled = true;
-        pill.Color = CoreGalleryGaugeUi.Green;
+        pill.Color = ScreenPalette.Green;
         shownLeft = ShownFor;
         var rect = pill.Transform;
         rect.LocalScale = new Vector3(0.8f, 0.8f, 1f);

@@ -2,7 +2,9 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Gauges;
 using ProgressBar = BPX.ProgressBar;
+using Sizzle.Game.Content.Screens;
 using static Sizzle.App.Galleries.CoreGalleryGaugeUi;
+using static Sizzle.Game.Content.Screens.ScreenPalette;
 using static Sizzle.Game.Steps.Hud.HudWidgets;
 
 namespace Sizzle.App.Galleries;
@@ -30,8 +32,8 @@ internal static class CoreGalleryGauge
 
         // The card takes the press, so holding it is the gauge's and never the board's or the stick's.
         var card = Card(slider, "Gauge Card", 60f, 36f, 960f, 236f, Paper, hits: true);
-        Label(Place(card, "Title", 40f, 16f, 620f, 60f), "STOP IN THE GREEN", 40f, Ink, alignment: TextAnchor.MiddleLeft);
-        gauge.progressText = Label(Place(card, "Percent", 700f, 10f, 220f, 70f), "0%", 54f, Ink, alignment: TextAnchor.MiddleRight);
+        ScreenKit.Label(Place(card, "Title", 40f, 16f, 620f, 60f), "STOP IN THE GREEN", 40f, Ink, bold: true, alignment: TextAnchor.MiddleLeft);
+        gauge.progressText = ScreenKit.Label(Place(card, "Percent", 700f, 10f, 220f, 70f), "0%", 54f, Ink, bold: true, alignment: TextAnchor.MiddleRight);
 
         var bar = Place(card, "Bar", 40f, 90f, 880f, 74f);
         Picture(bar, "bar", Track, sliced: true);
@@ -51,7 +53,7 @@ internal static class CoreGalleryGauge
         var container = Centred(card, "Verdict", new Vector2(0f, -82f), new Vector2(900f, 72f));
         var verdict = slider.GameObject.AddComponent<ProgressBarBasedTextController>();
         verdict.textContainer = container.GameObject.AddComponent<CanvasGroup>();
-        verdict.text = Label(Centred(container, "Verdict Text", Vector2.Zero, new Vector2(900f, 72f)), "", 60f, Ink);
+        verdict.text = ScreenKit.Label(Centred(container, "Verdict Text", Vector2.Zero, new Vector2(900f, 72f)), "", 60f, Ink, bold: true);
         verdict.progressBar = gauge;
 
         var driver = slider.GameObject.AddComponent<CoreGalleryGaugeDriver>();

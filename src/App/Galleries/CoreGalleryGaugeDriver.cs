@@ -1,4 +1,5 @@
 using Sizzle.Engine.UI;
+using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Gauges;
 using ProgressBar = BPX.ProgressBar;
 
@@ -75,7 +76,7 @@ internal sealed class CoreGalleryGaugeDriver : Component, IPointerDownHandler, I
     {
         fill = 0f;
         gauge.SetProgress(fill);
-        verdict.text.Color = CoreGalleryGaugeUi.Ink;
+        verdict.text.Color = ScreenPalette.Ink;
         verdict.ShowStateText();
     }
 

@@ -11,10 +11,6 @@ internal static class CoreGalleryGaugeUi
 {
     public static readonly Color Paper = new Color32(0xFF, 0xFB, 0xF4, 0xFF);
     public static readonly Color Track = new Color32(0xEE, 0xDD, 0xC6, 0xFF);
-    public static readonly Color Ink = new Color32(0x5A, 0x3A, 0x24, 0xFF);
-    public static readonly Color Green = new Color32(0x3D, 0xBA, 0x5B, 0xFF);
-    public static readonly Color Amber = new Color32(0xF2, 0xA9, 0x3B, 0xFF);
-    public static readonly Color Red = new Color32(0xE5, 0x48, 0x4D, 0xFF);
 
     /// <summary>An overlay canvas that takes hits, with the scene's event system made if there is none yet.</summary>
     public static Transform Canvas(string name, int sortingOrder)
@@ -35,19 +31,6 @@ internal static class CoreGalleryGaugeUi
         rect.SizeDelta = size;
         rect.AnchoredPosition = center;
         return rect;
-    }
-
-    public static Text Label(RectTransform rect, string text, float size, Color color, bool bold = true,
-        TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var label = rect.GameObject.AddComponent<Text>();
-        label.Value = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        label.Alignment = alignment;
-        label.RaycastTarget = false;
-        return label;
     }
 
     /// <summary>

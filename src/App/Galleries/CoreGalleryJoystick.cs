@@ -1,5 +1,7 @@
 using Sizzle.Game.Core.Controls;
+using Sizzle.Game.Content.Screens;
 using static Sizzle.App.Galleries.CoreGalleryGaugeUi;
+using static Sizzle.Game.Content.Screens.ScreenPalette;
 using static Sizzle.Game.Steps.Hud.HudWidgets;
 
 namespace Sizzle.App.Galleries;
@@ -26,7 +28,7 @@ internal static class CoreGalleryJoystick
         Picture(Centred(knob, "Knob Shadow", new Vector2(0f, -10f), new Vector2(136f, 136f)), "circle", new Color(0.25f, 0.13f, 0.05f, 0.35f));
         Picture(Centred(knob, "Knob Face", Vector2.Zero, new Vector2(136f, 136f)), "circle", Paper);
         Picture(Centred(knob, "Knob Dimple", Vector2.Zero, new Vector2(76f, 76f)), "circle", Track);
-        Label(Place(stickBase, "Caption", 0f, -64f, 320f, 56f), "JOYSTICK", 34f, Ink);
+        ScreenKit.Label(Place(stickBase, "Caption", 0f, -64f, 320f, 56f), "JOYSTICK", 34f, Ink, bold: true);
 
         var stick = stickBase.GameObject.AddComponent<VirtualJoystickControl>();
         var view = stickBase.GameObject.AddComponent<CoreGalleryJoystickKnob>();

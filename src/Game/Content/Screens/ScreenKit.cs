@@ -8,7 +8,7 @@ namespace Sizzle.Game.Content.Screens;
 /// labels, round and long buttons, and the fading root every screen sits under. A screen is built under an inactive
 /// root and switched on once wired, so its components wake up with their fields already set.
 /// </summary>
-internal static class ScreenKit
+public static class ScreenKit
 {
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
