@@ -124,6 +124,7 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
         scene.Dispose();
         fonts.Dispose();
         audio.Dispose();
+        pointer.Dispose();
         CloseWindow();
     }
 
