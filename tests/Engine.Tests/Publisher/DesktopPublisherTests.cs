@@ -1,3 +1,4 @@
+using Sizzle.Engine.Storage;
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
 
@@ -13,11 +14,12 @@ public sealed class DesktopPublisherTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    DesktopPublisher Publisher(AdMode mode = AdMode.Normal)
+    DesktopPublisher Publisher(AdMode mode = AdMode.Normal, int levelsWithout = 0)
     {
         var publisher = new DesktopPublisher(new DesktopPublisherSettings
         {
             Ads = mode, LoadSeconds = 2f, RewardedSeconds = 5f, InterstitialSeconds = 3f, InterstitialSpacing = 30f,
+            LevelsWithoutInterstitials = levelsWithout,
         });
         publisher.AdPauseChanged += paused => heard.Add(paused ? "pause" : "resume");
         return publisher;
@@ -64,6 +66,23 @@ public sealed class DesktopPublisherTests : IDisposable
 
         Assert.Equal(["pause", "resume", "watched False"], heard);
         Assert.Null(publisher.ShowingCard);
+    }
+
+    [Fact]
+    public void A_new_save_plays_its_first_three_levels_without_an_interstitial_and_the_count_is_kept_in_the_save()
+    {
+        var publisher = Publisher(levelsWithout: 3);
+        host.Wait(30f);
+        for (int level = 1; level <= 3; level++)
+        {
+            Assert.False(publisher.ShowInterstitial("postStep", () => { }));
+            Assert.False(publisher.ShowInterstitial("postLevel", () => { }));
+        }
+        Assert.Equal(3, Preferences.Current.GetInt(DesktopPublisher.LevelsEndedKey, 0));
+
+        var afterRestart = Publisher(levelsWithout: 3);
+        host.Wait(30f);
+        Assert.True(afterRestart.ShowInterstitial("postStep", () => { }));
     }
 
     [Fact]
