@@ -40,6 +40,8 @@ public sealed class DesktopPublisher : IPublisher
 
     public event Action? PrivacySettingsRequested;
 
+    public event Action<Uri>? PageNotOpened;
+
     public DesktopPublisherSettings Settings => settings;
 
     /// <summary>The card on screen, or null.</summary>
@@ -116,7 +118,13 @@ public sealed class DesktopPublisher : IPublisher
         Raise(PrivacySettingsRequested);
     }
 
-    public void OpenPage(string path) => urlOpener.Open(PublisherPages.Address(settings.PagesHost, path));
+    public void OpenPage(string path)
+    {
+        var address = PublisherPages.Address(settings.PagesHost, path);
+        // The opener may fail on a thread of its own; the game hears of it on its thread, at the next frame.
+        var runtime = EngineRuntime.Current;
+        urlOpener.Open(address, () => runtime.Post(() => Raise(PageNotOpened, address)));
+    }
 
     void Begin(AdKind kind, string placement, float seconds, Action<bool> onClosed)
     {
@@ -146,6 +154,12 @@ public sealed class DesktopPublisher : IPublisher
                 Log.Exception(exception);
             }
         }
+    }
+
+    static void Raise(Action<Uri>? handler, Uri address)
+    {
+        if (handler is null) return;
+        foreach (var listener in handler.GetInvocationList()) Call(() => ((Action<Uri>)listener)(address));
     }
 
     static void Raise(Action? handler)

@@ -189,6 +189,24 @@ public sealed class DesktopPublisherTests : IDisposable
         Assert.Equal(["https://games.example.org/apps-privacy-policy/", "https://games.example.org/terms-of-use/"], opener.Opened);
     }
 
+    [Fact]
+    public void A_page_no_browser_could_open_is_reported_with_its_address_on_the_game_thread_at_the_next_frame()
+    {
+        var opener = new RecordingOpener { FailsOnAnotherThread = true };
+        var publisher = new DesktopPublisher(new DesktopPublisherSettings { PagesHost = "games.example.org" }, opener);
+        var reported = new List<(string Address, int Thread)>();
+        publisher.PageNotOpened += address => reported.Add((address.AbsoluteUri, Environment.CurrentManagedThreadId));
+
+        publisher.OpenPage(PublisherPages.TermsOfUsePath);
+        Assert.True(SpinWait.SpinUntil(() => opener.Failure!.IsCompleted, 5000));
+        Assert.Empty(reported);
+        host.Step();
+
+        Assert.Equal([("https://games.example.org/terms-of-use/", Environment.CurrentManagedThreadId)], reported);
+        host.Step();
+        Assert.Single(reported);
+    }
+
     [Theory]
     [InlineData("example.com; rm -rf ~")]
     [InlineData("$(reboot).example.com")]
@@ -227,6 +245,14 @@ public sealed class DesktopPublisherTests : IDisposable
     {
         public List<string> Opened { get; } = new();
 
-        public void Open(Uri address) => Opened.Add(address.AbsoluteUri);
+        public bool FailsOnAnotherThread { get; init; }
+
+        public Task? Failure { get; private set; }
+
+        public void Open(Uri address, Action onFailed)
+        {
+            Opened.Add(address.AbsoluteUri);
+            if (FailsOnAnotherThread) Failure = Task.Run(onFailed);
+        }
     }
 }

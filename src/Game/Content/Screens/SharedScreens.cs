@@ -5,7 +5,8 @@ namespace Sizzle.Game.Content.Screens;
 
 /// <summary>
 /// The shared screens of the main scene on their own canvas, stacked so that what must cover sits on top: the
-/// settings gear and the menu bar under the dialogs, and the loading cover over everything.
+/// settings gear and the menu bar under the dialogs, the message pop-up over them, and the loading cover over
+/// everything.
 /// </summary>
 public sealed record SharedScreens(
     LoadingUI LoadingCover,
@@ -26,9 +27,10 @@ public sealed record SharedScreens(
         var menuBar = withMenuBar ? TakeOrderMenuTemplate.Build(canvas) : null;
         var settings = SettingsScreenTemplate.Build(canvas, sound);
         gameScreens?.Invoke(canvas);
-        var popup = PopupTemplate.Build(canvas);
         var rateUs = RateUsDialogTemplate.Build(canvas);
         var privacy = PrivacyPanelTemplate.Build(canvas);
+        // Over the dialogs: its messages answer what was just asked in them (a page no browser could open).
+        var popup = PopupTemplate.Build(canvas);
         var cover = LoadingCoverTemplate.Build(canvas);
         return new SharedScreens(cover, popup, settings, menuBar, rateUs, privacy);
     }
