@@ -42,7 +42,8 @@ public static class MainScene
         EngineObject.Instantiate(Templates.Get(DiningRoomTemplate.Address), DiningRoomPosition, Quaternion.Identity);
         var sound = SoundManagerTemplate.Build();
         // No shop, road map or competition screen yet: the take-order menu bar that opens them stays out.
-        SharedScreens.Build(sound, canvas => ResultScreenBuilder.Build(canvas), withMenuBar: false);
+        // The scene comes up covered: its first frame is drawn before the game loop starts loading the first level.
+        SharedScreens.Build(sound, canvas => ResultScreenBuilder.Build(canvas), withMenuBar: false, coverUp: true);
 
         var analytics = new GameObject("Analytics");
         analytics.SetActive(false);

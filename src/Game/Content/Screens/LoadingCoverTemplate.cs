@@ -6,9 +6,10 @@ namespace Sizzle.Game.Content.Screens;
 /// <summary>The loading cover: the game's name on warm cream over the whole screen, and a rounded bar that fills.</summary>
 public static class LoadingCoverTemplate
 {
-    public static LoadingUI Build(Transform canvas)
+    /// <param name="shownAtStart">The cover is up from its first frame, before anything asks for it.</param>
+    public static LoadingUI Build(Transform canvas, bool shownAtStart = false)
     {
-        var (root, container, visibility) = ScreenKit.FadingScreen("Loading Cover", canvas, fadeSeconds: 0.3f);
+        var (root, container, visibility) = ScreenKit.FadingScreen("Loading Cover", canvas, fadeSeconds: 0.3f, shownAtStart);
         ScreenKit.Solid(ScreenKit.Fill(ScreenKit.Rect("Background", container)), ScreenPalette.Cream, takesHits: true);
         var glow = ScreenKit.Child("Glow", container, new Vector2(0.5f, 0.62f), new Vector2(1500f, 1500f));
         glow.Pivot = ScreenKit.Center;

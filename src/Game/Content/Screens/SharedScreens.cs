@@ -19,9 +19,10 @@ public sealed record SharedScreens(
     /// <summary>
     /// Builds them all; the settings' sound switch drives <paramref name="sound"/>. <paramref name="gameScreens"/>
     /// puts the game's own screens (the result screen) over the gear and under the dialogs; the menu bar is left out
-    /// where the screens its buttons open are not built.
+    /// where the screens its buttons open are not built. <paramref name="coverUp"/> has the loading cover up from the
+    /// first frame.
     /// </summary>
-    public static SharedScreens Build(MixerVolumeControl sound, Action<Transform>? gameScreens = null, bool withMenuBar = true)
+    public static SharedScreens Build(MixerVolumeControl sound, Action<Transform>? gameScreens = null, bool withMenuBar = true, bool coverUp = false)
     {
         var canvas = ScreensCanvas.Create().Transform;
         var menuBar = withMenuBar ? TakeOrderMenuTemplate.Build(canvas) : null;
@@ -31,7 +32,7 @@ public sealed record SharedScreens(
         var privacy = PrivacyPanelTemplate.Build(canvas);
         // Over the dialogs: its messages answer what was just asked in them (a page no browser could open).
         var popup = PopupTemplate.Build(canvas);
-        var cover = LoadingCoverTemplate.Build(canvas);
+        var cover = LoadingCoverTemplate.Build(canvas, coverUp);
         return new SharedScreens(cover, popup, settings, menuBar, rateUs, privacy);
     }
 }
