@@ -96,6 +96,8 @@ public static class MainScene
         manager.brain = brain;
         manager.m_MainVirtualCamera = kitchen;
         manager.m_SecondVirtualCamera = second;
+        // The steps that move between their own views (a tool picker, an oven) ask it for the blend they want.
+        rig.AddComponent<VirtualCameraTransitionController>();
         camera.Transform.Position = kitchen.Transform.Position;
         camera.Transform.Rotation = kitchen.Transform.Rotation;
         rig.SetActive(true);
