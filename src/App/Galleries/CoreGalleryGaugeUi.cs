@@ -33,7 +33,7 @@ internal static class CoreGalleryGaugeUi
     /// </summary>
     public static RectTransform Card(Transform parent, string name, float x, float y, float width, float height, Color color, bool hits = false)
     {
-        var inside = HudWidgets.Panel(parent, name, x, y, width, height, color);
+        var inside = HudWidgets.Panel(parent, name, new SheetRect(x, y, width, height), color);
         inside.Transform.Parent!.GetComponent<Image>()!.RaycastTarget = hits;
         return inside;
     }

@@ -36,21 +36,26 @@ public static class HudWidgets
         UiBuilder.Picture(rect, sprite, color, sliced);
 
     /// <summary>A bold label; fixed texts get a soft shadow under them, texts that change get none.</summary>
-    public static Text Label(Transform parent, string text, float x, float y, float width, float height, float size, Color color,
+    public static Text Label(Transform parent, string text, SheetRect at, float size, Color color,
         TextAnchor alignment = TextAnchor.MiddleCenter, bool shadowed = true)
     {
         if (shadowed)
-            UiBuilder.Label(Place(parent, "Shadow " + text, x, y + LabelShadowDrop, width, height), text, size, labelShadow, bold: true, alignment);
-        return UiBuilder.Label(Place(parent, "Label " + text, x, y, width, height), text, size, color, bold: true, alignment);
+            UiBuilder.Label(UiBuilder.Place(parent, "Shadow " + text, at.Moved(0f, LabelShadowDrop)), text, size, labelShadow, bold: true, alignment);
+        return UiBuilder.Label(UiBuilder.Place(parent, "Label " + text, at), text, size, color, bold: true, alignment);
     }
 
+    public static Text Label(Transform parent, string text, float x, float y, float width, float height, float size, Color color,
+        TextAnchor alignment = TextAnchor.MiddleCenter, bool shadowed = true) =>
+        Label(parent, text, new SheetRect(x, y, width, height), size, color, alignment, shadowed);
+
     /// <summary>A rounded panel with a soft drop shadow; returns the area inside it.</summary>
-    public static RectTransform Panel(Transform parent, string name, float x, float y, float width, float height, Color color) =>
-        UiBuilder.ShadowedPanel(parent, name, new SheetRect(x, y, width, height), color);
+    public static RectTransform Panel(Transform parent, string name, SheetRect at, Color color) =>
+        UiBuilder.ShadowedPanel(parent, name, at, color);
 
     /// <summary>A big rounded button with a lip, an icon and a bold label; it squashes when pressed.</summary>
-    public static Button BigButton(Transform parent, string name, string text, string icon, Color color, float x, float y, float width, float height)
+    public static Button BigButton(Transform parent, string name, string text, string icon, Color color, SheetRect at)
     {
+        (float x, float y, float width, float height) = at;
         // Centred, so the press squash stays in place and the button's position is its middle.
         var rect = UiBuilder.PlaceCentred(parent, name, x + width * 0.5f, y + height * 0.5f, width, height);
         var background = Picture(rect, "button", color, sliced: true);
