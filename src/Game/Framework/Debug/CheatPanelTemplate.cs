@@ -89,7 +89,7 @@ public static class CheatPanelTemplate
     /// <summary>A nine-sliced sprite that takes the presses on it, so they are the panel's and not the game's.</summary>
     static Image Sprite(RectTransform rect, string sprite, Color color)
     {
-        var image = UiBuilder.Picture(rect, sprite, color);
+        var image = UiBuilder.Picture(rect, sprite, color, sliced: true);
         image.RaycastTarget = true;
         return image;
     }
