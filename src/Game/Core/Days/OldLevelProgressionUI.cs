@@ -3,7 +3,7 @@ using System.Globalization;
 using Cindervale;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Framework.Screens;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Core.Days;
 
@@ -38,11 +38,11 @@ public class OldLevelProgressionUI : Component
 
     public OldLevelProgressionUI() => onStateChanged = OnStateChanged;
 
-    public static OldLevelProgressionUI? Instance => ScreenInstance.Live(instance);
+    public static OldLevelProgressionUI? Instance => NewestInstance.Live(instance);
 
     protected override void Awake()
     {
-        ScreenInstance.TakeOver(ref instance, this);
+        NewestInstance.TakeOver(ref instance, this);
         controller ??= FindObjectOfType<StateGameController>();
         if (controller is not null) controller.StateChanged += onStateChanged;
     }
