@@ -136,8 +136,10 @@ public partial class RecycleListView : Component, IBeginDragHandler, IDragHandle
             Position = 0f;
             endDragVelocity = 0f;
         }
-        int lastVisible = LayOut(viewport, out float total);
-        if (lastVisible == items.Count - 1 && Position - total > -viewport)
+        float total = LayOut(viewport);
+        // The end's test alone: a flick of more than a window a frame can leave no entry visible past the end, and
+        // the list must come back from there too.
+        if (Position - total > -viewport)
         {
             endDragVelocity = 0f;
             Position = MathF.Max(total - viewport, 0f);
@@ -161,10 +163,9 @@ public partial class RecycleListView : Component, IBeginDragHandler, IDragHandle
     }
 
     // Gives views to the entries that came into the window and takes them from the ones that left; returns the
-    // index of the last visible entry (-1 when none is) and the content's whole length.
-    int LayOut(float viewport, out float total)
+    // content's whole length.
+    float LayOut(float viewport)
     {
-        int lastVisible = -1;
         float offset = 0f;
         for (int i = 0; i < items.Count; i++)
         {
@@ -172,7 +173,6 @@ public partial class RecycleListView : Component, IBeginDragHandler, IDragHandle
             item.UpdateHeight();
             if (IsInViewPort(offset, item.Height, viewport))
             {
-                lastVisible = i;
                 if (item.rectTf is null)
                 {
                     Fill(item);
@@ -187,8 +187,7 @@ public partial class RecycleListView : Component, IBeginDragHandler, IDragHandle
             if (!IsInViewPort(offset, item.Height, viewport)) CacheHolder(item);
             offset += item.Height;
         }
-        total = offset;
-        return lastVisible;
+        return offset;
     }
 
     void Fill(ViewItem item)
