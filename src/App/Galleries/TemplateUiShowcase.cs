@@ -1,0 +1,125 @@
+using Cindervale;
+using Sizzle.Engine.Rendering;
+using Sizzle.Engine.UI;
+using static Sizzle.Engine.UI.UiBuilder;
+
+namespace Sizzle.App.Galleries;
+
+/// <summary>
+/// The template kit's UI pieces on one warm screen: a recycling list of a thousand orders, tabs sliding between
+/// pages of copies set out by box placers, a wrap-around carousel of dishes, crates stacking into a slot grid, and
+/// a badge and a ribbon shown and hidden by their animators from two buttons. A driver keeps them all moving.
+/// </summary>
+internal static partial class TemplateUiShowcase
+{
+    static readonly Color cream = new Color32(0xF6, 0xE7, 0xD2, 0xFF);
+    static readonly Color paper = new Color32(0xFF, 0xFB, 0xF4, 0xFF);
+    static readonly Color wood = new Color32(0xC8, 0x92, 0x5A, 0xFF);
+    static readonly Color darkWood = new Color32(0x8A, 0x5A, 0x34, 0xFF);
+    static readonly Color green = new Color32(0x3D, 0xBA, 0x5B, 0xFF);
+    static readonly Color amber = new Color32(0xF2, 0xA9, 0x3B, 0xFF);
+    static readonly Color red = new Color32(0xE5, 0x48, 0x4D, 0xFF);
+    static readonly Color gold = new Color32(0xF7, 0xC9, 0x48, 0xFF);
+    static readonly Color ink = new Color32(0x4A, 0x30, 0x1E, 0xFF);
+    static readonly Color track = new Color32(0xEE, 0xDD, 0xC6, 0xFF);
+
+    // Room under the order list for its count of live rows.
+    const float FooterHeight = 50f;
+
+    /// <summary>The showcase alone: its camera, event system and canvas.</summary>
+    public static void BuildScene()
+    {
+        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.BackgroundColor = cream;
+        if (EventSystem.Current is null) new GameObject("Event System").AddComponent<EventSystem>();
+        var canvas = new GameObject("Template Kit Canvas").AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<GraphicRaycaster>();
+        Backdrop(canvas.Transform);
+        Build(canvas.Transform);
+    }
+
+    /// <summary>Puts the showcase on <paramref name="parent"/>, a rectangle of the whole 1080 × 1920 game area.</summary>
+    public static void Build(Transform parent)
+    {
+        var driver = parent.GameObject.AddComponent<TemplateUiShowcaseDriver>();
+        Header(parent);
+        driver.List = Orders(Card(parent, "1,000 ORDERS", new SheetRect(40, 210, 480, 700)), driver);
+        Tabs(Card(parent, "TABS", new SheetRect(560, 210, 480, 700)), driver);
+        driver.Carousel = Dishes(Card(parent, "CAROUSEL", new SheetRect(40, 940, 1000, 400)), driver);
+        Crates(Card(parent, "GRID LAYOUT", new SheetRect(40, 1370, 480, 510)), driver);
+        ShowAndHide(Card(parent, "SHOW / HIDE", new SheetRect(560, 1370, 480, 510)), driver);
+    }
+
+    static void Backdrop(Transform root)
+    {
+        Solid(Fill(root, "Backdrop"), cream);
+        Picture(root, "Glow Left", "glow", new Color(1f, 0.86f, 0.62f, 0.6f), -300, -120, 1000, 1000);
+        Picture(root, "Glow Right", "glow", new Color(1f, 0.9f, 0.75f, 0.55f), 480, 1100, 1000, 1000);
+    }
+
+    static void Header(Transform root)
+    {
+        var banner = Picture(root, "Banner", "button", wood, 40, 40, 1000, 140, sliced: true);
+        Label(Place(banner.Transform, "Title Shadow", 0, 4, 1000, 124), "TEMPLATE KIT", 72, new Color(0f, 0f, 0f, 0.18f), bold: true);
+        Label(Place(banner.Transform, "Title", 0, 0, 1000, 124), "TEMPLATE KIT", 72, Color.White, bold: true);
+    }
+
+    /// <summary>A paper card with a title; returns the area under the title.</summary>
+    static RectTransform Card(Transform parent, string title, SheetRect at)
+    {
+        var inside = ShadowedPanel(parent, "Card " + title, at, paper);
+        Picture(inside, "Title Mark", "circle", amber, 30, 26, 22, 22);
+        Label(Place(inside, "Title", 66, 8, at.Width - 90, 56), title, 38, darkWood, bold: true, TextAnchor.MiddleLeft);
+        return Place(inside, "Body", 20, 72, at.Width - 40, at.Height - 92);
+    }
+
+    static RecycleListView Orders(RectTransform body, TemplateUiShowcaseDriver driver)
+    {
+        var listFrame = Place(body, "List Frame", 0, 0, body.SizeDelta.X, body.SizeDelta.Y - FooterHeight);
+        var well = Picture(listFrame, "panel", track, sliced: true);
+        well.PixelsPerUnitMultiplier = 2.4f;
+        var area = Fill(listFrame.Transform, "List", 10f);
+        Solid(area, Color.Clear, takesHits: true);
+        area.GameObject.AddComponent<RectMask2D>();
+        var list = area.GameObject.AddComponent<RecycleListView>();
+        var rows = new TemplateUiShowcaseRows(paper, cream, ink, darkWood, gold);
+        list.Init(rows);
+        var orders = new List<object?>(1000);
+        for (int i = 0; i < 1000; i++) orders.Add(new TemplateUiShowcaseRows.Order(i + 1));
+        list.AppendData(orders);
+        driver.Orders = orders;
+        driver.LiveRows = Label(Place(body, "Live Rows", 0, body.SizeDelta.Y - FooterHeight + 8, body.SizeDelta.X, FooterHeight - 8), "", 28, darkWood, bold: true);
+        return list;
+    }
+
+    static CentralSnapScrollView Dishes(RectTransform body, TemplateUiShowcaseDriver driver)
+    {
+        var area = Fill(body.Transform, "Strip");
+        Solid(area, Color.Clear, takesHits: true);
+        area.GameObject.AddComponent<RectMask2D>();
+        var stripObject = Fill(area.Transform, "Items").GameObject;
+        stripObject.SetActive(false);
+        (string Icon, string Name, Color Color)[] dishes =
+        [
+            ("coin", "TIPS", gold), ("star", "VIP", amber), ("heart", "LOVED", red), ("cash", "PAID", green),
+            ("clock", "QUICK", wood), ("face_love", "HAPPY", amber), ("check", "DONE", green),
+        ];
+        foreach (var (icon, name, color) in dishes)
+        {
+            var item = Centred(stripObject.Transform, "Dish " + name, new Vector2(220f, 250f));
+            var face = Fill(item.Transform, "Face", 12f);
+            Picture(face, "button", color, sliced: true);
+            Picture(Centred(face.Transform, "Icon", new Vector2(110f, 110f), new Vector2(0f, 22f)), icon, Color.White);
+            Label(Pin(Rect("Name", face.Transform), new Vector2(0.5f, 0f), new Vector2(200f, 60f), new Vector2(0f, 22f)), name, 34, Color.White, bold: true);
+        }
+        var carousel = stripObject.AddComponent<CentralSnapScrollView>();
+        carousel.spacing = 220f;
+        carousel.zeroSpacing = 70f;
+        carousel.OnIndexChanged.AddListener(driver.CentreChanged);
+        stripObject.SetActive(true);
+        driver.CentreName = Label(Place(body.Transform.Parent!, "Centre", 560, 8, 400, 56), "", 30, darkWood, alignment: TextAnchor.MiddleRight);
+        driver.DishNames = Array.ConvertAll(dishes, d => d.Name);
+        return carousel;
+    }
+}
