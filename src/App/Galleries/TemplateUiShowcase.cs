@@ -89,7 +89,7 @@ internal static partial class TemplateUiShowcase
         for (int i = 0; i < 1000; i++) orders.Add(new TemplateUiShowcaseRows.Order(i + 1));
         list.AppendData(orders);
         driver.Orders = orders;
-        driver.LiveRows = Label(Place(body, "Live Rows", 0, body.SizeDelta.Y - FooterHeight + 8, body.SizeDelta.X, FooterHeight - 8), "", 28, darkWood, bold: true);
+        driver.LiveRows = Label(Place(body, "Live Rows", 0, body.SizeDelta.Y - FooterHeight + 8, body.SizeDelta.X, FooterHeight - 8), "", 26, darkWood, bold: true);
         return list;
     }
 

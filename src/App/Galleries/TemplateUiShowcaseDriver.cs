@@ -117,7 +117,7 @@ internal sealed class TemplateUiShowcaseDriver : Component
             if (item.rectTf is not null) live++;
         if (live == shownLiveRows) return;
         shownLiveRows = live;
-        LiveRows.Value = live.ToString(CultureInfo.InvariantCulture) + " OF " + Orders.Count.ToString("N0", CultureInfo.InvariantCulture) + " ROWS ON SCREEN";
+        LiveRows.Value = live.ToString(CultureInfo.InvariantCulture) + " OF " + Orders.Count.ToString("N0", CultureInfo.InvariantCulture) + " ROWS LIVE";
     }
 
     static bool Every(ref float clock, float seconds, float dt)
