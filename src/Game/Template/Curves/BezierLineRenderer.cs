@@ -1,0 +1,51 @@
+using Sizzle.Engine.Rendering.Lines;
+
+namespace Cindervale;
+
+/// <summary>
+/// Samples the Bezier curve on its object into the line renderer there: each segment as <see cref="SegmentCount"/>
+/// straight pieces with both its ends, in the object's own space.
+/// </summary>
+public class BezierLineRenderer : Component
+{
+    public int segmentCount = 20;
+
+    public bool autoUpdate;
+
+    Bezier? _bezier;
+    LineRenderer? _lineRenderer;
+
+    public int SegmentCount => Math.Max(segmentCount, 1);
+
+    Bezier bezier => _bezier is { IsAlive: true } ? _bezier : _bezier = GameObject.GetOrAddComponent<Bezier>();
+
+    LineRenderer lineRenderer => _lineRenderer is { IsAlive: true } ? _lineRenderer : _lineRenderer = GameObject.GetOrAddComponent<LineRenderer>();
+
+    protected override void Awake()
+    {
+        _ = bezier;
+        _ = lineRenderer;
+    }
+
+    protected override void Update()
+    {
+        if (autoUpdate) Rebuild();
+    }
+
+    public void Rebuild()
+    {
+        var curve = bezier;
+        var line = lineRenderer;
+        int pieces = SegmentCount;
+        int segments = curve.SegmentCount;
+        line.PositionCount = segments * (pieces + 1);
+        line.Loop = curve.loop;
+        line.UseWorldSpace = false;
+        for (int k = 0; k < segments; k++)
+        {
+            var (p0, p1, p2, p3) = curve.ControlPolygon(k);
+            for (int i = 0; i <= pieces; i++)
+                line.SetPosition(k * (pieces + 1) + i, Bezier.BezierPathCalculation(p0, p1, p2, p3, (float)i / pieces));
+        }
+    }
+}
