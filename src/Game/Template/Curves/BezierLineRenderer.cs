@@ -1,41 +1,19 @@
-using Sizzle.Engine.Rendering.Lines;
-
 namespace Cindervale;
 
 /// <summary>
 /// Samples the Bezier curve on its object into the line renderer there: each segment as <see cref="SegmentCount"/>
 /// straight pieces with both its ends, in the object's own space.
 /// </summary>
-public class BezierLineRenderer : Component
+public class BezierLineRenderer : CompanionLineRenderer<Bezier>
 {
     public int segmentCount = 20;
 
-    public bool autoUpdate;
-
-    Bezier? _bezier;
-    LineRenderer? _lineRenderer;
-
     public int SegmentCount => Math.Max(segmentCount, 1);
 
-    Bezier bezier => _bezier is { IsAlive: true } ? _bezier : _bezier = GameObject.GetOrAddComponent<Bezier>();
-
-    LineRenderer lineRenderer => _lineRenderer is { IsAlive: true } ? _lineRenderer : _lineRenderer = GameObject.GetOrAddComponent<LineRenderer>();
-
-    protected override void Awake()
+    public override void Rebuild()
     {
-        _ = bezier;
-        _ = lineRenderer;
-    }
-
-    protected override void Update()
-    {
-        if (autoUpdate) Rebuild();
-    }
-
-    public void Rebuild()
-    {
-        var curve = bezier;
-        var line = lineRenderer;
+        var curve = Shape;
+        var line = Line;
         int pieces = SegmentCount;
         int segments = curve.SegmentCount;
         line.PositionCount = segments * (pieces + 1);

@@ -2,6 +2,7 @@
 using Cindervale.StateMachineBehaviour;
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Physics;
+using State = Cindervale.StateMachineBehaviour.State;
 
 namespace Sizzle.Game.Tests.TemplateKit.StateMachines;
 
@@ -104,14 +105,9 @@ public sealed class ComponentStateMachineTests : IDisposable
         Assert.Same(states[2], controller.currentState);
     }
 
-    [Fact]
-    public void An_enter_event_ignores_a_collider_whose_tag_differs_from_its_own_even_when_the_relay_lets_it_through()
+    /// <summary>A first state left for the second by an enter event comparing "Player", for the third by one comparing nothing.</summary>
+    (StateMachineController Controller, State[] States) TwoEnterEvents(TriggerEvent relay)
     {
-        var zone = new GameObject("Zone");
-        var box = zone.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(4f, 4f, 4f);
-        var relay = zone.AddComponent<TriggerEvent>();
         var (root, states) = Machine(3, (root, s) =>
         {
             var player = s[0].GameObject.AddComponent<EnterTrigger>();
@@ -122,11 +118,19 @@ public sealed class ComponentStateMachineTests : IDisposable
             Link(s[0], player, s[1]);
             Link(s[0], any, s[2]);
         });
-        var controller = root.GetComponent<StateMachineController>()!;
         root.SetActive(true);
         host.Step();
+        return (root.GetComponent<StateMachineController>()!, states);
+    }
+
+    [Fact]
+    public void An_enter_event_ignores_a_collider_whose_tag_differs_from_its_own_even_when_the_relay_lets_it_through()
+    {
+        var relay = new GameObject("Zone").AddComponent<TriggerEvent>();
+        var (controller, states) = TwoEnterEvents(relay);
 
         relay.OnTriggerEnter(Visitor("Meat"));
+
         Assert.Same(states[2], controller.currentState);
         Assert.DoesNotContain("S1 enable", log);
     }
@@ -134,22 +138,10 @@ public sealed class ComponentStateMachineTests : IDisposable
     [Fact]
     public void Two_events_of_the_current_state_in_one_step_take_the_first_transition_only()
     {
-        var zone = new GameObject("Zone").AddComponent<TriggerEvent>();
-        var (root, states) = Machine(3, (root, s) =>
-        {
-            var player = s[0].GameObject.AddComponent<EnterTrigger>();
-            player.trigger = zone;
-            player.tagCompare = "Player";
-            var any = s[0].GameObject.AddComponent<EnterTrigger>();
-            any.trigger = zone;
-            Link(s[0], player, s[1]);
-            Link(s[0], any, s[2]);
-        });
-        var controller = root.GetComponent<StateMachineController>()!;
-        root.SetActive(true);
-        host.Step();
+        var relay = new GameObject("Zone").AddComponent<TriggerEvent>();
+        var (controller, states) = TwoEnterEvents(relay);
 
-        zone.OnTriggerEnter(Visitor("Player"));
+        relay.OnTriggerEnter(Visitor("Player"));
 
         Assert.Same(states[1], controller.currentState);
         Assert.DoesNotContain("S2 enable", log);
