@@ -163,7 +163,7 @@ internal static class TemplateGallery
         var own = stickObject.AddComponent<VirtualJoyStick>();
         var stick = stickObject.AddComponent<TemplateGalleryStick>();
         (stick.data, stick.player, stick.walker) = (data, own, player.Transform);
-        stick.waypoints = [dummy + new Vector3(0.1f, 0f, 0f), new Vector3(-2.5f, 0f, -0.8f), new Vector3(-2.2f, 0f, 3.3f), new Vector3(0.3f, 0f, 4.6f), new Vector3(0.4f, 0f, 0.2f), new Vector3(-2.3f, 0f, -4.2f)];
+        stick.waypoints = [dummy + new Vector3(0.1f, 0f, 0f), new Vector3(1.9f, 0f, -3.4f), new Vector3(0.2f, 0f, -1.9f), new Vector3(-2.5f, 0f, -0.8f), new Vector3(-2.2f, 0f, 3.3f), new Vector3(0.3f, 0f, 4.6f), new Vector3(0.4f, 0f, 0.2f), new Vector3(-2.3f, 0f, -4.2f)];
         stickObject.SetActive(true);
 
         var visualObject = new GameObject("Joystick Visual");

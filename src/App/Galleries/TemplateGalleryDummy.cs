@@ -12,7 +12,7 @@ namespace Sizzle.App.Galleries;
 /// </summary>
 internal sealed class TemplateGalleryDummy : Component
 {
-    const float StandUpAfter = 4.5f;
+    const float StandUpAfter = 8f;
 
     static readonly Color cloth = new Color32(0xF3, 0xEE, 0xE0, 0xFF);
     static readonly Color stitch = new Color32(0xC8, 0x92, 0x5A, 0xFF);

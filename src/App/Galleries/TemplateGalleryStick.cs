@@ -7,7 +7,7 @@ namespace Sizzle.App.Galleries;
 /// </summary>
 internal sealed class TemplateGalleryStick : Component, VirtualJoyStickSharedData.Source
 {
-    static readonly Vector3 autopilotPress = new(540f, 250f, 0f);
+    static readonly Vector3 autopilotPress = new(540f, 330f, 0f);
 
     public VirtualJoyStickSharedData data = null!;
     public VirtualJoyStick player = null!;
