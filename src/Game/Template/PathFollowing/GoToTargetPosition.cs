@@ -61,7 +61,7 @@ public class GoToTargetPosition : StateMachine.Behaviour
             if (agent.Warp(position) && agent.CalculatePath(target, path) && path.Corners.Count > 1)
             {
                 goal = path.Corners[1];
-                if (EndsAt(path, target, out bool ends)) PathFound = ends;
+                if (EndsOn(path, target) is { } ends) PathFound = ends;
             }
         }
         Actor.SetMoveDirection(GroundSteering.MoveVector(position, goal, out bool canRun));
@@ -75,7 +75,7 @@ public class GoToTargetPosition : StateMachine.Behaviour
         if (navMeshAgent is null || !navMeshAgent.Enabled) return false;
         if (!navMeshAgent.IsOnNavMesh) return true;
         Vector3 target = TargetPosition;
-        return navMeshAgent.Warp(Actor.GetPosition()) && navMeshAgent.CalculatePath(target, Path) && EndsAt(Path, target, out bool ends) && ends;
+        return navMeshAgent.Warp(Actor.GetPosition()) && navMeshAgent.CalculatePath(target, Path) && EndsOn(Path, target) == true;
     }
 
     /// <summary>Where a path toward the target ends; the actor's position when there is none, zero without agent or actor.</summary>
@@ -88,14 +88,12 @@ public class GoToTargetPosition : StateMachine.Behaviour
         return position;
     }
 
-    /// <summary>Whether a ray down from just above the path's end lands on the target's ground point; false when it hits nothing.</summary>
-    static bool EndsAt(NavigationPath path, Vector3 target, out bool ends)
+    /// <summary>Whether a ray down from just above the path's end lands on the target's ground point; null when it hits nothing.</summary>
+    static bool? EndsOn(NavigationPath path, Vector3 target)
     {
-        ends = false;
-        if (path.Corners.Count == 0) return false;
-        if (!Physics.Raycast(path.Corners[^1] + new Vector3(0f, 0.1f, 0f), Vector3.Down, out RaycastHit hit, float.PositiveInfinity, Layers.DefaultRaycastLayers)) return false;
-        ends = Vector3.Distance(hit.Point, target) <= 0.01f;
-        return true;
+        if (path.Corners.Count == 0) return null;
+        if (!Physics.Raycast(path.Corners[^1] + new Vector3(0f, 0.1f, 0f), Vector3.Down, out RaycastHit hit, float.PositiveInfinity, Layers.DefaultRaycastLayers)) return null;
+        return Vector3.Distance(hit.Point, target) <= 0.01f;
     }
 
     NavigationPath Path => navMeshPath ??= new NavigationPath();

@@ -88,6 +88,20 @@ public sealed class BezierLoftTests : IDisposable
         Assert.Equal(0, loft.GenerateMesh()!.VertexCount);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void A_sample_count_below_one_counts_as_one(int subCount)
+    {
+        var loft = Loft();
+        loft.subCount = subCount;
+
+        Mesh mesh = loft.GenerateMesh()!;
+
+        Assert.Equal(2 * 3, mesh.VertexCount);
+        Assert.Equal([0f, 1f], [mesh.UV[0].Y, mesh.UV[3].Y]);
+    }
+
     sealed class NearComparer : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-5f;
