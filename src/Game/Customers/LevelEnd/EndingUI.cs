@@ -5,6 +5,7 @@ using Jexmoor;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Judging;
 

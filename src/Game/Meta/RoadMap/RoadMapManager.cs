@@ -1,7 +1,6 @@
 using Cindervale;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Items;
-using Sizzle.Game.Customers.LevelEnd;
 using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Meta.RoadMap;
