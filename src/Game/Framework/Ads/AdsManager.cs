@@ -6,6 +6,7 @@ using Sizzle.Engine.Haptics;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Rendering;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Ads;
 
@@ -19,7 +20,9 @@ public class AdsManager : Component, IInterstitialAds
 {
     const int AnalyticsTarget = 4;
 
-    public static AdsManager? Instance { get; private set; }
+    static AdsManager? instance;
+
+    public static AdsManager? Instance => instance;
 
     public string failedLoadingAdsContent = "Failed to load ads";
 
@@ -55,8 +58,7 @@ public class AdsManager : Component, IInterstitialAds
 
     protected override void Awake()
     {
-        if (Instance is { IsAlive: true } older && older != this) DestroyImmediate(older.GameObject);
-        Instance = this;
+        NewestInstance.TakeOver(ref instance, this, destroyAtOnce: true);
         publisher = PublisherServices.Current;
         publisher.AdPauseChanged += OnAppPause;
     }
@@ -66,13 +68,13 @@ public class AdsManager : Component, IInterstitialAds
     // The run is over: a later run in this process (a test's next host) starts without this one.
     protected override void OnApplicationQuit()
     {
-        if (Instance == this) Instance = null;
+        NewestInstance.Release(ref instance, this);
     }
 
     protected override void OnDestroy()
     {
         if (publisher is not null) publisher.AdPauseChanged -= OnAppPause;
-        if (Instance == this) Instance = null;
+        NewestInstance.Release(ref instance, this);
     }
 
     IPublisher Publisher => publisher ??= PublisherServices.Current;
