@@ -12,6 +12,7 @@ using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Meta.RoadMap;
 using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Hud;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Content.MainScene;
 
