@@ -36,6 +36,7 @@ public static class GameLayers
         ["Orvantis.GUI"] = Framework,
         ["Orvantis.Helpers"] = Framework,
         ["Orvantis.SerializedDataStructure"] = Framework,
+        ["QV.AppIcon"] = Framework,
         ["Sizzle.Game.Core"] = Core,
         ["BPX"] = Core,
         ["Orvantis.Optimizations"] = Core,
