@@ -7,7 +7,7 @@ using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Lines;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Framework.Screens;
 using State = Cindervale.StateMachineBehaviour.State;
 
 namespace Sizzle.App.Galleries;
