@@ -24,6 +24,7 @@ internal static class SceneCatalog
         ("core-gallery", "the cooking core's controls: a dock to scroll and pick from, an object to hold and drag with swipes, a joystick and the timing gauge", CoreGallery.Build),
         ("slicing-gallery", "a cleaver slicing across a ribeye again and again, each slice turning soft with its cut face showing", SlicingGallery.Build),
         ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
+        ("customer-lineup", "six customers close up, each with its own body, clothes, hair and face; some react", CustomerLineup.Build),
     ];
 
     public static bool TryFind(string name, out Action build)

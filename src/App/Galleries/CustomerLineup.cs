@@ -1,0 +1,76 @@
+using Sizzle.Engine.Animation;
+using Sizzle.Engine.Rendering;
+using Sizzle.Game.Content.Customers;
+using Sizzle.Game.Customers.Customer;
+
+namespace Sizzle.App.Galleries;
+
+/// <summary>
+/// Six customers close up, each with a look of its own, on a cream ground: the bodies, clothes, hair, faces and
+/// glasses side by side. After a moment some of them react (arms up, a shrug, a fanned mouth), so the cloth can be
+/// seen bending over the shoulders and elbows.
+/// </summary>
+internal static class CustomerLineup
+{
+    const int Columns = 2, Rows = 3;
+
+    public static void Build()
+    {
+        CustomerContent.Register();
+        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.BackgroundColor = new Color32(0xF6, 0xE7, 0xD2, 0xFF);
+        camera.FieldOfView = 24f;
+        camera.Transform.Position = new Vector3(0f, 0.1f, -7.4f);
+        camera.Transform.LookAt(new Vector3(0f, 0.0f, 0f));
+        var key = new GameObject("Key Light").AddComponent<Light>();
+        key.Transform.Rotation = Quaternion.Euler(40f, 35f, 0f);
+        key.Color = new Color(1f, 0.94f, 0.84f);
+        key.Intensity = 0.95f;
+        var fill = new GameObject("Fill Light").AddComponent<Light>();
+        fill.Transform.Rotation = Quaternion.Euler(20f, -150f, 0f);
+        fill.Color = new Color(0.62f, 0.72f, 0.95f);
+        fill.Intensity = 0.35f;
+        fill.Shadows = LightShadows.None;
+
+        var template = Templates.Get(CustomerTemplate.Address);
+        var reactions = new[] { "", "WIN_REACTION", "", "NEUTRAL_REACTION", "Spicy", "" };
+        for (int i = 0; i < Columns * Rows; i++)
+        {
+            Random.InitState(100 + i * 7);
+            var holder = new GameObject("Customer " + i);
+            holder.SetActive(false);
+            var customer = EngineObject.Instantiate(template, holder.Transform);
+            customer.GetComponent<CustomerBodyPartManager>()!.RandomBodyPart();
+            // No table in front: the seated legs would hang over the customer below.
+            foreach (var part in customer.GetComponentsInChildren<Transform>(includeInactive: true))
+                if (part.Name == "Legs") part.GameObject.SetActive(false);
+            int column = i % Columns, row = i / Columns;
+            holder.Transform.Position = new Vector3((column - 0.5f) * 0.95f, 0.35f - row * 1.0f - 0.8f, 0f);
+            holder.Transform.Rotation = Quaternion.Euler(0f, (column - 0.5f) * -30f, 0f);
+            holder.SetActive(true);
+            if (reactions[i].Length > 0) holder.AddComponent<LateTrigger>().Set(customer.GetComponent<Animator>()!, reactions[i]);
+        }
+    }
+
+    /// <summary>Pulls an animator trigger a second after the gallery opens.</summary>
+    sealed class LateTrigger : Component
+    {
+        Animator? animator;
+        string trigger = string.Empty;
+        float at;
+
+        public void Set(Animator target, string name)
+        {
+            animator = target;
+            trigger = name;
+            at = Time.TimeSinceStart + 1f;
+        }
+
+        protected override void Update()
+        {
+            if (animator is null || Time.TimeSinceStart < at) return;
+            animator.SetTrigger(trigger);
+            animator = null;
+        }
+    }
+}
