@@ -1,5 +1,6 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
+using Sizzle.Engine.UI;
 
 namespace Sizzle.Game.Content.Customers;
 
@@ -96,10 +97,10 @@ internal static class CustomerEffects
                 {
                     // Rows run from the bottom: the point is low, the two lobes high. A pixel and a half of soft edge.
                     float u = (x + 0.5f) / size * 2f - 1f, v = (y + 0.5f) / size * 2f - 1f;
-                    float distance = HeartDistance(u * 1.12f, v * 1.12f + 0.08f) / 1.12f;
-                    float alpha = Mathf.Clamp01(0.5f - distance * size / 3f);
+                    float distance = Sdf.Heart(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size * 0.5f, size * 0.52f), size * 0.96f);
+                    float alpha = Mathf.Clamp01(0.5f - distance / 1.5f);
                     // A darker rim and a glint on the upper left lobe, so the heart reads as a shape at any size.
-                    float rim = Mathf.Clamp01(-distance * 9f);
+                    float rim = Mathf.Clamp01(-distance / 6f);
                     float glint = MathF.Exp(-(MathF.Pow((u + 0.38f) / 0.14f, 2f) + MathF.Pow((v - 0.38f) / 0.1f, 2f)));
                     float shade = Mathf.Lerp(0.72f, 1f, rim);
                     var colour = Color.Lerp(new Color(shade, shade, shade), Color.White, glint * 0.9f);
@@ -110,25 +111,5 @@ internal static class CustomerEffects
             heartMaterial = new Material(ShaderNames.Particles, "Heart Particle") { MainTexture = texture };
             return heartMaterial;
         }
-    }
-
-    /// <summary>
-    /// The signed distance (negative inside) to a heart with its point at (0, -0.9) and its lobes up to y = 0.75:
-    /// a square turned on its corner with a half disc on each upper side.
-    /// </summary>
-    internal static float HeartDistance(float x, float y)
-    {
-        x = MathF.Abs(x);
-        // In the turned square's own axes, corner at the point, sides 1.2 long.
-        const float side = 1.2f;
-        float px = (x + (y + 0.9f)) * 0.70710678f, py = ((y + 0.9f) - x) * 0.70710678f;
-        float qx = px - side * 0.5f, qy = py - side * 0.5f;
-        // The square, from the corner at the point out to (side, side).
-        float dx = MathF.Abs(qx) - side * 0.5f, dy = MathF.Abs(qy) - side * 0.5f;
-        float square = MathF.Sqrt(MathF.Max(dx, 0f) * MathF.Max(dx, 0f) + MathF.Max(dy, 0f) * MathF.Max(dy, 0f)) + MathF.Min(MathF.Max(dx, dy), 0f);
-        // The lobe on the upper-right side: a disc on the middle of that side of the square.
-        float cx = side * 0.5f * 0.70710678f, cy = side * 0.70710678f * 1.5f - 0.9f;
-        float lobe = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - side * 0.5f;
-        return MathF.Min(square, lobe);
     }
 }

@@ -25,7 +25,7 @@ internal static class CustomerHair
         (Style.Crop, new Color32(0x2B, 0x1B, 0x12, 0xFF)), (Style.Bob, new Color32(0x6B, 0x3E, 0x1F, 0xFF)),
         (Style.Bun, new Color32(0xD9, 0xA5, 0x4A, 0xFF)), (Style.Quiff, new Color32(0xA8, 0x3B, 0x22, 0xFF)),
         (Style.Long, new Color32(0x3A, 0x2A, 0x30, 0xFF)), (Style.SideParting, new Color32(0x8A, 0x55, 0x2E, 0xFF)),
-        (Style.Receding, new Color32(0xD8, 0xD4, 0xCC, 0xFF)),
+        (Style.Receding, new Color32(0xC9, 0xC4, 0xBC, 0xFF)),
     ];
 
     static readonly MeshCache<Style> meshes = new();
@@ -96,7 +96,7 @@ internal static class CustomerHair
             // The fringe sweeps down over one brow, up from the other.
             Style.SideParting => (0f, 44f + 36f * sides + 60f * back + 12f * forward * forward * (0.4f + side)),
             // Nothing over the brow: the ring thins away before the temples.
-            _ => (Mathf.Lerp(62f, 55f, back) + 120f * MathF.Pow(Mathf.Clamp01(front + 0.1f), 2f), Mathf.Lerp(88f, 110f, back)),
+            _ => (Mathf.Lerp(70f, 60f, back) + 120f * MathF.Pow(Mathf.Clamp01(front + 0.1f), 2f), Mathf.Lerp(96f, 112f, back)),
         };
     }
 
@@ -113,7 +113,7 @@ internal static class CustomerHair
             Style.Quiff => 0.016f + 0.06f * forward * forward * Bump(polar, 32f, 20f),
             Style.Long => 0.018f + 0.014f * t,
             Style.SideParting => 0.018f + 0.018f * forward * Mathf.Clamp01(0.5f - side) * Bump(polar, 45f, 25f) - 0.008f * Bump(side, 0.42f, 0.06f) * Bump(polar, 20f, 25f),
-            _ => 0.016f,
+            _ => 0.008f,
         };
     }
 

@@ -104,7 +104,7 @@ internal static class FaceMeshes
             float t = i / (rings - 1f);
             float x = side * (0.03f + 0.088f * t) * scale.X;
             float inner = 1f - t;
-            float y = 0.104f + pose.BrowLift * 0.022f - pose.BrowTilt * 0.026f * inner + 0.013f * MathF.Sin(MathF.PI * t * 0.9f);
+            float y = 0.104f + pose.BrowLift * 0.022f - pose.BrowTilt * 0.026f * inner + 0.012f * MathF.Sin(MathF.PI * (0.1f + 0.8f * t));
             // Round at the inner end, fullest a third of the way out, a fine point at the tail.
             float ends = i == 0 || i == rings - 1 ? 0.25f : 1f;
             float half = 0.0115f * MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * (0.12f + 0.8f * t))), 0.6f) * (1.1f - 0.45f * t) * ends;
