@@ -17,20 +17,8 @@ internal static class CustomerLineup
     public static void Build()
     {
         CustomerContent.Register();
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        camera.BackgroundColor = new Color32(0xF6, 0xE7, 0xD2, 0xFF);
-        camera.FieldOfView = 24f;
-        camera.Transform.Position = new Vector3(0f, 0.1f, -7.4f);
-        camera.Transform.LookAt(new Vector3(0f, 0.0f, 0f));
-        var key = new GameObject("Key Light").AddComponent<Light>();
-        key.Transform.Rotation = Quaternion.Euler(40f, 35f, 0f);
-        key.Color = new Color(1f, 0.94f, 0.84f);
-        key.Intensity = 0.95f;
-        var fill = new GameObject("Fill Light").AddComponent<Light>();
-        fill.Transform.Rotation = Quaternion.Euler(20f, -150f, 0f);
-        fill.Color = new Color(0.62f, 0.72f, 0.95f);
-        fill.Intensity = 0.35f;
-        fill.Shadows = LightShadows.None;
+        GalleryStage.MainCamera(24f, new Vector3(0f, 0.1f, -7.4f), Vector3.Zero);
+        GalleryStage.Lights(0.95f);
 
         var template = Templates.Get(CustomerTemplate.Address);
         var reactions = new[] { "", "WIN_REACTION", "", "NEUTRAL_REACTION", "Spicy", "" };

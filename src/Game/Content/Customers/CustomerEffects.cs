@@ -15,7 +15,7 @@ internal static class CustomerEffects
     /// </summary>
     public static ParticleSystem Hearts()
     {
-        var hearts = Effect("Hearts", new Color32(0xFF, 0x4F, 0x7E, 0xFF), new Color32(0xFF, 0x86, 0xA8, 0xFF), 0.07f, 0.11f, -0.04f, 0.04f, 0.12f);
+        var hearts = Effect("Hearts", new Color32(0xFF, 0x4F, 0x7E, 0xFF), new Color32(0xFF, 0x86, 0xA8, 0xFF), 0.07f, 0.11f, -0.012f, 0.03f, 0.08f);
         hearts.Emission.SetBursts(new ParticleBurst(0f, 7), new ParticleBurst(0.35f, 5), new ParticleBurst(0.7f, 4));
         hearts.Main.StartLifetime = new MinMaxCurve(1.1f, 1.5f);
         hearts.Main.StartRotation = new MinMaxCurve(-18f, 18f);
@@ -24,7 +24,7 @@ internal static class CustomerEffects
         hearts.SizeOverLifetime.Size = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, 0.3f), new Keyframe(0.15f, 1.1f), new Keyframe(0.25f, 1f), new Keyframe(1f, 0.9f)));
         // The system adds its renderer when it wakes; giving it one first keeps the heart material.
         hearts.AddComponent<ParticleSystemRenderer>().SharedMaterial = HeartMaterial;
-        var sparkles = Effect("Sparkles", new Color32(0xF7, 0xC9, 0x48, 0xFF), Color.White, 0.02f, 0.04f, 0f, 0.08f, 0.2f);
+        var sparkles = Effect("Sparkles", new Color32(0xF7, 0xC9, 0x48, 0xFF), Color.White, 0.02f, 0.04f, 0f, 0.06f, 0.16f);
         sparkles.Emission.SetBursts(new ParticleBurst(0f, 12), new ParticleBurst(0.4f, 10));
         AroundTheHead(sparkles);
         sparkles.Transform.SetParent(hearts.Transform, false);

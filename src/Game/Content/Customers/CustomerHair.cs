@@ -89,14 +89,14 @@ internal static class CustomerHair
         return style switch
         {
             Style.Crop => (0f, 48f + 32f * sides + 58f * back - 6f * forward * forward),
-            Style.Bob => (0f, Mathf.Lerp(118f, 56f, MathF.Pow(forward, 3f))),
+            Style.Bob => (0f, Mathf.Lerp(118f, 56f, MathF.Pow(forward, 1.6f))),
             Style.Bun => (0f, 42f + 40f * sides + 62f * back),
             Style.Quiff => (0f, 40f + 38f * sides + 62f * back),
             Style.Long => (0f, Mathf.Lerp(112f, 50f, MathF.Pow(forward, 2.4f))),
             // The fringe sweeps down over one brow, up from the other.
             Style.SideParting => (0f, 44f + 36f * sides + 60f * back + 12f * forward * forward * (0.4f + side)),
             // Nothing over the brow: the ring thins away before the temples.
-            _ => (Mathf.Lerp(70f, 60f, back) + 120f * MathF.Pow(Mathf.Clamp01(front + 0.1f), 2f), Mathf.Lerp(96f, 112f, back)),
+            _ => (Mathf.Lerp(70f, 60f, back) + 120f * MathF.Pow(Mathf.Clamp01(front + 0.1f), 2f), Mathf.Lerp(96f, 112f, back) - 40f * forward * forward),
         };
     }
 
