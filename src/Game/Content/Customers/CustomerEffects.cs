@@ -15,7 +15,7 @@ internal static class CustomerEffects
     /// </summary>
     public static ParticleSystem Hearts()
     {
-        var hearts = Effect("Hearts", new Color32(0xFF, 0x4F, 0x7E, 0xFF), new Color32(0xFF, 0x86, 0xA8, 0xFF), 0.07f, 0.11f, -0.012f, 0.03f, 0.08f);
+        var hearts = Effect("Hearts", new Color32(0xFF, 0x4F, 0x7E, 0xFF), new Color32(0xFF, 0x86, 0xA8, 0xFF), 0.09f, 0.14f, -0.012f, 0.03f, 0.08f);
         hearts.Emission.SetBursts(new ParticleBurst(0f, 7), new ParticleBurst(0.35f, 5), new ParticleBurst(0.7f, 4));
         hearts.Main.StartLifetime = new MinMaxCurve(1.1f, 1.5f);
         hearts.Main.StartRotation = new MinMaxCurve(-18f, 18f);
