@@ -6,8 +6,8 @@ using Sizzle.Game.Customers.Customer;
 namespace Sizzle.App.Galleries;
 
 /// <summary>
-/// Six customers close up, each with a look of its own, on a cream ground: the bodies, clothes, hair, faces and
-/// glasses side by side. After a moment some of them react (arms up, a shrug, a fanned mouth), so the cloth can be
+/// Six customers close up, each with a look of its own and a hair style of its own, on a cream ground: the bodies,
+/// clothes, hair, faces and glasses side by side. After a moment some of them react (arms up, a shrug, a fanned mouth), so the cloth can be
 /// seen bending over the shoulders and elbows.
 /// </summary>
 internal static class CustomerLineup
@@ -28,7 +28,11 @@ internal static class CustomerLineup
             var holder = new GameObject("Customer " + i);
             holder.SetActive(false);
             var customer = EngineObject.Instantiate(template, holder.Transform);
-            customer.GetComponent<CustomerBodyPartManager>()!.RandomBodyPart();
+            var parts = customer.GetComponent<CustomerBodyPartManager>()!;
+            parts.RandomBodyPart();
+            // A hair style each, so the lineup shows them side by side.
+            for (int style = 0; style < parts.hair.inseparableBodyParts.Count; style++)
+                foreach (var hair in parts.hair.inseparableBodyParts[style].bodyParts) hair.SetActive(style == i);
             // No table in front: the seated legs would hang over the customer below.
             foreach (var part in customer.GetComponentsInChildren<Transform>(includeInactive: true))
                 if (part.Name == "Legs") part.GameObject.SetActive(false);

@@ -68,10 +68,11 @@ internal static class CustomerHair
                 var direction = new Vector3(side * MathF.Sin(polar), MathF.Cos(polar), -front * MathF.Sin(polar));
                 float locks = 0.5f + 0.5f * MathF.Cos(Locks * azimuth + 2.2f * t);
                 float thick = Thickness(style, polar * Mathf.Rad2Deg, front, side, t) * (0.8f + 0.35f * locks * Mathf.Clamp01(t * 3f));
-                // The first and last rows turn in to the scalp, hiding the shell's edge.
-                bool edge = row == -1 || row == Rows + 1 || (top <= 0.5f && row == -1);
-                var point = OnSkull(direction) + direction * (edge ? -0.02f : thick);
-                if (row > Rows) point = OnSkull(direction) * 0.93f;
+                // The first and last rows turn in to the scalp, hiding the shell's edge; where the hairline runs
+                // out the shell thins away into the head, leaving no fin standing off it.
+                float cover = Mathf.Clamp01((bottom - top) / 6f);
+                bool edge = row == -1 || row == Rows + 1;
+                var point = edge ? OnSkull(direction) * 0.93f : OnSkull(direction) * Mathf.Lerp(0.93f, 1f, cover) + direction * (thick * cover);
                 ring[k] = point + Fall(style, front, side, row);
                 shade[k] = Color.Lerp(new Color(0.7f, 0.68f, 0.68f), Color.White, locks * 0.8f + 0.2f * t);
             }
@@ -142,7 +143,7 @@ internal static class CustomerHair
     /// <summary>A round bun high on the back of the head, wound round once.</summary>
     static void Bun(RingSurface surface)
     {
-        var centre = new Vector3(0f, 0.2f, 0.1f);
+        var centre = new Vector3(0f, 0.235f, 0.075f);
         const float radius = 0.078f;
         Span<Vector3> ring = stackalloc Vector3[Columns];
         Span<Color> shade = stackalloc Color[Columns];
