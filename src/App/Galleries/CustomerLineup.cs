@@ -17,7 +17,7 @@ internal static class CustomerLineup
     public static void Build()
     {
         CustomerContent.Register();
-        GalleryStage.MainCamera(24f, new Vector3(0f, 0.1f, -7.4f), Vector3.Zero);
+        GalleryStage.MainCamera(24f, new Vector3(0f, 0.05f, -7.9f), Vector3.Zero);
         GalleryStage.Lights(0.95f);
 
         var template = Templates.Get(CustomerTemplate.Address);
@@ -37,7 +37,7 @@ internal static class CustomerLineup
             foreach (var part in customer.GetComponentsInChildren<Transform>(includeInactive: true))
                 if (part.Name == "Legs") part.GameObject.SetActive(false);
             int column = i % Columns, row = i / Columns;
-            holder.Transform.Position = new Vector3((column - 0.5f) * 0.95f, 0.35f - row * 1.0f - 0.8f, 0f);
+            holder.Transform.Position = new Vector3((column - 0.5f) * 0.95f, 0.4f - row * 1.08f - 0.8f, 0f);
             holder.Transform.Rotation = Quaternion.Euler(0f, (column - 0.5f) * -30f, 0f);
             holder.SetActive(true);
             if (reactions[i].Length > 0) holder.AddComponent<LateTrigger>().Set(customer.GetComponent<Animator>()!, reactions[i]);
