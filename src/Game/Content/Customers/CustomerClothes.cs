@@ -135,7 +135,7 @@ internal static class CustomerClothes
         // The cuff's lip turns back inside the sleeve.
         int last = path.Count - 1;
         var cuff = SleeveColour(style, length, 0f, main, trim, light);
-        path.Ring(last, ring, 0.05f, 0.05f, Vector2.Zero);
+        path.Ring(last, ring, 0.05f, 0.05f);
         for (int k = 0; k < Columns; k++) ring[k] -= fore * 0.012f;
         surface.AddRing(ring, cuff, BoneWeight.Single(elbowBone));
         path.Ring(last, ring, 0f, 0f);

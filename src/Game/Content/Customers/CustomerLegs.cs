@@ -46,7 +46,7 @@ internal static class CustomerLegs
             {
                 float s = shoe.Distance(i), ends = MathF.Min(s, shoe.Length - s);
                 float round = MathF.Sqrt(Mathf.Clamp01(ends / 0.04f));
-                shoe.Ring(i, ring, 0.052f * round, 0.045f * round, new Vector2(0f, 0f));
+                shoe.Ring(i, ring, 0.052f * round, 0.045f * round);
                 Offset(ring, -hips);
                 surface.AddRing(ring, Shoes, default);
             }

@@ -72,14 +72,11 @@ internal sealed class LimbPath
         return path;
     }
 
-    /// <summary>
-    /// Writes the ring at sample <paramref name="i"/>: an ellipse of half-widths <paramref name="alongRight"/> and
-    /// <paramref name="across"/>, pushed out by <paramref name="centreShift"/> (in the frame's right and across).
-    /// </summary>
-    public void Ring(int i, Span<Vector3> points, float alongRight, float across, Vector2 centreShift = default)
+    /// <summary>Writes the ring at sample <paramref name="i"/>: an ellipse of half-widths <paramref name="alongRight"/> and <paramref name="across"/>.</summary>
+    public void Ring(int i, Span<Vector3> points, float alongRight, float across)
     {
         Vector3 t = tangents[i], r = rights[i], u = Vector3.Cross(r, t);
-        Vector3 c = centres[i] + r * centreShift.X + u * centreShift.Y;
+        Vector3 c = centres[i];
         for (int k = 0; k < points.Length; k++)
         {
             float a = k * MathF.Tau / points.Length;
