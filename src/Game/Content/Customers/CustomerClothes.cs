@@ -162,7 +162,8 @@ internal static class CustomerClothes
         {
             float s = hood.Distance(i), ends = MathF.Min(s, hood.Length - s);
             float radius = 0.048f * MathF.Sqrt(Mathf.Clamp01(ends / 0.03f));
-            hood.Ring(i, ring, radius * 0.9f, radius);
+            // Flattened, so it lies on the shoulders like a hood let down rather than a roll round the neck.
+            hood.Ring(i, ring, radius * 0.62f, radius * 1.1f);
             surface.AddRing(ring, i == 0 || i == hood.Count - 1 ? inside : main, BoneWeight.Single(CustomerSkeleton.Spine));
         }
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])

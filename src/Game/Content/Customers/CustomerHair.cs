@@ -61,7 +61,9 @@ internal static class CustomerHair
                 float azimuth = -k * MathF.Tau / Columns;
                 float side = MathF.Cos(azimuth), front = -MathF.Sin(azimuth);
                 var (top, bottom) = Hairline(style, front, side);
-                // Where a hairline runs out (the ring round a bald crown, at the temples) the rows meet in a line.
+                // The ends fall in tufts, one a lock; where a hairline runs out (the ring round a bald crown, at the
+                // temples) the rows meet in a line.
+                if (style != Style.Receding) bottom += Mathf.Lerp(3.5f, 1.5f, Mathf.Clamp01(front)) * MathF.Cos(Locks * azimuth + 1.1f);
                 top = MathF.Min(top, bottom);
                 float t = Mathf.Clamp01(row / (float)Rows);
                 float polar = Mathf.Lerp(top, bottom, t) * Mathf.Deg2Rad;
@@ -89,7 +91,7 @@ internal static class CustomerHair
         float sides = 1f - MathF.Abs(front);
         return style switch
         {
-            Style.Crop => (0f, 48f + 32f * sides + 58f * back - 6f * forward * forward),
+            Style.Crop => (0f, 48f + 32f * sides + 58f * back - 6f * forward * forward + 14f * Bump(front, 0.25f, 0.12f)),
             Style.Bob => (0f, Mathf.Lerp(118f, 56f, MathF.Pow(forward, 1.6f))),
             Style.Bun => (0f, 42f + 40f * sides + 62f * back),
             Style.Quiff => (0f, 40f + 38f * sides + 62f * back),

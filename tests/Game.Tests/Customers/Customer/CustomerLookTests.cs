@@ -96,7 +96,8 @@ public sealed class CustomerLookTests : IDisposable
         {
             var mesh = Assert.Single(variant.bodyParts).GetComponent<MeshFilter>()!.SharedMesh!;
             var bounds = mesh.Bounds;
-            sizes.Add($"{bounds.Min.Y:F2} {bounds.Max.Y:F2} {bounds.Max.Z:F2}");
+            var middle = mesh.Vertices.Aggregate(Vector3.Zero, (sum, p) => sum + p) / mesh.VertexCount;
+            sizes.Add($"{bounds.Min.Y:F3} {bounds.Max.Y:F3} {middle.Y:F3} {middle.Z:F3}");
             // Nothing in front of either eye (head space, the face looking down -z).
             foreach (var p in mesh.Vertices)
                 foreach (float side in new[] { -1f, 1f })
