@@ -36,6 +36,13 @@ public sealed class CustomerEachLevelTests : IDisposable
         for (int level = 0; level < 3; level++)
         {
             game.RunUntilOrdering();
+            // The rate-us prompt may come up over an order: answered "later", as a player in a hurry would.
+            game.Wait(0.5f);
+            if (game.FindButton("Later Button") is not null)
+            {
+                game.TapButton("Later Button");
+                game.Wait(1f);
+            }
             game.TapButton("Next");
             var (seated, look) = Seated();
             Assert.Single(seated);
