@@ -163,9 +163,15 @@ public static class CustomerTemplate
             {
                 var centre = FaceMeshes.EyeCentre(side, Vector3.One);
                 var eye = Solid("Eye", MeshBuilder.Sphere(0.043f, 16, 12), Color.White, head, centre);
-                Solid("Iris", MeshBuilder.Sphere(iris, 12, 8), CustomerLooks.IrisColours[colour], eye.Transform, new Vector3(0f, -0.004f, -0.03f)).Transform.LocalScale = new Vector3(1f, 1f, 0.5f);
-                Solid("Pupil", MeshBuilder.Sphere(pupil, 10, 8), new Color(0.05f, 0.04f, 0.04f), eye.Transform, new Vector3(0f, -0.004f, -0.039f)).Transform.LocalScale = new Vector3(1f, 1f, 0.4f);
-                Solid("Glint", MeshBuilder.Sphere(0.005f, 6, 4), Color.White, eye.Transform, new Vector3(0.008f, 0.006f, -0.044f));
+                // The eyes look up a little, at the cook across the table, who looks down on them.
+                var gaze = Quaternion.Euler(-14f, 0f, 0f);
+                var irisPart = Solid("Iris", MeshBuilder.Sphere(iris, 12, 8), CustomerLooks.IrisColours[colour], eye.Transform, gaze * new Vector3(0f, 0f, -0.03f));
+                irisPart.Transform.LocalScale = new Vector3(1f, 1f, 0.5f);
+                irisPart.Transform.LocalRotation = gaze;
+                var pupilPart = Solid("Pupil", MeshBuilder.Sphere(pupil, 10, 8), new Color(0.05f, 0.04f, 0.04f), eye.Transform, gaze * new Vector3(0f, 0f, -0.039f));
+                pupilPart.Transform.LocalScale = new Vector3(1f, 1f, 0.4f);
+                pupilPart.Transform.LocalRotation = gaze;
+                Solid("Glint", MeshBuilder.Sphere(0.005f, 6, 4), Color.White, eye.Transform, gaze * new Vector3(0.008f, 0.008f, -0.043f));
                 variant.bodyParts.Add(eye);
             }
             holder.inseparableBodyParts.Add(variant);

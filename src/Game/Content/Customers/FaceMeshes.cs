@@ -46,8 +46,8 @@ internal static class FaceMeshes
                     mesh.Add(MeshBuilder.Sphere(0.045f, 12, 8), new Vector3(0.5f, 1f, 0.8f), new Vector3(side * Radius * scale.X, -0.01f, 0.01f), SkinSubMesh);
                     // The lid rests as a thin rim over the eye and drops to cover it in a blink.
                     float close = pose.LidClose;
-                    var lidScale = new Vector3(1.05f, Mathf.Lerp(0.24f, 1.05f, close), 1.05f);
-                    mesh.Add(MeshBuilder.Sphere(0.047f, 14, 10), lidScale, EyeCentre(side, scale) + new Vector3(0f, Mathf.Lerp(0.039f, 0f, close), -0.002f), SkinSubMesh);
+                    var lidScale = new Vector3(1.05f, Mathf.Lerp(0.2f, 1.05f, close), 1.05f);
+                    mesh.Add(MeshBuilder.Sphere(0.047f, 14, 10), lidScale, EyeCentre(side, scale) + new Vector3(0f, Mathf.Lerp(0.044f, 0f, close), -0.002f), SkinSubMesh);
                     Brow(mesh, side, scale, pose);
                 }
                 Mouth(mesh, scale, pose, MouthSubMesh, 0f, 1f);
