@@ -25,6 +25,7 @@ internal static class SceneCatalog
         ("slicing-gallery", "a cleaver slicing across a ribeye again and again, each slice turning soft with its cut face showing", SlicingGallery.Build),
         ("template-gallery", "the template kit: a joystick walker, guards following drawn routes and chasing round crates, a lofted spline track and a dummy to knock over", TemplateGallery.Build),
         ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
+        ("customer-lineup", "six customers close up, each with its own body, clothes, hair and face; some react", CustomerLineup.Build),
     ];
 
     public static bool TryFind(string name, out Action build)
