@@ -66,12 +66,14 @@ internal static partial class TemplateUiShowcase
         slide.originLocalPosition = new Vector3(360f, -70f, 0f);
         slide.destinationLocalPosition = new Vector3(90f, -70f, 0f);
         ribbonObject.SetActive(true);
-        ribbon.LocalPosition = slide.destinationLocalPosition;
 
         var show = CaptionButton(body, "SHOW", green, new SheetRect(0, 300, 210, 110));
         var hide = CaptionButton(body, "HIDE", red, new SheetRect(230, 300, 210, 110));
         show.OnClick.AddListener(driver.ShowBoth);
         hide.OnClick.AddListener(driver.HideBoth);
+        // Both start hidden; the driver brings them in.
+        badge.GameObject.SetActive(false);
+        ribbonObject.SetActive(false);
         driver.Badge = pop;
         driver.Ribbon = slide;
     }

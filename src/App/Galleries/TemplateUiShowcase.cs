@@ -1,6 +1,7 @@
 using Cindervale;
-using Sizzle.Engine.Rendering;
+using Hearthloop;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Variables;
 using static Sizzle.Engine.UI.UiBuilder;
 
 namespace Sizzle.App.Galleries;
@@ -8,7 +9,8 @@ namespace Sizzle.App.Galleries;
 /// <summary>
 /// The template kit's UI pieces on one warm screen: a recycling list of a thousand orders, tabs sliding between
 /// pages of copies set out by box placers, a wrap-around carousel of dishes, crates stacking into a slot grid, and
-/// a badge and a ribbon shown and hidden by their animators from two buttons. A driver keeps them all moving.
+/// a badge and a ribbon shown and hidden by their animators from two buttons. A driver keeps them all moving. It
+/// opens as a panel over the template gallery's yard.
 /// </summary>
 internal static partial class TemplateUiShowcase
 {
@@ -26,21 +28,55 @@ internal static partial class TemplateUiShowcase
     // Room under the order list for its count of live rows.
     const float FooterHeight = 50f;
 
-    /// <summary>The showcase alone: its camera, event system and canvas.</summary>
-    public static void BuildScene()
+    const float PanelSlideSeconds = 0.45f;
+
+    /// <summary>
+    /// The showcase as a panel over another gallery, on a canvas of its own: a button at the bottom right slides it
+    /// up over the scene and a button in its header slides it away. It starts <paramref name="open"/> or folded.
+    /// </summary>
+    public static void Overlay(bool open)
     {
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        camera.BackgroundColor = cream;
         if (EventSystem.Current is null) new GameObject("Event System").AddComponent<EventSystem>();
-        var canvas = new GameObject("Template Kit Canvas").AddComponent<Canvas>();
+        var opener = OverlayCanvas("Template Kit Button Canvas", 25);
+        var canvas = OverlayCanvas("Template Kit Canvas", 30);
+
+        var panelObject = Fill(canvas.Transform, "Template Kit Panel").GameObject;
+        panelObject.SetActive(false);
+        var slide = panelObject.AddComponent<TranslateTweeningAnimator>();
+        slide.m_ConfigPair = AbstractTweeningAnimator.AnimationConfigPair.SeparateConfig;
+        slide.m_ShowAnimationConfig = new AnimationConfig { duration = PanelSlideSeconds, ease = Ease.OutCubic };
+        slide.m_HideAnimationConfig = new AnimationConfig { duration = PanelSlideSeconds * 0.8f, ease = Ease.InCubic };
+        slide.originLocalPosition = new Vector3(0f, -Screen.LogicalHeight, 0f);
+        slide.destinationLocalPosition = Vector3.Zero;
+        var panel = panelObject.GetComponent<RectTransform>()!;
+        Solid(panel, cream, takesHits: true);
+        Backdrop(panel.Transform);
+        var driver = Build(panel.Transform);
+        driver.Panel = slide;
+
+        var close = Picture(panel.Transform, "Close", "circle", red, 900, 60, 100, 100);
+        close.RaycastTarget = true;
+        Picture(Fill(close.Transform, "Cross", 24f), "cross", Color.White);
+        close.AddComponent<Button>().OnClick.AddListener(() => slide.Hide());
+        var openButton = CaptionButton(opener.Transform, "UI KIT", amber, new SheetRect(760, 1780, 280, 110));
+        openButton.OnClick.AddListener(() => slide.Show());
+
+        panelObject.SetActive(true);
+        if (open) panel.LocalPosition = slide.destinationLocalPosition;
+        else panelObject.SetActive(false);
+    }
+
+    static Canvas OverlayCanvas(string name, int sortingOrder)
+    {
+        var canvas = new GameObject(name).AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
         canvas.AddComponent<CanvasScaler>();
         canvas.AddComponent<GraphicRaycaster>();
-        Backdrop(canvas.Transform);
-        Build(canvas.Transform);
+        return canvas;
     }
 
     /// <summary>Puts the showcase on <paramref name="parent"/>, a rectangle of the whole 1080 × 1920 game area.</summary>
-    public static void Build(Transform parent)
+    static TemplateUiShowcaseDriver Build(Transform parent)
     {
         var driver = parent.GameObject.AddComponent<TemplateUiShowcaseDriver>();
         Header(parent);
@@ -49,6 +85,7 @@ internal static partial class TemplateUiShowcase
         driver.Carousel = Dishes(Card(parent, "CAROUSEL", new SheetRect(40, 940, 1000, 400)), driver);
         Crates(Card(parent, "GRID LAYOUT", new SheetRect(40, 1370, 480, 510)), driver);
         ShowAndHide(Card(parent, "SHOW / HIDE", new SheetRect(560, 1370, 480, 510)), driver);
+        return driver;
     }
 
     static void Backdrop(Transform root)
@@ -61,8 +98,8 @@ internal static partial class TemplateUiShowcase
     static void Header(Transform root)
     {
         var banner = Picture(root, "Banner", "button", wood, 40, 40, 1000, 140, sliced: true);
-        Label(Place(banner.Transform, "Title Shadow", 0, 4, 1000, 124), "TEMPLATE KIT", 72, new Color(0f, 0f, 0f, 0.18f), bold: true);
-        Label(Place(banner.Transform, "Title", 0, 0, 1000, 124), "TEMPLATE KIT", 72, Color.White, bold: true);
+        Label(Place(banner.Transform, "Title Shadow", 0, 4, 840, 124), "TEMPLATE KIT UI", 68, new Color(0f, 0f, 0f, 0.18f), bold: true);
+        Label(Place(banner.Transform, "Title", 0, 0, 840, 124), "TEMPLATE KIT UI", 68, Color.White, bold: true);
     }
 
     /// <summary>A paper card with a title; returns the area under the title.</summary>

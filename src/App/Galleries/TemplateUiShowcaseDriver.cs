@@ -16,10 +16,10 @@ internal sealed class TemplateUiShowcaseDriver : Component
     const int ListStepRows = 23;
     const float CarouselStepSeconds = 1.6f;
     const float TabStepSeconds = 2.6f;
-    const float CrateSeconds = 0.22f;
+    const float CrateSeconds = 0.12f;
     const float FullGridSeconds = 1.4f;
-    const float ShownSeconds = 2.6f;
-    const float HiddenSeconds = 1.1f;
+    const float ShownSeconds = 4.5f;
+    const float HiddenSeconds = 1f;
 
     public RecycleListView? List;
     public List<object?> Orders = new();
@@ -33,18 +33,25 @@ internal sealed class TemplateUiShowcaseDriver : Component
     public ScaleTweeningAnimator? Badge;
     public TranslateTweeningAnimator? Ribbon;
 
+    /// <summary>The panel the showcase slides in on, when it has one.</summary>
+    public TranslateTweeningAnimator? Panel;
+
     float listClock, carouselClock, tabClock, crateClock, toggleClock;
     int listTarget, shownLiveRows = -1;
     Vector3Int crateIndex;
     int cratesPlaced;
-    bool shown = true;
+    bool shown;
 
-    protected override void Start()
+    protected override void Start() => CentreChanged();
+
+    // The grid takes its cells' places in the world when it wakes, so it wakes once the canvas is laid out and the
+    // panel has come to rest where it will show.
+    void WakeGrid()
     {
-        // The grid takes its cells' places when it wakes, so it must wake where the laid-out canvas puts it.
+        if (Grid is null || Grid.GameObject.ActiveSelf) return;
+        if (Panel is not null && Panel.Transform.LocalPosition != Panel.destinationLocalPosition) return;
         Canvas.ForceUpdateCanvases();
-        Grid?.GameObject.SetActive(true);
-        CentreChanged();
+        Grid.GameObject.SetActive(true);
     }
 
     public void CentreChanged()
@@ -79,6 +86,7 @@ internal sealed class TemplateUiShowcaseDriver : Component
             carousel.ScrollToItem(carousel.displayList[(carousel.CurrentCentralIndex + 1) % carousel.displayList.Count]!);
         if (Every(ref tabClock, TabStepSeconds, dt) && TabBar is { tabButtons.Count: > 0 } bar)
             bar.ChangeTab((bar.currentIndex + 1) % bar.tabButtons.Count);
+        WakeGrid();
         StackCrates(dt);
         if (Every(ref toggleClock, shown ? ShownSeconds : HiddenSeconds, dt))
         {
