@@ -1,5 +1,6 @@
 using Hearthloop;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Framework.Variables;
 using static Sizzle.Engine.UI.UiBuilder;
 
@@ -11,7 +12,7 @@ internal static partial class TemplateUiShowcase
     static void Crates(RectTransform body, TemplateUiShowcaseDriver driver)
     {
         var stage = Fill(body.Transform, "Stage");
-        Picture(Pin(Rect("Floor", stage.Transform), new Vector2(0.5f, 0f), new Vector2(440f, 34f)), "bar", darkWood, sliced: true);
+        Picture(Pin(Rect("Floor", stage.Transform), new Vector2(0.5f, 0f), new Vector2(440f, 34f)), "bar", ScreenPalette.DarkWood, sliced: true);
         var gridObject = Pin(Rect("Grid", stage.Transform), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 30f)).GameObject;
         gridObject.SetActive(false);
         var grid = gridObject.AddComponent<GridAssemblyLayoutGroup>();
@@ -23,8 +24,8 @@ internal static partial class TemplateUiShowcase
         for (int i = 0; i < grid.Count; i++)
         {
             var crate = Centred(stage.Transform, "Crate " + i, new Vector2(76f, 76f));
-            Picture(crate, "button", i % 3 == 0 ? wood : new Color32(0xD4, 0xA0, 0x68, 0xFF), sliced: true);
-            Picture(Fill(crate.Transform, "Frame", 6f), "outline", darkWood, sliced: true);
+            Picture(crate, "button", i % 3 == 0 ? ScreenPalette.Wood : new Color32(0xD4, 0xA0, 0x68, 0xFF), sliced: true);
+            Picture(Fill(crate.Transform, "Frame", 6f), "outline", ScreenPalette.DarkWood, sliced: true);
             Picture(Fill(crate.Transform, "Brace", 16f), "cross", new Color(0.54f, 0.35f, 0.2f, 0.5f));
             var animator = crate.GameObject.AddComponent<ScaleTweeningAnimator>();
             animator.m_ConfigPair = AbstractTweeningAnimator.AnimationConfigPair.SeparateConfig;
@@ -42,12 +43,12 @@ internal static partial class TemplateUiShowcase
     {
         var stage = Place(body, "Stage", 0, 0, 440, 270);
         stage.GameObject.AddComponent<RectMask2D>();
-        var well = Picture(stage, "panel", track, sliced: true);
+        var well = Picture(stage, "panel", CoreGalleryGaugeUi.Track, sliced: true);
         well.PixelsPerUnitMultiplier = 2.4f;
 
         var badge = Centred(stage.Transform, "Badge", new Vector2(150f, 150f), new Vector2(-110f, 30f));
-        Picture(badge, "star", gold);
-        Label(Fill(badge.Transform, "Text"), "NEW", 34, ink, bold: true);
+        Picture(badge, "star", ScreenPalette.Gold);
+        Label(Fill(badge.Transform, "Text"), "NEW", 34, ScreenPalette.Ink, bold: true);
         var pop = badge.GameObject.AddComponent<ScaleTweeningAnimator>();
         pop.m_ConfigPair = AbstractTweeningAnimator.AnimationConfigPair.SeparateConfig;
         pop.m_ShowAnimationConfig = new AnimationConfig { duration = 0.45f, ease = Ease.OutBack };
@@ -58,7 +59,7 @@ internal static partial class TemplateUiShowcase
         var ribbonObject = Centred(slideTrack.Transform, "Ribbon", new Vector2(220f, 90f)).GameObject;
         ribbonObject.SetActive(false);
         var ribbon = ribbonObject.GetComponent<RectTransform>()!;
-        Picture(ribbon, "button", red, sliced: true);
+        Picture(ribbon, "button", ScreenPalette.Red, sliced: true);
         Label(Fill(ribbon.Transform, "Text", 8f), "SPECIAL", 32, Color.White, bold: true);
         var slide = ribbonObject.AddComponent<TranslateTweeningAnimator>();
         slide.m_ConfigPair = AbstractTweeningAnimator.AnimationConfigPair.GeneralConfig;
@@ -67,8 +68,8 @@ internal static partial class TemplateUiShowcase
         slide.destinationLocalPosition = new Vector3(90f, -70f, 0f);
         ribbonObject.SetActive(true);
 
-        var show = CaptionButton(body, "SHOW", green, new SheetRect(0, 300, 210, 110));
-        var hide = CaptionButton(body, "HIDE", red, new SheetRect(230, 300, 210, 110));
+        var show = CaptionButton(body, "SHOW", ScreenPalette.Green, new SheetRect(0, 300, 210, 110));
+        var hide = CaptionButton(body, "HIDE", ScreenPalette.Red, new SheetRect(230, 300, 210, 110));
         show.OnClick.AddListener(driver.ShowBoth);
         hide.OnClick.AddListener(driver.HideBoth);
         // Both start hidden; the driver brings them in.

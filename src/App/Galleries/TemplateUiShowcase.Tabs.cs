@@ -1,5 +1,6 @@
 using Cindervale;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Screens;
 using static Sizzle.Engine.UI.UiBuilder;
 
 namespace Sizzle.App.Galleries;
@@ -14,8 +15,8 @@ internal static partial class TemplateUiShowcase
         (string Icon, string Title, Color Color, Vector3 Size, float Spacing)[] pages =
         [
             ("coin", "COINS", Color.White, new Vector3(6f, 4f, 1f), 64f),
-            ("star", "STARS", gold, new Vector3(5f, 3f, 1f), 80f),
-            ("heart", "HEARTS", red, new Vector3(4f, 4f, 1f), 86f),
+            ("star", "STARS", ScreenPalette.Gold, new Vector3(5f, 3f, 1f), 80f),
+            ("heart", "HEARTS", ScreenPalette.Red, new Vector3(4f, 4f, 1f), 86f),
         ];
         var barObject = Place(body, "Tab Bar", 0, 0, 440, 104).GameObject;
         barObject.SetActive(false);
@@ -26,7 +27,7 @@ internal static partial class TemplateUiShowcase
             var face = Place(barObject.Transform, "Tab " + pages[i].Title, 8 + i * 146, 4, 132, 96);
             Solid(face, Color.Clear, takesHits: true);
             var button = face.GameObject.AddComponent<Button>();
-            var background = Picture(Fill(face.Transform, "Active"), "button", amber, sliced: true);
+            var background = Picture(Fill(face.Transform, "Active"), "button", ScreenPalette.Amber, sliced: true);
             var unit = face.GameObject.AddComponent<MainTabUnit>();
             unit.imgContainer = Centred(face.Transform, "Icons", new Vector2(64f, 64f), new Vector2(0f, 4f));
             unit.activeIcon = Picture(Fill(unit.imgContainer, "On"), pages[i].Icon, pages[i].Color);
@@ -39,7 +40,7 @@ internal static partial class TemplateUiShowcase
         bar.UpdateActiveBtnBg(bar.tabButtons[0]);
 
         var pageArea = Place(body, "Pages", 0, 116, 440, body.SizeDelta.Y - 116);
-        var well = Picture(pageArea, "panel", track, sliced: true);
+        var well = Picture(pageArea, "panel", CoreGalleryGaugeUi.Track, sliced: true);
         well.PixelsPerUnitMultiplier = 2.4f;
         pageArea.GameObject.AddComponent<RectMask2D>();
         var view = pageArea.GameObject.AddComponent<Tabview>();
@@ -59,7 +60,7 @@ internal static partial class TemplateUiShowcase
             placer.objectTemplate = copy.GameObject;
             placer.UpdatePlacing();
             string caption = "BOX PLACER: " + placer.GetObjectCount() + " " + pages[i].Title;
-            Label(Pin(Rect("Caption", page.Transform), new Vector2(0.5f, 0f), new Vector2(420f, 50f), new Vector2(0f, 14f)), caption, 28, darkWood, bold: true);
+            Label(Pin(Rect("Caption", page.Transform), new Vector2(0.5f, 0f), new Vector2(420f, 50f), new Vector2(0f, 14f)), caption, 28, ScreenPalette.DarkWood, bold: true);
         }
 
         bar.Init(index =>

@@ -1,6 +1,7 @@
 using Cindervale;
 using Hearthloop;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Framework.Variables;
 using static Sizzle.Engine.UI.UiBuilder;
 
@@ -14,16 +15,6 @@ namespace Sizzle.App.Galleries;
 /// </summary>
 internal static partial class TemplateUiShowcase
 {
-    static readonly Color cream = new Color32(0xF6, 0xE7, 0xD2, 0xFF);
-    static readonly Color paper = new Color32(0xFF, 0xFB, 0xF4, 0xFF);
-    static readonly Color wood = new Color32(0xC8, 0x92, 0x5A, 0xFF);
-    static readonly Color darkWood = new Color32(0x8A, 0x5A, 0x34, 0xFF);
-    static readonly Color green = new Color32(0x3D, 0xBA, 0x5B, 0xFF);
-    static readonly Color amber = new Color32(0xF2, 0xA9, 0x3B, 0xFF);
-    static readonly Color red = new Color32(0xE5, 0x48, 0x4D, 0xFF);
-    static readonly Color gold = new Color32(0xF7, 0xC9, 0x48, 0xFF);
-    static readonly Color ink = new Color32(0x4A, 0x30, 0x1E, 0xFF);
-    static readonly Color track = new Color32(0xEE, 0xDD, 0xC6, 0xFF);
 
     // Room under the order list for its count of live rows.
     const float FooterHeight = 50f;
@@ -49,16 +40,16 @@ internal static partial class TemplateUiShowcase
         slide.originLocalPosition = new Vector3(0f, -Screen.LogicalHeight, 0f);
         slide.destinationLocalPosition = Vector3.Zero;
         var panel = panelObject.GetComponent<RectTransform>()!;
-        Solid(panel, cream, takesHits: true);
+        Solid(panel, ScreenPalette.Cream, takesHits: true);
         Backdrop(panel.Transform);
         var driver = Build(panel.Transform);
         driver.Panel = slide;
 
-        var close = Picture(panel.Transform, "Close", "circle", red, 900, 60, 100, 100);
+        var close = Picture(panel.Transform, "Close", "circle", ScreenPalette.Red, 900, 60, 100, 100);
         close.RaycastTarget = true;
         Picture(Fill(close.Transform, "Cross", 24f), "cross", Color.White);
         close.AddComponent<Button>().OnClick.AddListener(() => slide.Hide());
-        var openButton = CaptionButton(opener.Transform, "UI KIT", amber, new SheetRect(760, 1780, 280, 110));
+        var openButton = CaptionButton(opener.Transform, "UI KIT", ScreenPalette.Amber, new SheetRect(760, 1780, 280, 110));
         openButton.OnClick.AddListener(() => slide.Show());
 
         panelObject.SetActive(true);
@@ -90,14 +81,14 @@ internal static partial class TemplateUiShowcase
 
     static void Backdrop(Transform root)
     {
-        Solid(Fill(root, "Backdrop"), cream);
+        Solid(Fill(root, "Backdrop"), ScreenPalette.Cream);
         Picture(root, "Glow Left", "glow", new Color(1f, 0.86f, 0.62f, 0.6f), -300, -120, 1000, 1000);
         Picture(root, "Glow Right", "glow", new Color(1f, 0.9f, 0.75f, 0.55f), 480, 1100, 1000, 1000);
     }
 
     static void Header(Transform root)
     {
-        var banner = Picture(root, "Banner", "button", wood, 40, 40, 1000, 140, sliced: true);
+        var banner = Picture(root, "Banner", "button", ScreenPalette.Wood, 40, 40, 1000, 140, sliced: true);
         Label(Place(banner.Transform, "Title Shadow", 0, 4, 840, 124), "TEMPLATE KIT UI", 68, new Color(0f, 0f, 0f, 0.18f), bold: true);
         Label(Place(banner.Transform, "Title", 0, 0, 840, 124), "TEMPLATE KIT UI", 68, Color.White, bold: true);
     }
@@ -105,28 +96,28 @@ internal static partial class TemplateUiShowcase
     /// <summary>A paper card with a title; returns the area under the title.</summary>
     static RectTransform Card(Transform parent, string title, SheetRect at)
     {
-        var inside = ShadowedPanel(parent, "Card " + title, at, paper);
-        Picture(inside, "Title Mark", "circle", amber, 30, 26, 22, 22);
-        Label(Place(inside, "Title", 66, 8, at.Width - 90, 56), title, 38, darkWood, bold: true, TextAnchor.MiddleLeft);
+        var inside = ShadowedPanel(parent, "Card " + title, at, CoreGalleryGaugeUi.Paper);
+        Picture(inside, "Title Mark", "circle", ScreenPalette.Amber, 30, 26, 22, 22);
+        Label(Place(inside, "Title", 66, 8, at.Width - 90, 56), title, 38, ScreenPalette.DarkWood, bold: true, TextAnchor.MiddleLeft);
         return Place(inside, "Body", 20, 72, at.Width - 40, at.Height - 92);
     }
 
     static RecycleListView Orders(RectTransform body, TemplateUiShowcaseDriver driver)
     {
         var listFrame = Place(body, "List Frame", 0, 0, body.SizeDelta.X, body.SizeDelta.Y - FooterHeight);
-        var well = Picture(listFrame, "panel", track, sliced: true);
+        var well = Picture(listFrame, "panel", CoreGalleryGaugeUi.Track, sliced: true);
         well.PixelsPerUnitMultiplier = 2.4f;
         var area = Fill(listFrame.Transform, "List", 10f);
         Solid(area, Color.Clear, takesHits: true);
         area.GameObject.AddComponent<RectMask2D>();
         var list = area.GameObject.AddComponent<RecycleListView>();
-        var rows = new TemplateUiShowcaseRows(paper, cream, ink, darkWood, gold);
+        var rows = new TemplateUiShowcaseRows();
         list.Init(rows);
         var orders = new List<object?>(1000);
         for (int i = 0; i < 1000; i++) orders.Add(new TemplateUiShowcaseRows.Order(i + 1));
         list.AppendData(orders);
         driver.Orders = orders;
-        driver.LiveRows = Label(Place(body, "Live Rows", 0, body.SizeDelta.Y - FooterHeight + 8, body.SizeDelta.X, FooterHeight - 8), "", 26, darkWood, bold: true);
+        driver.LiveRows = Label(Place(body, "Live Rows", 0, body.SizeDelta.Y - FooterHeight + 8, body.SizeDelta.X, FooterHeight - 8), "", 26, ScreenPalette.DarkWood, bold: true);
         return list;
     }
 
@@ -139,8 +130,8 @@ internal static partial class TemplateUiShowcase
         stripObject.SetActive(false);
         (string Icon, string Name, Color Color)[] dishes =
         [
-            ("coin", "TIPS", gold), ("star", "VIP", amber), ("heart", "LOVED", red), ("cash", "PAID", green),
-            ("clock", "QUICK", wood), ("face_love", "HAPPY", amber), ("check", "DONE", green),
+            ("coin", "TIPS", ScreenPalette.Gold), ("star", "VIP", ScreenPalette.Amber), ("heart", "LOVED", ScreenPalette.Red), ("cash", "PAID", ScreenPalette.Green),
+            ("clock", "QUICK", ScreenPalette.Wood), ("face_love", "HAPPY", ScreenPalette.Amber), ("check", "DONE", ScreenPalette.Green),
         ];
         foreach (var (icon, name, color) in dishes)
         {
@@ -155,7 +146,7 @@ internal static partial class TemplateUiShowcase
         carousel.zeroSpacing = 70f;
         carousel.OnIndexChanged.AddListener(driver.CentreChanged);
         stripObject.SetActive(true);
-        driver.CentreName = Label(Place(body.Transform.Parent!, "Centre", 560, 8, 400, 56), "", 30, darkWood, alignment: TextAnchor.MiddleRight);
+        driver.CentreName = Label(Place(body.Transform.Parent!, "Centre", 560, 8, 400, 56), "", 30, ScreenPalette.DarkWood, alignment: TextAnchor.MiddleRight);
         driver.DishNames = Array.ConvertAll(dishes, d => d.Name);
         return carousel;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cindervale;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Screens;
 using static Sizzle.Engine.UI.UiBuilder;
 
 namespace Sizzle.App.Galleries;
@@ -17,15 +18,11 @@ internal sealed class TemplateUiShowcaseRows : RecycleListView.IHandler
     static readonly string[] dishes = ["Ribeye", "Sirloin", "T-bone", "Fillet", "Rump", "Wagyu", "Lamb"];
 
     readonly GameObject row;
-    readonly Color paper, cream, gold;
 
     public sealed record Order(int Number);
 
-    public TemplateUiShowcaseRows(Color paper, Color cream, Color ink, Color darkWood, Color gold)
+    public TemplateUiShowcaseRows()
     {
-        this.paper = paper;
-        this.cream = cream;
-        this.gold = gold;
         // Kept under an inactive holder so that it never draws; copies made under the list are active.
         var holder = new GameObject("Row Templates");
         holder.SetActive(false);
@@ -34,12 +31,12 @@ internal sealed class TemplateUiShowcaseRows : RecycleListView.IHandler
         rect.AnchorMax = new Vector2(1f, 1f);
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(0f, RowHeight);
-        var background = Picture(rect, "panel", paper, sliced: true);
+        var background = Picture(rect, "panel", CoreGalleryGaugeUi.Paper, sliced: true);
         background.PixelsPerUnitMultiplier = 2.6f;
         Picture(Pin(Rect("Face", rect.Transform), new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(14f, 0f)), "face_happy", Color.White);
-        Label(Pin(Rect("Number", rect.Transform), new Vector2(0f, 0.5f), new Vector2(110f, 60f), new Vector2(84f, 0f)), "", 30, ink, bold: true, TextAnchor.MiddleLeft);
-        Label(Pin(Rect("Dish", rect.Transform), new Vector2(0f, 0.5f), new Vector2(140f, 60f), new Vector2(196f, 0f)), "", 28, darkWood, alignment: TextAnchor.MiddleLeft);
-        Label(Pin(Rect("Price", rect.Transform), new Vector2(1f, 0.5f), new Vector2(72f, 60f), new Vector2(-16f, 0f)), "", 30, ink, bold: true, TextAnchor.MiddleRight);
+        Label(Pin(Rect("Number", rect.Transform), new Vector2(0f, 0.5f), new Vector2(110f, 60f), new Vector2(84f, 0f)), "", 30, ScreenPalette.Ink, bold: true, TextAnchor.MiddleLeft);
+        Label(Pin(Rect("Dish", rect.Transform), new Vector2(0f, 0.5f), new Vector2(140f, 60f), new Vector2(196f, 0f)), "", 28, ScreenPalette.DarkWood, alignment: TextAnchor.MiddleLeft);
+        Label(Pin(Rect("Price", rect.Transform), new Vector2(1f, 0.5f), new Vector2(72f, 60f), new Vector2(-16f, 0f)), "", 30, ScreenPalette.Ink, bold: true, TextAnchor.MiddleRight);
         row = rect.GameObject;
     }
 
@@ -51,10 +48,10 @@ internal sealed class TemplateUiShowcaseRows : RecycleListView.IHandler
         bool vip = order.Number % 10 == 0;
         var rect = view.GetComponent<RectTransform>()!;
         rect.SizeDelta = new Vector2(0f, vip ? VipRowHeight : RowHeight);
-        view.GetComponent<Image>()!.Color = vip ? new Color(1f, 0.93f, 0.7f) : order.Number % 2 == 0 ? cream : paper;
+        view.GetComponent<Image>()!.Color = vip ? new Color(1f, 0.93f, 0.7f) : order.Number % 2 == 0 ? ScreenPalette.Cream : CoreGalleryGaugeUi.Paper;
         var face = rect.Find("Face")!.GetComponent<Image>()!;
         face.Sprite = UiAtlas.Get(vip ? "star" : faces[order.Number % faces.Length]);
-        face.Color = vip ? gold : Color.White;
+        face.Color = vip ? ScreenPalette.Gold : Color.White;
         rect.Find("Number")!.GetComponent<Text>()!.Value = "#" + order.Number.ToString("D4", CultureInfo.InvariantCulture);
         rect.Find("Dish")!.GetComponent<Text>()!.Value = dishes[order.Number % dishes.Length];
         rect.Find("Price")!.GetComponent<Text>()!.Value = (10 + order.Number * 7 % 40).ToString(CultureInfo.InvariantCulture);
