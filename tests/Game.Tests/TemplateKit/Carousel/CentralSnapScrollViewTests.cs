@@ -78,6 +78,23 @@ public sealed class CentralSnapScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_new_centre_is_told_to_the_editor_event_first_and_a_drag_counts_in_canvas_units()
+    {
+        var carousel = Carousel(5);
+        var told = new List<string>();
+        carousel.OnIndexChanged.AddListener(() => told.Add("index " + carousel.CurrentCentralIndex));
+        carousel.IndexPositionChanged += () => told.Add("position");
+        canvas.ScaleFactor = 2f;
+
+        carousel.OnDrag(Moved(-100f));
+        carousel.OnDrag(Moved(-300f));
+        carousel.OnDrag(Moved(-10f));
+
+        Assert.Equal(205f, carousel.position, 3);
+        Assert.Equal(["index 1", "position"], told);
+    }
+
+    [Fact]
     public void A_flick_glides_slowing_by_the_inertia_then_snaps_to_the_nearest_item()
     {
         var carousel = Carousel(5);
