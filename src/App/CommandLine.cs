@@ -30,6 +30,12 @@ internal static class CommandLine
             }),
         CommandLineFlag.Switch("--cheats", "show the developer's cheat panel", options => options.Cheats = true),
         CommandLineFlag.Switch("--autoplay", "play by itself through the pointer, as a player would (demonstrations, smoke runs)", options => options.Autoplay = true),
+        CommandLineFlag.WithValue("--autoplay-until", "NAME", "on a new save at the first level that holds the step or screen NAME (any case; a bad NAME lists them), play by itself until it has run 2 s, then quit",
+            (options, value) =>
+            {
+                options.AutoplayGoal = Sizzle.Game.Content.MainScene.AutoplayGoal.Resolve(value);
+                options.Autoplay = true;
+            }),
         CommandLineFlag.Switch("--autoplay-until-flip", "play by itself and quit where the first steak would be flipped (a picture of frying)",
             options => options.Autoplay = options.AutoplayUntilFlip = true),
         CommandLineFlag.Switch("--no-msaa", "draw without 4x multisampling (much cheaper on a software renderer)", options => options.Multisample = false),

@@ -40,6 +40,9 @@ public class JexLevelController : LevelController
     /// <summary>The step list itself, not a copy.</summary>
     public List<JexStep> Steps => steps;
 
+    /// <summary>The step the loop is playing, or null before the first and after the last.</summary>
+    public JexStep? RunningStep { get; private set; }
+
     /// <summary>The cook data handed back by the last step, once the level has ended.</summary>
     public JexStep.JexCookData? GlobalCookData => globalCookData;
 
@@ -117,6 +120,7 @@ public class JexLevelController : LevelController
             FindObjectOfType<IDragHint>()?.Hide();
             if (i > 0) steps[i - 1].GameObject.SetActive(false);
             step.GameObject.SetActive(true);
+            RunningStep = step;
             step.SetCookData(cookData);
             step.Setup();
             do yield return null;
@@ -137,6 +141,7 @@ public class JexLevelController : LevelController
                 });
             }
         }
+        RunningStep = null;
         globalCookData = cookData;
         FindObjectOfType<IInterstitialAds>()?.ShowPostLevelInterstitial();
         EndLevel();
