@@ -78,7 +78,7 @@ internal static class CommandLine
         foreach (var flag in flags)
         {
             string left = flag.TakesValue ? $"{flag.Name} {flag.ValueName}" : flag.Name;
-            text.Append("  ").Append(left.PadRight(20)).Append(flag.Help).Append('\n');
+            text.Append("  ").Append(left.PadRight(24)).Append(flag.Help).Append('\n');
         }
         return text.ToString();
     }

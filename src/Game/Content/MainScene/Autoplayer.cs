@@ -9,7 +9,7 @@ namespace Sizzle.Game.Content.MainScene;
 /// A demonstration player. A few times a second, while the loading cover is down, it finds the open screen (the
 /// result screen) or else the level's running step, and hands the turn to that screen's or step's own player,
 /// which taps through the real pointer path. It knows no step itself. It can also stop the game once a named step
-/// or screen has run for a moment, so a picture of the last frame shows it.
+/// or screen has run for a moment, left alone meanwhile, so a picture of the last frame shows it.
 /// </summary>
 public class Autoplayer : Component
 {
@@ -47,8 +47,10 @@ public class Autoplayer : Component
             playing = turn.Name;
             playingSince = Time.UnscaledTime;
         }
-        if (until is not null && string.Equals(turn.Name, until, StringComparison.OrdinalIgnoreCase) && Time.UnscaledTime - playingSince >= untilSeconds)
+        if (until is not null && string.Equals(turn.Name, until, StringComparison.OrdinalIgnoreCase))
         {
+            // Its own player would soon press on (the order's Next after a second); the goal is to be seen.
+            if (Time.UnscaledTime - playingSince < untilSeconds) return;
             Log.Info($"Autoplay: {turn.Name} has run {untilSeconds:0.#} s; quitting");
             Application.Quit();
             return;

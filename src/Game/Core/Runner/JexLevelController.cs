@@ -40,7 +40,10 @@ public class JexLevelController : LevelController
     /// <summary>The step list itself, not a copy.</summary>
     public List<JexStep> Steps => steps;
 
-    /// <summary>The step the loop is playing, or null before the first and after the last.</summary>
+    /// <summary>
+    /// The step on show, or null before the first: the one the loop plays, and once the loop is through the last one,
+    /// whose reaction plays on until the level goes.
+    /// </summary>
     public JexStep? RunningStep { get; private set; }
 
     /// <summary>The cook data handed back by the last step, once the level has ended.</summary>
@@ -141,7 +144,6 @@ public class JexLevelController : LevelController
                 });
             }
         }
-        RunningStep = null;
         globalCookData = cookData;
         FindObjectOfType<IInterstitialAds>()?.ShowPostLevelInterstitial();
         EndLevel();
