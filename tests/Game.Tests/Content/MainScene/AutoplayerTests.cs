@@ -41,7 +41,7 @@ public sealed class AutoplayerTests
         float? since = null;
         game.RunUntil(() =>
         {
-            if (since is null && Autoplayer.FindTurn().Name == shown && CoverGone()) since = Time.UnscaledTime;
+            if (since is null && Autoplayer.FindTurn().Name == shown && TestGame.CoverGone()) since = Time.UnscaledTime;
             return Application.IsQuitRequested;
         }, maxMinutes: 2);
         Assert.Equal(shown, Autoplayer.FindTurn().Name);
@@ -59,9 +59,6 @@ public sealed class AutoplayerTests
         Assert.Equal("Day2-2", game.Controller.CurrentSession!.LevelAsset.Name);
         Assert.Equal(0, IncomeUI.Instance!.GetMoney());
     }
-
-    static bool CoverGone() =>
-        Sizzle.Game.Framework.Screens.LoadingUI.Instance is not { } cover || !cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy;
 
     static void AssertTurn(string name, Type? player)
     {
