@@ -1,5 +1,4 @@
 using Sizzle.Engine.Rendering;
-using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Customers.Customer;
 
 namespace Sizzle.Game.Customers.Level;

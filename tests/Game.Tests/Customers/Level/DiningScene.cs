@@ -5,6 +5,7 @@ using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Customers.Level;
 using Sizzle.Game.Customers.LevelEnd;
 
 namespace Sizzle.Game.Tests.Customers.Level;
