@@ -29,6 +29,9 @@ public sealed record AutoplayGoal(string Name, int LevelIndex, string LevelName)
         throw new FormatException($"'{canonical}' is in no level of {GameLevels.ScheduleFile}");
     }
 
+    /// <summary>The game's steps' and screens' names, sorted.</summary>
+    public static List<string> KnownNames() => KnownNames(StepCatalogue.OfGame());
+
     /// <summary>The steps' and screens' names, sorted.</summary>
     public static List<string> KnownNames(StepCatalogue catalogue)
     {
