@@ -49,6 +49,18 @@ public sealed class AutoplayerTests
     }
 
     [Fact]
+    public void Told_to_quit_instead_of_flipping_it_takes_the_order_and_stops_where_the_first_flip_would_be()
+    {
+        using var game = new TestGame();
+        var player = new GameObject("Autoplayer").AddComponent<Autoplayer>();
+        player.Hand.QuitInsteadOfTapping = FryingTemplate.FlipButtonName;
+        game.RunUntil(() => Application.IsQuitRequested, maxMinutes: 2);
+        Assert.Equal(FryingTemplate.StepName, Autoplayer.FindTurn().Name);
+        Assert.Equal(1, player.Taps);
+        Assert.NotNull(game.FindButton(FryingTemplate.FlipButtonName));
+    }
+
+    [Fact]
     public void A_new_save_for_a_goal_starts_at_its_level_as_the_level_jump_does()
     {
         var store = new MemoryPreferences();
