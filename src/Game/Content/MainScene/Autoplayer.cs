@@ -7,7 +7,7 @@ namespace Sizzle.Game.Content.MainScene;
 
 /// <summary>
 /// A demonstration player. A few times a second, while the loading cover is down, it finds the open screen (the
-/// result screen) or else the level's running step, and hands the turn to that screen's or step's own player,
+/// result screen, the rate-us dialog) or else the level's running step, and hands the turn to that screen's or step's own player,
 /// which taps through the real pointer path. It knows no step itself. It can also stop the game once a named step
 /// or screen has run for a moment, left alone meanwhile, so a picture of the last frame shows it.
 /// </summary>
@@ -58,11 +58,15 @@ public class Autoplayer : Component
         turn.Player?.TakeTurn(hand);
     }
 
-    /// <summary>Who plays now: the open screen, else the running step (its player may be none), else nobody.</summary>
+    /// <summary>Who plays now: the open screen on top, else the running step (its player may be none), else nobody.</summary>
     public static AutoplayTurn FindTurn()
     {
+        // The screens share one canvas, where a later one is drawn over an earlier one (the rate-us dialog over the
+        // result screen): the last open one in hierarchy order is on top.
+        IAutoplayScreenPlayer? open = null;
         foreach (var screen in FindObjectsOfType<IAutoplayScreenPlayer>())
-            if (screen.ScreenOpen) return new AutoplayTurn(screen.ScreenName, screen);
+            if (screen.ScreenOpen) open = screen;
+        if (open is not null) return new AutoplayTurn(open.ScreenName, open);
         if (FindObjectOfType<StateGameController>()?.CurrentSession?.LevelController is JexLevelController { RunningStep: { } step })
             return new AutoplayTurn(step.stepName, step.GetComponent<IAutoplayPlayer>());
         return default;
