@@ -7,11 +7,9 @@ public class ResultScreenPlayer : Component, IAutoplayScreenPlayer
 {
     public const string CollectButtonName = "Collect Button";
 
-    readonly ReadingTap collect = new();
-
     public string ScreenName => EndingUI.Title;
 
     public bool ScreenOpen => GetComponent<EndingUI>()?.canvasGroupVisibility is { } visibility && visibility._Container.GameObject.ActiveInHierarchy;
 
-    public void TakeTurn(AutoplayHand hand) => collect.Offer(AutoplayHand.FindButton(CollectButtonName), hand);
+    public void TakeTurn(AutoplayHand hand) => hand.TapAfterReading(AutoplayHand.FindButton(CollectButtonName));
 }
