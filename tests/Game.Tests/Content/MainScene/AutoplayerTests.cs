@@ -1,6 +1,8 @@
 using Cindervale;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
+using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Core.Money;
 using Sizzle.Game.Customers.Level;
 using Sizzle.Game.Customers.LevelEnd;
@@ -11,7 +13,7 @@ namespace Sizzle.Game.Tests.Content.MainScene;
 public sealed class AutoplayerTests
 {
     [Fact]
-    public void The_turn_goes_to_the_order_the_pan_nobody_while_the_customer_reacts_and_the_result_screen()
+    public void The_turn_goes_to_the_order_the_pan_nobody_while_the_customer_reacts_the_result_screen_and_a_dialog_over_it()
     {
         using var game = new TestGame();
         game.RunUntilOrdering();
@@ -28,6 +30,10 @@ public sealed class AutoplayerTests
         AssertTurn(CustomerReactionTemplate.StepName, null);
         game.RunUntil(() => game.FindButton(ResultScreenPlayer.CollectButtonName) is not null, maxMinutes: 2);
         AssertTurn(EndingUI.Title, typeof(ResultScreenPlayer));
+        // A dialog over the result screen plays first, once it can be answered.
+        RateUsDialog.Instance!.Show();
+        game.RunUntil(() => game.FindButton(RateUsDialogTemplate.LaterButtonName) is not null);
+        AssertTurn(RateUsDialogTemplate.Title, typeof(RateUsPlayer));
     }
 
     [Theory]
