@@ -1,7 +1,7 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Customers.Judging;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Customers.Level;
 
