@@ -6,6 +6,7 @@ using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Framework.Ads;
 
 namespace Sizzle.Game.Content.Levels;
@@ -76,6 +77,7 @@ public static class GameLevels
         var root = new GameObject("Level " + level.name);
         var runner = root.AddComponent<JexLevelController>();
         runner.requirement = requirement;
+        root.AddComponent<NewCustomerEachLevel>();
         foreach (string address in level.steps)
         {
             var stepObject = EngineObject.Instantiate(Templates.Get(address), root.Transform);
