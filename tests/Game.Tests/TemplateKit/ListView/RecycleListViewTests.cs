@@ -180,6 +180,23 @@ public sealed class RecycleListViewTests : IDisposable
     }
 
     [Fact]
+    public void Rows_above_the_top_that_measure_themselves_on_arrival_push_the_scroll_so_the_top_row_stays_put()
+    {
+        var data = Numbers(200);
+        list.AppendData(data);
+
+        // None has been measured yet: the jump counts the 120 rows above as a unit each.
+        list.SetPositionTO(data[120]);
+        Assert.Equal(120f, list.Position);
+        host.Step();
+
+        var top = list.items[120];
+        Assert.NotNull(top.rectTf);
+        Assert.Equal(0f, top.rectTf.AnchoredPosition.Y, 3);
+        Assert.True(list.Position > 120f);
+    }
+
+    [Fact]
     public void Jumping_to_an_entry_puts_it_at_the_top_and_rows_measure_their_own_height()
     {
         var data = new List<object?> { new RowHandler.Tall(199f), "1", new RowHandler.Tall(99f), "3" };
