@@ -108,7 +108,7 @@ public static class FryingTemplate
         tutorial.flipButton = step.flipButton;
         tutorial.doneButton = step.nextButton;
         tutorial.jeXFryingUI = step.jexFryingUI;
-        tutorial.highLightImage = BuildOverlay(screen).GameObject;
+        tutorial.highLightImage = BuildHighlight(TutorialOverlayTemplate.Build(screen).Transform).GameObject;
     }
 
     static void BuildTarget(Transform screen)
@@ -154,23 +154,13 @@ public static class FryingTemplate
         return dial.GameObject;
     }
 
-    /// <summary>The tutorial layer: a soft dim over the screen and a pulsing ring that points at a button.</summary>
-    static RectTransform BuildOverlay(Transform screen)
+    /// <summary>A soft dim laid under the tutorial overlay's pointers.</summary>
+    static RectTransform BuildHighlight(Transform overlay)
     {
-        var overlay = HudWidgets.Fill(screen, "Tutorial Overlay");
-        var group = overlay.GameObject.AddComponent<CanvasGroup>();
-        group.Alpha = 0f;
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
-        var dim = HudWidgets.Fill(overlay.Transform, "Highlight");
+        var dim = HudWidgets.Fill(overlay, "Highlight");
+        dim.Transform.SetSiblingIndex(0);
         HudWidgets.Picture(dim, "white", new Color(0.12f, 0.06f, 0.02f, 0.35f), sliced: true);
         dim.GameObject.SetActive(false);
-        var pointer = HudWidgets.PlaceCentred(overlay.Transform, "Tap Pointer", 540f, 960f, 220f, 220f);
-        HudWidgets.Picture(pointer, "ring", Color.White);
-        HudWidgets.Picture(HudWidgets.PlaceCentred(pointer.Transform, "Hand", 110f, -60f, 90f, 90f), "arrow_down", Color.White);
-        var ui = overlay.GameObject.AddComponent<JexTutorialUI>();
-        ui.canvasGroup = group;
-        ui.tapPointerRectTransform = pointer;
         return dim;
     }
 }
