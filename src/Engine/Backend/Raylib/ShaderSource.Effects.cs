@@ -111,6 +111,38 @@ internal static partial class ShaderSource
         }
         """;
 
+    /// <summary>
+    /// Oil: "_Color" as the thin film, and around "_ObjectPosition" (world, y ignored) a ring from "_PoolRadius" out
+    /// over "_PoolWidth" where the oil gathers in "_PoolColor", with small bubbles that the film's own ripples make
+    /// glint. The film grows clear towards the rim of its mesh (one unit across its middle in object space, scaled by
+    /// its transform) so it never ends in an edge.
+    /// </summary>
+    static readonly string oil = Lit("""
+        uniform vec4 _ObjectPosition;
+        uniform vec4 _PoolColor;
+        uniform float _PoolRadius;
+        uniform float _PoolWidth;
+        void main()
+        {
+            vec2 offset = fragPosition.xz - mirrorZ(_ObjectPosition.xyz).xz;
+            float distance = length(offset);
+            float ring = clamp((distance - _PoolRadius) / max(_PoolWidth, 1e-4), 0.0, 1.0);
+            float pool = (1.0 - ring) * smoothstep(_PoolRadius - 0.08, _PoolRadius, distance);
+            // Scattered bubbles: one chance a cell, each at its own place in the cell and of its own size.
+            vec2 grid = offset * 18.0;
+            float seed = fract(sin(dot(floor(grid), vec2(12.9898, 78.233))) * 43758.5453);
+            vec2 centre = vec2(seed, fract(seed * 17.13)) * 0.6 + 0.2;
+            float size = 0.07 + 0.09 * fract(seed * 7.7);
+            float bubble = pool * step(0.78, fract(seed * 3.3)) * smoothstep(size, size * 0.4, length(fract(grid) - centre));
+            float rim = smoothstep(0.75, 1.0, length(fragLocal.xz));
+            vec4 albedo = mix(_Color, _PoolColor, pool);
+            albedo.rgb += bubble * 0.25;
+            Surface s = litSurface(albedo);
+            float alpha = clamp(albedo.a + bubble * 0.2, 0.0, 1.0) * (1.0 - rim);
+            finalColor = vec4(vignette(shade(s)), alpha);
+        }
+        """);
+
     /// <summary>Dims everything by "_Color" except where "_HightLightInput" alpha is set (softened by "_Softness").</summary>
     static readonly string highlight = Unlit("""
         uniform vec4 _Color;

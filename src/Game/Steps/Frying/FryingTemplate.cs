@@ -36,6 +36,8 @@ public static class FryingTemplate
 
         var kitchen = KitchenBuilder.Build(root.Transform);
         step.heatPlane = kitchen.heatPlane;
+        step.oilOnPanObj = kitchen.oil;
+        step.oilOnPanMat = kitchen.oilMaterial;
         var knob = kitchen.knobGrip.AddComponent<SliderController>();
         knob.sensitivity = 40f;
 

@@ -1,3 +1,4 @@
+using Sizzle.Engine.Animation;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
@@ -32,6 +33,7 @@ public partial class JexFrying
             sub.obj.Transform.LocalPosition = sub.localPosition;
             sub.obj.Transform.LocalRotation = Quaternion.Euler(sub.rotationEuler);
             sub.obj.Transform.LocalScale = sub.localScale;
+            if (sub.obj.GetComponent<Renderer>() is { } subRenderer) subRenderer.SharedMaterials = materials.ToArray();
         }
 
         var renderer = piece.AddComponent<SkinnedMeshRenderer>();
@@ -47,6 +49,10 @@ public partial class JexFrying
         if (Emitter(sizzleParticleSystemPrefab, piece, renderer) is { } sizzle)
             piece.AddComponent<SizzleParticle>().sizzleParticle = sizzle;
         Emitter(smokeParticleSystemPrefab, piece, renderer);
+
+        var oil = piece.AddComponent<ShaderTransformSet>();
+        oil.material = oilOnPanMat;
+        oil.overrideY = new ShaderTransformSet.OverridePosition(true, 0f);
 
         var flipper = piece.AddComponent<MeatFlipper>();
         if (parentFlipMeatController is not null) flipper.Init(parentFlipMeatController);
@@ -69,14 +75,24 @@ public partial class JexFrying
             materials[0].EnableKeyword("ENABLE_NORMAL");
         }
 
-        var bounds = mesh.Bounds;
-        var collider = piece.AddComponent<BoxCollider>();
-        collider.Center = bounds.Center;
-        collider.Size = bounds.Size;
+        var collider = piece.AddComponent<MeshCollider>();
+        collider.Convex = true;
+        collider.SharedMesh = renderer.SharedMesh;
         var body = piece.AddComponent<Rigidbody>();
         body.Mass = 0.3f;
         body.Constraints = rigidbodyConstraints;
+        if (oilOnPanObj is not null) FollowWithOil(piece.Transform);
         return new SpawnCookObject(piece, materials, cookState, cookFlag, flipper, cookObject, renderer);
+    }
+
+    /// <summary>The oil film slides along under the meat on the pan's plane; with several pieces it keeps to their middle.</summary>
+    void FollowWithOil(Transform piece)
+    {
+        var film = oilOnPanObj!.GameObject;
+        var follow = film.GetComponent<PositionConstraint>() ?? film.AddComponent<PositionConstraint>();
+        follow.AddSource(new ConstraintSource(piece, 1f));
+        follow.TranslationAxis = Axis.X | Axis.Z;
+        follow.ConstraintActive = true;
     }
 
     bool ReadFlipping() => isFliping;
