@@ -77,7 +77,10 @@ internal static class ShaderLibrary
                 FloatProperty("_DownScaleInterpolation", 0.4f),
             ]),
             new(ShaderNames.Particles, RenderQueue.Transparent, ShaderBlendMode.AlphaBlend,
-                [ColorProperty("_Color", Color.White), .. MainTexture(), FloatProperty("_RoundMask", 0f), Cull(0)], []),
+                [
+                    ColorProperty("_Color", Color.White), .. MainTexture(), FloatProperty("_RoundMask", 0f),
+                    VectorProperty("_SoftFadePlane", new Vector4(0f, 1f, 0f, 0f)), FloatProperty("_SoftFadeDistance", 0f), Cull(0),
+                ], []),
             Cutaway(ShaderNames.PlaneClip,
             [
                 .. Lit(cull: 0),

@@ -64,7 +64,9 @@ internal static partial class ShaderSource
     /// <summary>
     /// Particle quads built on the CPU as four vertices at the particle's centre, each with its corner's offset in
     /// view-plane units (x right, y up; size and spin already applied) in the second texture coordinates.
-    /// The offset is added in view space, so the quads face the camera whatever draws them.
+    /// The offset is added in view space, so the quads face the camera whatever draws them. Each corner also carries
+    /// its signed distance above "_SoftFadePlane" (a world plane: normal in xyz, the normal's dot with a point of it
+    /// in w), which is exact anywhere on the quad once interpolated, since it is linear in position.
     /// </summary>
     const string particleVertex = """
         #version 330
@@ -76,13 +78,21 @@ internal static partial class ShaderSource
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform vec4 _MainTex_ST;
+        uniform vec4 _SoftFadePlane;
         out vec2 fragTexCoord;
         out vec2 fragMainUV;
         out vec4 fragColor;
+        out float fragPlaneDistance;
         void main()
         {
-            vec4 centre = matView * (matModel * vec4(vertexPosition, 1.0));
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec4 centre = matView * world;
             centre.xy += vertexTexCoord2;
+            // The view's right and up in the world are the first two rows of its rotation.
+            vec3 right = vec3(matView[0][0], matView[1][0], matView[2][0]);
+            vec3 up = vec3(matView[0][1], matView[1][1], matView[2][1]);
+            vec3 corner = world.xyz + right * vertexTexCoord2.x + up * vertexTexCoord2.y;
+            fragPlaneDistance = dot(corner, vec3(_SoftFadePlane.x, _SoftFadePlane.y, -_SoftFadePlane.z)) - _SoftFadePlane.w;
             fragTexCoord = vertexTexCoord;
             fragMainUV = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
             fragColor = vertexColor;
@@ -90,15 +100,21 @@ internal static partial class ShaderSource
         }
         """;
 
-    /// <summary>"_RoundMask" 1 fades each quad to a soft disc, for sparks and smoke without a texture.</summary>
+    /// <summary>
+    /// "_RoundMask" 1 fades each quad to a soft disc, for sparks and smoke without a texture. With
+    /// "_SoftFadeDistance" above 0 a quad fades out over that distance as it nears its fade plane, so where it
+    /// crosses a surface lying there it melts into it instead of ending in a straight edge.
+    /// </summary>
     static readonly string particles = """
         #version 330
         in vec2 fragTexCoord;
         in vec2 fragMainUV;
         in vec4 fragColor;
+        in float fragPlaneDistance;
         uniform sampler2D _MainTex;
         uniform vec4 _Color;
         uniform float _RoundMask;
+        uniform float _SoftFadeDistance;
         out vec4 finalColor;
         """ + "\n" + Common + "\n" + """
         void main()
@@ -106,6 +122,7 @@ internal static partial class ShaderSource
             vec4 colour = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
             float radius = length(fragTexCoord * 2.0 - 1.0);
             colour.a *= mix(1.0, 1.0 - smoothstep(0.35, 1.0, radius), clamp(_RoundMask, 0.0, 1.0));
+            if (_SoftFadeDistance > 0.0) colour.a *= clamp(fragPlaneDistance / _SoftFadeDistance, 0.0, 1.0);
             if (colour.a < 0.004) discard;
             finalColor = vec4(vignette(colour.rgb), colour.a);
         }

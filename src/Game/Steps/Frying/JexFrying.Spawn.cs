@@ -45,10 +45,11 @@ public partial class JexFrying
         softBody.m_SoftbodyBonesBlueprint = softbodyBonesBlueprint;
         if (softbodyBonesBlueprint is not null) softBody.BindSkinNow();
 
-        Emitter(dropletParticleSystemPrefab, piece, renderer);
-        if (Emitter(sizzleParticleSystemPrefab, piece, renderer) is { } sizzle)
+        var panSurface = oilOnPanObj ?? heatPlane?.Transform;
+        Emitter(dropletParticleSystemPrefab, piece, renderer, panSurface);
+        if (Emitter(sizzleParticleSystemPrefab, piece, renderer, panSurface) is { } sizzle)
             piece.AddComponent<SizzleParticle>().sizzleParticle = sizzle;
-        Emitter(smokeParticleSystemPrefab, piece, renderer);
+        Emitter(smokeParticleSystemPrefab, piece, renderer, panSurface);
 
         var oil = piece.AddComponent<ShaderTransformSet>();
         oil.material = oilOnPanMat;
@@ -97,7 +98,8 @@ public partial class JexFrying
 
     bool ReadFlipping() => isFliping;
 
-    static ParticleSystem? Emitter(Template? template, GameObject piece, SkinnedMeshRenderer renderer)
+    /// <summary>An effect emitted from the piece's surface; one that fades near a surface fades into the pan's.</summary>
+    static ParticleSystem? Emitter(Template? template, GameObject piece, SkinnedMeshRenderer renderer, Transform? panSurface)
     {
         if (template is null) return null;
         var emitter = Instantiate(template, piece.Transform, false);
@@ -105,6 +107,7 @@ public partial class JexFrying
         if (system is null) return null;
         system.Shape.ShapeType = ParticleShapeType.SkinnedMeshRenderer;
         system.Shape.SkinnedMeshRenderer = renderer;
+        if (emitter.GetComponent<ParticleSystemRenderer>() is { SoftFadeDistance: > 0f } drawn) drawn.SoftFadeSurface = panSurface;
         return system;
     }
 

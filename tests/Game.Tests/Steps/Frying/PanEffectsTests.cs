@@ -50,6 +50,20 @@ public class PanEffectsTests
         }
     }
 
+    /// <summary>Smoke rising off the meat melts into the oil it crosses; the small sparks and droplets need no fade.</summary>
+    [Fact]
+    public void The_meats_smoke_fades_into_the_oil_it_rises_through()
+    {
+        using var game = new FryingFixture();
+        var piece = game.Step.MeshObjects[0].obj;
+        var effects = piece.GetComponentsInChildren<Engine.Rendering.Particles.ParticleSystemRenderer>();
+        Assert.Equal(3, effects.Count);
+        var smoke = Assert.Single(effects, drawn => drawn.SoftFadeSurface is not null);
+        Assert.StartsWith("Smoke", smoke.Name);
+        Assert.Same(game.Step.oilOnPanObj, smoke.SoftFadeSurface);
+        Assert.Equal(PanEffects.SmokeSoftFade, smoke.SoftFadeDistance);
+    }
+
     [Fact]
     public void A_piece_lies_on_a_convex_hull_of_its_skinned_mesh_and_cooks_into_512_texel_textures()
     {
