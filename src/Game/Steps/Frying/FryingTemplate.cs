@@ -110,7 +110,9 @@ public static class FryingTemplate
         tutorial.flipButton = step.flipButton;
         tutorial.doneButton = step.nextButton;
         tutorial.jeXFryingUI = step.jexFryingUI;
-        tutorial.highLightImage = BuildHighlight(TutorialOverlayTemplate.Build(screen).Transform).GameObject;
+        TutorialOverlayTemplate.Build(screen);
+        tutorial.highLightImage = BuildHighlight(step.Transform);
+        tutorial.unlitMat = new Material(ShaderNames.Unlit, "Highlight Silhouette") { Color = Color.White };
     }
 
     static void BuildTarget(Transform screen)
@@ -156,13 +158,23 @@ public static class FryingTemplate
         return dial.GameObject;
     }
 
-    /// <summary>A soft dim laid under the tutorial overlay's pointers.</summary>
-    static RectTransform BuildHighlight(Transform overlay)
+    /// <summary>
+    /// The first frying's highlight: a quad the tutorial lays over the camera's view that dims the kitchen warmly
+    /// everywhere but where the snapshot shows the meat.
+    /// </summary>
+    static GameObject BuildHighlight(Transform parent)
     {
-        var dim = HudWidgets.Fill(overlay, "Highlight");
-        dim.Transform.SetSiblingIndex(0);
-        HudWidgets.Picture(dim, "white", new Color(0.12f, 0.06f, 0.02f, 0.35f), sliced: true);
-        dim.GameObject.SetActive(false);
-        return dim;
+        var cover = new GameObject("Highlight");
+        cover.Transform.SetParent(parent, false);
+        cover.AddComponent<MeshFilter>().SharedMesh = Engine.Geometry.MeshBuilder.Plane(Vector2.One);
+        var look = new Material(ShaderNames.Highlight, "Meat Highlight");
+        look.SetColor("_Color", new Color(0.12f, 0.06f, 0.02f, 0.62f));
+        look.SetFloat("_Softness", 0.5f);
+        var renderer = cover.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = look;
+        renderer.ShadowCastingMode = ShadowCastingMode.Off;
+        renderer.ReceiveShadows = false;
+        cover.SetActive(false);
+        return cover;
     }
 }

@@ -1,7 +1,7 @@
 using Cindervale;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Core.Cameras;
+using Sizzle.Game.Core.Rendering;
 
 namespace Sizzle.Game.Steps.Tutorials;
 
@@ -80,7 +80,7 @@ public partial class JexTutorialUI : Component
     /// <summary>A hold at a viewport point of the main camera; without auto-hide it never calls back.</summary>
     public void PlayHoldTutorial(Vector2 position, float delayOnStart, Action? callback, bool autoHideWhenTouchScreen)
     {
-        if (holdPointerRectTransform is not null && MainCamera() is { } camera)
+        if (holdPointerRectTransform is not null && MainCamera.Find() is { } camera)
             holdPointerRectTransform.Transform.Position = camera.ViewportToScreenPoint(new Vector3(position.X, position.Y, 0f));
         StartHint(delayOnStart, holdPointerRectTransform, () => autoHideWhenTouchScreen ? CR_PlayHoldAutoHide(callback) : CR_PlayHold());
     }
@@ -192,7 +192,7 @@ public partial class JexTutorialUI : Component
     /// <summary>Where a world point shows, in overlay units from the overlay's centre; depth is ignored.</summary>
     public Vector2 ConvertWorld2CanvasPos(Vector3 point)
     {
-        if (MainCamera() is not { } camera) return Vector2.Zero;
+        if (MainCamera.Find() is not { } camera) return Vector2.Zero;
         Vector3 v = camera.WorldToViewportPoint(point);
         var rect = (canvasRect ?? GetComponent<RectTransform>())?.Rect ?? new Rect(0f, 0f, Screen.Width, Screen.Height);
         float w = rect.Width, h = rect.Height;
@@ -204,9 +204,6 @@ public partial class JexTutorialUI : Component
         foreach (var pending in pendingStarts) StopRoutine(pending);
         pendingStarts.Clear();
     }
-
-    static Camera? MainCamera() =>
-        VirtualCameraManager.Instance is { IsAlive: true } manager && manager.m_MainCamera is { IsAlive: true } camera ? camera : Camera.Main;
 
     static void SetGroup(CanvasGroup group, float alpha, bool live)
     {
