@@ -10,6 +10,18 @@ namespace Sizzle.Game.Steps.Tutorials;
 /// </summary>
 public static class TutorialOverlayTemplate
 {
+    // Pointer sizes, and where each hand hangs off its pointer's point (to the lower right, the finger on the point).
+    const float TapPointerSize = 220f;
+    const float DragPointerSize = 160f;
+    const float HoldPointerSize = 220f;
+    const float HoldProgressSize = 200f;
+    const float HandSize = 96f;
+    static readonly Vector2 tapHand = new(60f, -50f);
+    static readonly Vector2 dragHand = new(40f, -50f);
+    static readonly Vector2 holdHand = new(50f, -60f);
+    static readonly Color holdRing = new(1f, 1f, 1f, 0.45f);
+    static readonly Color holdFill = new(1f, 0.85f, 0.35f, 0.7f);
+
     public static JexTutorialUI Build(Transform screen)
     {
         var overlay = HudWidgets.Fill(screen, "Tutorial Overlay");
@@ -20,44 +32,33 @@ public static class TutorialOverlayTemplate
         var ui = overlay.GameObject.AddComponent<JexTutorialUI>();
         ui.canvasGroup = group;
 
-        var tap = Centred(overlay.Transform, "Tap Pointer", 220f);
+        var tap = UiBuilder.Centred(overlay.Transform, "Tap Pointer", Vector2.One * TapPointerSize);
         HudWidgets.Picture(tap, "ring", Color.White);
-        Hand(tap.Transform, new Vector2(60f, -50f));
+        Hand(tap.Transform, tapHand);
         ui.tapPointerRectTransform = tap;
 
-        var drag = Centred(overlay.Transform, "Drag Pointer", 160f);
+        var drag = UiBuilder.Centred(overlay.Transform, "Drag Pointer", Vector2.One * DragPointerSize);
         ui.dragPointerImage = HudWidgets.Picture(drag, "glow", Color.White);
-        Hand(drag.Transform, new Vector2(40f, -50f));
+        Hand(drag.Transform, dragHand);
         ui.dragPointRectTransform = drag;
 
-        var hold = Centred(overlay.Transform, "Hold Pointer", 220f);
-        HudWidgets.Picture(Centred(hold.Transform, "Ring", 220f), "ring", new Color(1f, 1f, 1f, 0.45f));
-        var fill = HudWidgets.Picture(Centred(hold.Transform, "Progress", 200f), "circle", new Color(1f, 0.85f, 0.35f, 0.7f));
+        var hold = UiBuilder.Centred(overlay.Transform, "Hold Pointer", Vector2.One * HoldPointerSize);
+        HudWidgets.Picture(UiBuilder.Centred(hold.Transform, "Ring", Vector2.One * HoldPointerSize), "ring", holdRing);
+        var fill = HudWidgets.Picture(UiBuilder.Centred(hold.Transform, "Progress", Vector2.One * HoldProgressSize), "circle", holdFill);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillClockwise = true;
         fill.FillAmount = 0f;
         ui.progress = fill;
-        ui.holdPointerImage = Hand(hold.Transform, new Vector2(50f, -60f));
+        ui.holdPointerImage = Hand(hold.Transform, holdHand);
         ui.holdPointerRectTransform = hold;
         return ui;
-    }
-
-    static RectTransform Centred(Transform parent, string name, float size)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.Transform.SetParent(parent, false);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(size, size);
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
     }
 
     /// <summary>The pointing hand: a finger arrow down and to the right of the point it shows.</summary>
     static RectTransform Hand(Transform pointer, Vector2 offset)
     {
-        var hand = Centred(pointer, "Hand", 96f);
-        hand.AnchoredPosition = offset;
+        var hand = UiBuilder.Centred(pointer, "Hand", Vector2.One * HandSize, offset);
         HudWidgets.Picture(hand, "arrow_down", Color.White);
         return hand;
     }

@@ -24,7 +24,7 @@ public sealed class TutorialOverlayTests : IDisposable
         screen.AddComponent<Canvas>();
         screen.AddComponent<CanvasScaler>();
         screen.AddComponent<GraphicRaycaster>();
-        button = HudWidgets.BigButton(screen.Transform, "Go", "GO", "check", Color.White, 100f, 1600f, 300f, 150f);
+        button = HudWidgets.BigButton(screen.Transform, "Go", "GO", "check", Color.White, new SheetRect(100f, 1600f, 300f, 150f));
         ui = TutorialOverlayTemplate.Build(screen.Transform);
         host.Step();
     }
