@@ -160,14 +160,23 @@ internal static partial class ShaderSource
         }
         """);
 
-    /// <summary>Dims everything by "_Color" except where "_HightLightInput" alpha is set (softened by "_Softness").</summary>
+    /// <summary>
+    /// Dims everything by "_Color" except where "_HightLightInput" alpha is set (softened by "_Softness", and by a
+    /// small blur of the mask so a sharp silhouette leaves a soft-edged hole).
+    /// </summary>
     static readonly string highlight = Unlit("""
         uniform vec4 _Color;
         uniform sampler2D _HightLightInput;
         uniform float _Softness;
         void main()
         {
-            float mask = texture(_HightLightInput, fragTexCoord).a;
+            // A mask painted sharp (a silhouette) is averaged over a few texels round the pixel, so the hole has a soft rim.
+            vec2 texel = 3.0 / vec2(textureSize(_HightLightInput, 0));
+            float mask = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    mask += texture(_HightLightInput, fragTexCoord + vec2(x, y) * texel).a;
+            mask /= 9.0;
             finalColor = vec4(vignette(_Color.rgb), _Color.a * (1.0 - smoothstep(0.0, max(_Softness, 1e-3), mask)));
         }
         """);
