@@ -2,7 +2,7 @@ using Sizzle.Engine.Animation;
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
-using Sizzle.Game.Content.Kitchen;
+using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Items;

@@ -1,8 +1,7 @@
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
-using Sizzle.Game.Steps.Frying;
 
-namespace Sizzle.Game.Content.Kitchen;
+namespace Sizzle.Game.Steps.Kitchen;
 
 /// <summary>
 /// The oil in the pan: a disc of film one unit across its middle, scaled to its size, that ripples by four blend

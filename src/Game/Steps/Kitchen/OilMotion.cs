@@ -1,6 +1,6 @@
 using Sizzle.Engine.Rendering;
 
-namespace Sizzle.Game.Steps.Frying;
+namespace Sizzle.Game.Steps.Kitchen;
 
 /// <summary>
 /// Keeps the oil film moving: each of its first four blend shapes drifts towards a random weight, picking a new one
