@@ -50,6 +50,9 @@ public partial class JexTutorialUI : Component
         if (Instance is null || !Instance.IsAlive) Instance = this;
     }
 
+    /// <summary>Each step brings its own overlay, all built with the level: hints show on the running step's.</summary>
+    protected override void OnEnable() => Instance = this;
+
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;

@@ -1,0 +1,161 @@
+using Sizzle.Engine.Animation;
+using Sizzle.Engine.Geometry;
+using Sizzle.Engine.Physics;
+using Sizzle.Engine.Rendering;
+using Sizzle.Engine.SoftBodies;
+using Sizzle.Game.Core.Cooking;
+using Sizzle.Game.Core.Sounds;
+using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Framework.Haptics;
+using Sizzle.Game.Framework.Variables;
+using Sizzle.Game.Steps.Kitchen;
+using Sizzle.Game.Steps.Tutorials;
+
+namespace Sizzle.Game.Steps.FatRemoval;
+
+/// <summary>
+/// The fat-trimming step's object tree: the chopping board beside the stove with the ordered cut on a turning root,
+/// three lumps of fat on its rim that become soft bodies when the blade finds them, one pose per lump, the knife on
+/// its cutting line with its clip, sound and haptics, the step's camera, its first-time hint and its autoplay player.
+/// </summary>
+public static class FatRemovalTemplate
+{
+    public const string Address = "Steps/FatRemoval";
+    public const string StepName = "Trim the fat";
+
+    /// <summary>Where the board stands on the worktop, left of the stove.</summary>
+    public static readonly Vector3 BoardCentre = new(-2.75f, -0.27f, 0.15f);
+    public static float BoardTop => BoardCentre.Y + KitchenBoard.Size.Y;
+
+    public static readonly Vector3 CameraPosition = new(-2.75f, 3.3f, -2.45f);
+    public static readonly Vector3 CameraTarget = new(-2.75f, -0.1f, 0.2f);
+    const float CameraFieldOfView = 38f;
+    const int CameraPriority = 30;
+
+    /// <summary>Rim angles of the lumps, degrees from +x towards +z: round the cut's fatty side, nearest the viewer.</summary>
+    static readonly float[] fatAngles = [-135f, -90f, -45f];
+    static readonly Vector3 fatSize = new(0.3f, 0.1f, 0.15f);
+    static readonly Color fatColour = new(0.97f, 0.91f, 0.83f);
+
+    /// <summary>The blade comes down this far in front of the board's centre.</summary>
+    const float CuttingLineOffset = 0.3f;
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("Fat Removal");
+        var step = root.AddComponent<JexFatRemoval>();
+        step.stepName = StepName;
+        step.ratingKind = RatingKind.None;
+        var solver = root.AddComponent<SoftBodySolver>();
+        solver.CollideWithGround = true;
+        solver.GroundHeight = BoardTop;
+        solver.CollisionWorld = null;
+        solver.Damping = 0.4f;
+
+        KitchenBuilder.Build(root.Transform);
+        KitchenBoard.Build(root.Transform, BoardCentre);
+
+        var knife = BuildKnife(root.Transform);
+        step.knife = knife;
+
+        var meatRoot = new GameObject("Meat Root").Transform;
+        meatRoot.SetParent(root.Transform, false);
+        meatRoot.LocalPosition = new Vector3(BoardCentre.X, BoardTop, BoardCentre.Z);
+        step.meatRoot = meatRoot;
+        var meat = root.AddComponent<FatRemovalMeat>();
+        var meatObject = new GameObject("Meat");
+        meatObject.Transform.SetParent(meatRoot, false);
+        meat.meatFilter = meatObject.AddComponent<MeshFilter>();
+        meat.meatRenderer = meatObject.AddComponent<MeshRenderer>();
+        meat.fatPieces = BuildFatPieces(meatRoot);
+        meat.fatAngles = fatAngles;
+        meat.cuttingLine = knife.Transform;
+        step.meat = meat;
+
+        var orientations = new Transform[fatAngles.Length];
+        for (int i = 0; i < orientations.Length; i++)
+        {
+            orientations[i] = new GameObject("Orientation " + (i + 1)).Transform;
+            orientations[i].SetParent(root.Transform, false);
+        }
+        step.orientations = orientations;
+        meat.orientations = orientations;
+
+        var camera = new GameObject("Fat Removal Camera");
+        camera.Transform.SetParent(root.Transform, false);
+        camera.Transform.Position = CameraPosition;
+        camera.Transform.LookAt(CameraTarget);
+        var virtualCamera = camera.AddComponent<VirtualCamera>();
+        virtualCamera.Priority = CameraPriority;
+        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+
+        root.AddComponent<CuttingFatTutorial>();
+        StepOverlay.Build(root.Transform, "Fat Removal HUD");
+        root.AddComponent<FatRemovalPlayer>();
+        return root;
+    }
+
+    static Transform[] BuildFatPieces(Transform meatRoot)
+    {
+        var holder = new GameObject("Fat Pieces").Transform;
+        holder.SetParent(meatRoot, false);
+        var material = new Material(ShaderNames.Standard, "Fat") { Color = fatColour };
+        material.SetFloat("_Glossiness", 0.55f);
+        var blueprint = new SoftBodyBlueprint { Resolution = 6, ClusterRadius = 1.8f, ParticleMass = 1f };
+        var pieces = new Transform[fatAngles.Length];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var piece = new GameObject("Fat Piece " + (i + 1));
+            piece.Transform.SetParent(holder, false);
+            piece.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.RoundedBox(fatSize, 0.045f, 3);
+            piece.AddComponent<MeshRenderer>().SharedMaterial = material;
+            piece.AddComponent<BoxCollider>().Size = fatSize;
+            piece.AddComponent<JexFatObject>();
+            var maker = piece.AddComponent<AutoGenerateSoftBodyFromMeshRenderer>();
+            maker.softbodyBlueprint = blueprint;
+            maker.deformationResistance = 0.35f;
+            maker.collisionMaterial = new SoftBodyCollisionMaterial { DynamicFriction = 0.6f };
+            pieces[i] = piece.Transform;
+        }
+        return pieces;
+    }
+
+    /// <summary>The knife on its cutting line: the rig's right is the way it pushes a cut piece, its clip moves the holder.</summary>
+    static JexFatRemovalKnifeController BuildKnife(Transform parent)
+    {
+        var rig = new GameObject("Knife");
+        rig.Transform.SetParent(parent, false);
+        rig.Transform.Position = new Vector3(BoardCentre.X, BoardTop, BoardCentre.Z - CuttingLineOffset);
+        rig.Transform.Rotation = Quaternion.LookRotation(Vector3.Right, Vector3.Up);
+        rig.AddComponent<Rigidbody>().IsKinematic = true;
+
+        var holder = new GameObject(FatRemovalKnifeClip.HolderPath);
+        holder.Transform.SetParent(rig.Transform, false);
+        holder.Transform.LocalPosition = FatRemovalKnifeClip.RestPosition;
+        var blade = holder.AddComponent<BoxCollider>();
+        blade.IsTrigger = true;
+        blade.Size = new Vector3(0.05f, KnifeModel.BladeHeight, 0.42f);
+        blade.Center = new Vector3(0f, KnifeModel.BladeHeight * 0.5f, 0f);
+        // The blade's flat faces the viewer whichever way the rig pushes.
+        var model = KnifeModel.Build(holder.Transform, "Knife Model");
+        model.Transform.Rotation = Quaternion.Identity;
+        model.Transform.Position = holder.Transform.Position - new Vector3(KnifeModel.BladeLength * 0.5f, 0f, 0f);
+        var cutPoint = new GameObject("Cut Point").Transform;
+        cutPoint.SetParent(holder.Transform, false);
+
+        var animator = rig.AddComponent<Animator>();
+        animator.Controller = FatRemovalKnifeClip.Controller();
+        var controller = rig.AddComponent<JexFatRemovalKnifeController>();
+        controller.knifeAnimator = animator;
+        controller.cutPoint = cutPoint;
+        controller.cutThreshold = 0.11f;
+        controller.splitForce = 9f;
+        var speed = new FloatVariable();
+        speed.Value = 1f;
+        controller.knifeSpeed = speed;
+        controller.audioSource = GameSounds.AddSource(rig, GameSounds.KnifeSlice, loop: true);
+        var haptic = rig.AddComponent<HapticResponse>();
+        haptic.hapticNotifierComponent = controller;
+        return controller;
+    }
+}
