@@ -13,7 +13,7 @@ public static class FatRemovalKnifeClip
     public const float Length = 2.6f;
 
     /// <summary>The holder's pose at rest, above the cutting line.</summary>
-    public static readonly Vector3 RestPosition = new(0f, 0.5f, 0f);
+    public static readonly Vector3 RestPosition = new(0f, 0.34f, 0f);
 
     /// <summary>How far the push carries a piece, along the rig's right.</summary>
     public const float PushDistance = 0.42f;

@@ -18,7 +18,7 @@ public class FatRemovalMeat : Component
     public float[] fatAngles = [];
 
     /// <summary>How far a piece reaches in over the meat, metres.</summary>
-    public float fatOverlap = 0.03f;
+    public float fatOverlap = 0.05f;
 
     /// <summary>The step's poses, one per piece, set here.</summary>
     public Transform[] orientations = [];
@@ -40,7 +40,7 @@ public class FatRemovalMeat : Component
             var rim = new Vector3(outward.X * bounds.Extents.X, 0f, outward.Z * bounds.Extents.Z);
             var piece = fatPieces[i];
             float depth = piece.GetComponent<MeshFilter>()?.SharedMesh?.Bounds.Size.Z ?? 0.14f;
-            piece.LocalPosition = rim + outward * (depth * 0.5f - fatOverlap) + new Vector3(0f, height * 0.45f, 0f);
+            piece.LocalPosition = rim + outward * (depth * 0.5f - fatOverlap) + new Vector3(0f, height * 0.38f, 0f);
             piece.LocalRotation = Quaternion.LookRotation(outward, Vector3.Up);
             if (i < orientations.Length) Pose(orientations[i], outward, rim + outward * (0.01f - fatOverlap));
         }

@@ -34,8 +34,8 @@ public static class FatRemovalTemplate
 
     /// <summary>Rim angles of the lumps, degrees from +x towards +z: round the cut's fatty side, nearest the viewer.</summary>
     static readonly float[] fatAngles = [-135f, -90f, -45f];
-    static readonly Vector3 fatSize = new(0.3f, 0.1f, 0.15f);
-    static readonly Color fatColour = new(0.97f, 0.91f, 0.83f);
+    static readonly Vector3 fatSize = new(0.32f, 0.11f, 0.17f);
+    static readonly Color fatColour = new(0.98f, 0.9f, 0.84f);
 
     /// <summary>The blade comes down this far in front of the board's centre.</summary>
     const float CuttingLineOffset = 0.3f;
@@ -107,7 +107,7 @@ public static class FatRemovalTemplate
         {
             var piece = new GameObject("Fat Piece " + (i + 1));
             piece.Transform.SetParent(holder, false);
-            piece.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.RoundedBox(fatSize, 0.045f, 3);
+            piece.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.RoundedBox(fatSize, 0.05f, 4);
             piece.AddComponent<MeshRenderer>().SharedMaterial = material;
             piece.AddComponent<BoxCollider>().Size = fatSize;
             piece.AddComponent<JexFatObject>();
