@@ -103,4 +103,12 @@ public sealed class AutoplayHand
             if (button.Name == name && button.IsActiveAndEnabled && button.IsInteractable()) return button;
         return null;
     }
+
+    /// <summary>Slides a finger held by <see cref="Hold"/> to <paramref name="point"/>, as a swipe does; nothing when none is held.</summary>
+    public void MoveHeld(Vector2 point)
+    {
+        if (!IsHolding) return;
+        pressPoint = point;
+        ScriptedPointer.Set(point, true);
+    }
 }

@@ -1,5 +1,6 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Kitchen;
 
 namespace Sizzle.Game.Steps.FatRemoval;
 
@@ -29,10 +30,7 @@ public class FatRemovalMeat : Component
     public void Lay(JexStep.MeshData meshData)
     {
         if (meatFilter is null || meshData.mesh is not { } mesh) return;
-        meatFilter.SharedMesh = mesh;
-        if (meatRenderer is not null && meshData.materials is { Count: > 0 } materials) meatRenderer.SharedMaterials = materials.ToArray();
-        var bounds = mesh.Bounds;
-        meatFilter.Transform.LocalPosition = new Vector3(-bounds.Center.X, -bounds.Min.Y, -bounds.Center.Z);
+        var bounds = BoardMeat.Lay(meatFilter, meatRenderer, meshData, mesh);
         float height = bounds.Size.Y;
         for (int i = 0; i < fatPieces.Length && i < fatAngles.Length; i++)
         {

@@ -23,14 +23,8 @@ public static class FatRemovalTemplate
     public const string Address = "Steps/FatRemoval";
     public const string StepName = "Trim the fat";
 
-    /// <summary>Where the board stands on the worktop, left of the stove.</summary>
-    public static readonly Vector3 BoardCentre = new(-2.75f, -0.27f, 0.15f);
-    public static float BoardTop => BoardCentre.Y + KitchenBoard.Size.Y;
-
-    public static readonly Vector3 CameraPosition = new(-2.75f, 3.3f, -2.45f);
-    public static readonly Vector3 CameraTarget = new(-2.75f, -0.1f, 0.2f);
-    const float CameraFieldOfView = 38f;
-    const int CameraPriority = 30;
+    static Vector3 BoardCentre => BoardStepScene.BoardCentre;
+    static float BoardTop => BoardStepScene.BoardTop;
 
     /// <summary>Rim angles of the lumps, degrees from +x towards +z: round the cut's fatty side, nearest the viewer.</summary>
     static readonly float[] fatAngles = [-135f, -90f, -45f];
@@ -52,8 +46,7 @@ public static class FatRemovalTemplate
         solver.CollisionWorld = null;
         solver.Damping = 0.4f;
 
-        KitchenBuilder.Build(root.Transform);
-        KitchenBoard.Build(root.Transform, BoardCentre);
+        BoardStepScene.Build(root.Transform, "Fat Removal Camera");
 
         var knife = BuildKnife(root.Transform);
         step.knife = knife;
@@ -80,14 +73,6 @@ public static class FatRemovalTemplate
         }
         step.orientations = orientations;
         meat.orientations = orientations;
-
-        var camera = new GameObject("Fat Removal Camera");
-        camera.Transform.SetParent(root.Transform, false);
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(CameraTarget);
-        var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = CameraPriority;
-        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
 
         root.AddComponent<CuttingFatTutorial>();
         StepOverlay.Build(root.Transform, "Fat Removal HUD");

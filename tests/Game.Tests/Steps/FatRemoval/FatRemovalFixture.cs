@@ -6,6 +6,7 @@ using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.FatRemoval;
+using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Tutorials;
 
 namespace Sizzle.Game.Tests.Steps.FatRemoval;
@@ -19,8 +20,8 @@ public sealed class FatRemovalFixture : IDisposable
         if (hintPassed) Preferences.SetInt(CuttingFatTutorial.Key, 1);
         Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
         var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();
-        camera.Transform.Position = FatRemovalTemplate.CameraPosition;
-        camera.Transform.LookAt(FatRemovalTemplate.CameraTarget);
+        camera.Transform.Position = BoardStepScene.CameraPosition;
+        camera.Transform.LookAt(BoardStepScene.CameraTarget);
         Meat = MeatCatalogue.Info(meat);
         Root = EngineObject.Instantiate(new FatRemovalKit().Register());
         Step = Root.GetComponent<JexFatRemoval>()!;
