@@ -21,8 +21,8 @@ public static class PeelFatTemplate
     const int BoneCount = 12;
     const float StripLength = 0.9f;
     const float StripWidth = 0.2f;
-    const float StripThickness = 0.035f;
-    static readonly Color fatColour = new(0.98f, 0.91f, 0.85f);
+    const float StripThickness = 0.05f;
+    static readonly Color fatColour = new(0.96f, 0.88f, 0.8f);
 
     /// <summary>The peel's sounds: a tear as it starts, then the knife working along, and a last rip.</summary>
     static readonly float[] soundAt = [0.02f, 0.25f, 0.5f, 0.75f, 0.97f];

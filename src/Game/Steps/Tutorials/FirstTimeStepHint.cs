@@ -32,10 +32,16 @@ public abstract class FirstTimeStepHint : Component
         if (currentStep is not null) currentStep.OnStepCompleted -= HideOverlay;
     }
 
-    /// <summary>Starts the hint through <paramref name="play"/> when the key is absent and an overlay exists.</summary>
-    protected void PlayIfNotPassed(Action<JexTutorialUI, Action> play)
+    /// <summary>
+    /// Starts the hint through <paramref name="play"/> when the key is absent and an overlay exists, in the next
+    /// frame: the step's own overlay takes over only once its whole tree has been enabled.
+    /// </summary>
+    protected void PlayIfNotPassed(Action<JexTutorialUI, Action> play) => StartRoutine(CR_PlayIfNotPassed(play));
+
+    IEnumerator<object?> CR_PlayIfNotPassed(Action<JexTutorialUI, Action> play)
     {
-        if (HasPassed || JexTutorialUI.Instance is not { } overlay) return;
+        yield return null;
+        if (HasPassed || JexTutorialUI.Instance is not { } overlay) yield break;
         play(overlay, Passed);
     }
 

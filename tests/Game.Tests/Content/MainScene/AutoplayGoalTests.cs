@@ -28,7 +28,7 @@ public sealed class AutoplayGoalTests
     {
         var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve(asked));
         Assert.Contains($"'{asked}'", refusal.Message);
-        Assert.Contains("Fry it, RESULT, SERVE, TAKE ORDER", refusal.Message);
+        Assert.Contains("Fry it, Peel the fat, RESULT, SERVE, TAKE ORDER, Trim the fat", refusal.Message);
     }
 
     [Theory]
