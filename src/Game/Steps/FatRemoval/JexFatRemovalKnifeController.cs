@@ -29,6 +29,11 @@ public class JexFatRemovalKnifeController : Component, IHapticNotifier, ITrigger
     public Animator? knifeAnimator;
     public AudioSource? audioSource;
 
+    /// <summary>A cut piece whose particles all move slower than this (m/s) for this long is frozen; at the latest after the timeout.</summary>
+    public float restSpeed = 0.05f;
+    public float restSeconds = 0.3f;
+    public float restTimeout = 3f;
+
     bool mandatoryMoving;
     bool liftKnifeUp;
     bool pushing;
@@ -156,6 +161,31 @@ public class JexFatRemovalKnifeController : Component, IHapticNotifier, ITrigger
         // Pushed clear of the meat, the whole piece drops onto the board.
         RestoreMasses(body);
         OnCutCompleted();
+        yield return CR_FreezeWhenAtRest(body);
+    }
+
+    /// <summary>
+    /// A piece lying still on the board is frozen where it lies: its particles leave the solver and its skin keeps
+    /// its last pose, so the pieces cut off cost nothing while the rest are cut.
+    /// </summary>
+    IEnumerator<object?> CR_FreezeWhenAtRest(SoftBody body)
+    {
+        float still = 0f, waited = 0f;
+        while (still < restSeconds && waited < restTimeout && body.IsLoaded)
+        {
+            yield return null;
+            waited += Time.DeltaTime;
+            still = FastestParticle(body) < restSpeed ? still + Time.DeltaTime : 0f;
+        }
+        body.Enabled = false;
+    }
+
+    static float FastestParticle(SoftBody body)
+    {
+        if (body.Solver is not { } solver) return 0f;
+        float fastest = 0f;
+        foreach (int index in body.SolverIndices) fastest = MathF.Max(fastest, ((Vector3)solver.Velocities[index]).Magnitude);
+        return fastest;
     }
 
     /// <summary>Frees every particle within <see cref="cutThreshold"/> of the blade and pushes it along the blade's right, harder the farther it is.</summary>
@@ -168,16 +198,20 @@ public class JexFatRemovalKnifeController : Component, IHapticNotifier, ITrigger
         var blade = cutPoint.Position;
         var indices = body.SolverIndices;
         int freed = 0;
+        bool changed = false;
         for (int i = 0; i < indices.Length; i++)
         {
             int index = indices[i];
             float distance = Vector3.Distance(toWorld.MultiplyPoint3x4((Vector3)solver.Positions[index]), blade);
             if (distance > cutThreshold) continue;
-            solver.InverseMasses[index] = i < originalInverseMasses.Length ? originalInverseMasses[i] : 1f;
+            float mass = i < originalInverseMasses.Length ? originalInverseMasses[i] : 1f;
+            changed |= solver.InverseMasses[index] != mass;
+            solver.InverseMasses[index] = mass;
             solver.ExternalForces[index] = (Vector4)(push * (distance / cutThreshold));
             freed++;
         }
-        body.ApplyParticleProperties();
+        // The clusters' masses are recomputed only when a particle has just come free.
+        if (changed) body.ApplyParticleProperties();
         return freed;
     }
 

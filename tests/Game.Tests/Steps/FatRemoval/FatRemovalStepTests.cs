@@ -31,10 +31,10 @@ public sealed class FatRemovalStepTests
             var before = pieces[i].Position;
             game.CutOnePiece();
             Assert.Null(pieces[i].GetComponent<JexFatObject>());
-            var body = pieces[i].GetComponent<AutoGenerateSoftBodyFromMeshRenderer>()!.Softbody;
-            Assert.NotNull(body);
+            var maker = pieces[i].GetComponent<AutoGenerateSoftBodyFromMeshRenderer>()!;
+            Assert.NotNull(maker.Softbody);
             // Pushed along the knife's right, away from the meat.
-            Assert.True(Vector3.Dot(Centre(body!) - before, game.Knife.Transform.Right) > 0.25f, $"piece {i} was not pushed away");
+            Assert.True(Vector3.Dot(Centre(maker.Skinner!) - before, game.Knife.Transform.Right) > 0.25f, $"piece {i} was not pushed away");
         }
         Assert.True(game.Host.RunUntil(game.Step.IsCompleted, 120) >= 0);
         Assert.Equal(pieces.Length, cuts.Count);
@@ -45,6 +45,13 @@ public sealed class FatRemovalStepTests
         Assert.Same(meshes, ReadMeshes(game.CookData));
         Assert.Same(game.Meat.meshData, meshes[0]);
         Assert.True(game.CookData.GetData(JexStep.RatingFlagKey(RatingKind.None), out bool ran) && ran);
+
+        // Once they lie still the cut pieces are frozen where they lie: nothing is simulated any more.
+        var resting = pieces[^1].GetComponent<AutoGenerateSoftBodyFromMeshRenderer>()!.Skinner!;
+        var lying = Centre(resting);
+        game.Host.Wait(game.Knife.restTimeout);
+        Assert.Equal(0, game.Root.GetComponent<SoftBodySolver>()!.ParticleCount);
+        Assert.Equal(lying.Y, Centre(resting).Y, 2);
     }
 
     [Fact]
@@ -168,11 +175,11 @@ public sealed class FatRemovalStepTests
 
     static float Horizontal(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Magnitude;
 
-    static Vector3 Centre(SoftBody body)
+    /// <summary>Where a cut piece's skin is: its particles' bones keep their last pose once the piece is frozen.</summary>
+    static Vector3 Centre(SoftBodySkinner skin)
     {
-        var solver = body.Solver!;
         var sum = Vector3.Zero;
-        foreach (int index in body.SolverIndices) sum += solver.Transform.LocalToWorldMatrix.MultiplyPoint3x4((Vector3)solver.Positions[index]);
-        return sum / body.ParticleCount;
+        foreach (var bone in skin.Bones) sum += bone.Position;
+        return sum / skin.Bones.Count;
     }
 }
