@@ -1,4 +1,3 @@
-using Cindervale;
 using Sizzle.Engine.Animation;
 using Sizzle.Engine.SoftBodies;
 using Sizzle.Game.Core.CookData;
@@ -145,26 +144,7 @@ public sealed class FatRemovalStepTests
     public void The_W_key_finishes_the_step_only_in_a_run_with_the_cheat_panel()
     {
         using var game = new FatRemovalFixture();
-        PressW(game);
-        Assert.False(game.Step.IsCompleted());
-        Resources.Register(CheatModeSettings.SettingsPath, () => new CheatModeSettings { cheatMode = true });
-        try
-        {
-            PressW(game);
-            Assert.True(game.Step.IsCompleted());
-        }
-        finally
-        {
-            Resources.Unregister(CheatModeSettings.SettingsPath);
-        }
-    }
-
-    static void PressW(FatRemovalFixture game)
-    {
-        game.Host.SetKey(Key.W, true);
-        game.Host.Step();
-        game.Host.SetKey(Key.W, false);
-        game.Host.Step();
+        DeveloperShortcutCheck.FinishesTheStepOnlyWithCheats(game.Host, game.Step);
     }
 
     static List<JexStep.MeshData> ReadMeshes(JexStep.JexCookData data)

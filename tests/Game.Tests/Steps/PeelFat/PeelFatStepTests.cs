@@ -1,4 +1,3 @@
-using Cindervale;
 using Sizzle.Engine.Animation;
 using Sizzle.Engine.Audio;
 using Sizzle.Game.Core.CookData;
@@ -139,25 +138,6 @@ public sealed class PeelFatStepTests
     public void The_W_key_finishes_the_step_only_in_a_run_with_the_cheat_panel()
     {
         using var game = new PeelFatFixture();
-        PressW(game);
-        Assert.False(game.Step.IsCompleted());
-        Resources.Register(CheatModeSettings.SettingsPath, () => new CheatModeSettings { cheatMode = true });
-        try
-        {
-            PressW(game);
-            Assert.True(game.Step.IsCompleted());
-        }
-        finally
-        {
-            Resources.Unregister(CheatModeSettings.SettingsPath);
-        }
-    }
-
-    static void PressW(PeelFatFixture game)
-    {
-        game.Host.SetKey(Key.W, true);
-        game.Host.Step();
-        game.Host.SetKey(Key.W, false);
-        game.Host.Step();
+        DeveloperShortcutCheck.FinishesTheStepOnlyWithCheats(game.Host, game.Step);
     }
 }
