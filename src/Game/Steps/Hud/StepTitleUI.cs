@@ -22,6 +22,8 @@ public class StepTitleUI : Component, IStepTitleBanner
         if (Instance == this) Instance = null;
     }
 
+    public bool IsShown => Transform.LocalScale != Vector3.Zero;
+
     public void Show() => Transform.LocalScale = Vector3.One;
 
     public void Hide() => Transform.LocalScale = Vector3.Zero;
