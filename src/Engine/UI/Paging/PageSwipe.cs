@@ -55,15 +55,15 @@ public sealed class PageSwipe : Component, IDragHandler, IEndDragHandler
         if (Content is not null) PanelLocation = Content.LocalPosition;
     }
 
-    /// <summary>Stops the snap, puts the content back at its own origin, rests it there and shows page 1.</summary>
+    /// <summary>Stops the snap, puts the content back on its anchors, rests it there and shows page 1.</summary>
     public void ResetSwipe()
     {
         foreach (var snap in snaps) StopRoutine(snap);
         snaps.Clear();
         if (Content is not null)
         {
-            Content.LocalPosition = Vector3.Zero;
-            PanelLocation = Vector3.Zero;
+            Content.AnchoredPosition = Vector2.Zero;
+            PanelLocation = Content.LocalPosition;
         }
         CurrentPage = 1;
     }

@@ -1,6 +1,7 @@
 using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Customers.Level;
+using Sizzle.Game.Meta.Shop;
 
 namespace Sizzle.Game.Content.Customers;
 
@@ -31,6 +32,10 @@ public static class TakeOrderTemplate
         var text = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Order Text", card), 40f), string.Empty, 52f, ScreenPalette.Ink, bold: true);
         step.orderContentText = text;
         step.nextButton = ScreenKit.CaptionButton("Next", area, ScreenKit.Bottom, new Vector2(520f, 170f), new Vector2(0f, 150f), ScreenPalette.Green, "NEXT", 70f);
+        // The shop opens over the order: the card and Next step aside while it is open.
+        var reaction = canvas.AddComponent<ShopBasedReaction>();
+        reaction.startEnter.AddPersistentListener(area.GameObject, static shown => shown.SetActive(false));
+        reaction.startExit.AddPersistentListener(area.GameObject, static shown => shown.SetActive(true));
         return root;
     }
 }

@@ -4,6 +4,7 @@ using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Screens;
+using Sizzle.Game.Meta.Shop;
 using Sizzle.Game.Steps.Frying;
 
 namespace Sizzle.Game.Content.MainScene;
@@ -55,6 +56,11 @@ public class Autoplayer : Component
         if (Time.UnscaledTime < nextLook) return;
         nextLook = Time.UnscaledTime + LookInterval;
         if (LoadingUI.Instance is { } cover && cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy) return;
+        if (FindObjectOfType<ShopAutoplayer>() is { WantsTurn: true } shopper)
+        {
+            shopper.TakeTurn(Tap);
+            return;
+        }
         if (FindFryingButton(FryingTemplate.FlipButtonName) is { } flip)
         {
             Fry(flip);

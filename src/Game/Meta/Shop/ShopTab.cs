@@ -6,9 +6,11 @@ namespace Sizzle.Game.Meta.Shop;
 public class ShopTab : Component
 {
     public Button? tabButton;
-    public Image? outline;
-    public Image? background;
-    public Image? foreground;
+    public Graphic? outline;
+    public Graphic? background;
+
+    /// <summary>The tab's caption or icon.</summary>
+    public Graphic? foreground;
     public Color activeBackgroundColor, activeForegroundColor, inactiveBackgroundColor, inactiveForegroundColor;
     public Canvas? canvas;
 
