@@ -18,13 +18,15 @@ public sealed class TestGame : IDisposable
     readonly Vector3[] corners = new Vector3[4];
 
     /// <param name="firstFrying">Whether the player has yet to see the first-frying tutorial.</param>
-    public TestGame(MemoryPreferences? store = null, bool firstFrying = false)
+    /// <param name="publisher">The ads the scene gets, when a test scripts them.</param>
+    public TestGame(MemoryPreferences? store = null, bool firstFrying = false, IPublisher? publisher = null)
     {
         LevelEventHandler.RemoveAllAction();
         Store = store ?? new MemoryPreferences();
         if (!firstFrying) Store.SetInt(CookingTutorial.PassedKey, 1);
         Host = new HeadlessHost(new HostOptions { Preferences = Store });
         PublisherAnalytics.Current = Analytics;
+        if (publisher is not null) PublisherServices.Current = publisher;
         Controller = Game.Content.MainScene.MainScene.Build();
     }
 
@@ -52,6 +54,14 @@ public sealed class TestGame : IDisposable
     public void TapButton(string name)
     {
         var button = FindButton(name) ?? throw new InvalidOperationException($"no button '{name}' to tap");
+        button.RectTransform.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) * 0.5f;
+        Host.Tap(new Vector2(middle.X, middle.Y));
+    }
+
+    /// <summary>Taps the middle of <paramref name="button"/>.</summary>
+    public void Tap(Button button)
+    {
         button.RectTransform.GetWorldCorners(corners);
         var middle = (corners[0] + corners[2]) * 0.5f;
         Host.Tap(new Vector2(middle.X, middle.Y));
