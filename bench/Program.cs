@@ -15,6 +15,8 @@ using Sizzle.Bench;
     ("frying", FryingBenchmark.Run, 1_200),
     ("frying-window", FryingWindowBenchmark.Run, 600),
     ("level", LevelBenchmark.Run, 9),
+    ("shop", ShopBenchmark.RunHeadless, 1_200),
+    ("shop-window", ShopBenchmark.RunWindowed, 600),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";
