@@ -133,7 +133,7 @@ internal static class ToolsGallery
     /// <summary>The tool's name plate under it, with its price tag at the upper right.</summary>
     static GameObject Label(Quaternion facing)
     {
-        var canvas = FacingCanvas("Item Label", facing, new Vector2(560f, 200f));
+        var canvas = GalleryStage.FacingCanvas("Item Label", facing, new Vector2(560f, 200f));
         var plate = UiBuilder.Picture(canvas.Transform, "Plate", "bar", new Color(1f, 0.97f, 0.9f, 0.94f), 60f, 110f, 440f, 80f, sliced: true);
         UiBuilder.Label(UiBuilder.Fill(plate.Transform, "Name"), string.Empty, 44f, new Color32(0x5A, 0x3A, 0x24, 0xFF), bold: true);
         var tag = UiBuilder.Picture(canvas.Transform, ShopItemDockGenerator.PriceTagName, "bar", GalleryStage.Gold, 330f, 0f, 220f, 90f, sliced: true);
@@ -144,20 +144,9 @@ internal static class ToolsGallery
 
     static GameObject AdIcon(Quaternion facing)
     {
-        var canvas = FacingCanvas("Ad Icon", facing, new Vector2(160f, 160f));
+        var canvas = GalleryStage.FacingCanvas("Ad Icon", facing, new Vector2(160f, 160f));
         UiBuilder.Picture(canvas.Transform, "Ad", "ad", Color.White, 10f, 10f, 140f, 140f);
         return canvas.GameObject;
-    }
-
-    static Canvas FacingCanvas(string name, Quaternion facing, Vector2 size)
-    {
-        var canvas = new GameObject(name).AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        var rect = canvas.RectTransform;
-        rect.SizeDelta = size;
-        rect.LocalScale = Vector3.One * 0.001f;
-        rect.Rotation = facing;
-        return canvas;
     }
 
     static Text WalletLabel()

@@ -1,4 +1,5 @@
 using JEX;
+using Sizzle.Game.Content.Kitchen;
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Content.Screens;
@@ -22,10 +23,10 @@ public static class ShopDisplayTemplate
     {
         var root = new GameObject("Shop Display");
         root.Transform.Position = Position;
-        Solid(root.Transform, "Floor", MeshBuilder.Cylinder(7f, 0.04f, 64), ToolSurfaces.Plain("Display Floor", ScreenPalette.Cream, 0.2f), new Vector3(0f, -0.02f, 0f));
-        Solid(root.Transform, "Back Wall", MeshBuilder.RoundedBox(new Vector3(14f, 8f, 0.4f), 0.1f, 2),
+        KitchenBuilder.Solid(root.Transform, "Floor", MeshBuilder.Cylinder(7f, 0.04f, 64), ToolSurfaces.Plain("Display Floor", ScreenPalette.Cream, 0.2f), new Vector3(0f, -0.02f, 0f));
+        KitchenBuilder.Solid(root.Transform, "Back Wall", MeshBuilder.RoundedBox(new Vector3(14f, 8f, 0.4f), 0.1f, 2),
             ToolSurfaces.Plain("Display Wall", new Color32(0xF2, 0xD9, 0xB8, 0xFF), 0.1f), new Vector3(0f, 3f, 4f));
-        Solid(root.Transform, "Pedestal", MeshBuilder.Lathe(
+        KitchenBuilder.Solid(root.Transform, "Pedestal", MeshBuilder.Lathe(
         [
             new Vector2(0f, 0f), new Vector2(1.15f, 0f), new Vector2(1.2f, 0.05f), new Vector2(1.2f, PedestalHeight - 0.06f),
             new Vector2(1.14f, PedestalHeight), new Vector2(0f, PedestalHeight),
@@ -69,14 +70,5 @@ public static class ShopDisplayTemplate
         }
         // Added last: it hands the models on the shelf to the keeper's announcements when it wakes.
         shelf.AddComponent<ShopItemDispatcher>().itemDispatcherType = kind;
-    }
-
-    static void Solid(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var solid = new GameObject(name);
-        solid.Transform.SetParent(parent, false);
-        solid.Transform.LocalPosition = position;
-        solid.AddComponent<MeshFilter>().Mesh = mesh;
-        solid.AddComponent<MeshRenderer>().SharedMaterial = material;
     }
 }

@@ -33,17 +33,8 @@ public partial class ShopDataInfo : PrefabBasedItemInfo
 
     public override int itemPrice => unlockPrice;
 
-    public override bool hasUnlocked
-    {
-        get => ReadFlag(itemID + UnlockedKeySuffix, defaultHasUnlocked);
-        set => WriteFlag(itemID + UnlockedKeySuffix, value);
-    }
-
-    public override bool hasPurchased
-    {
-        get => ReadFlag(itemID + PurchasedKeySuffix, defaultHasPurchased);
-        set => WriteFlag(itemID + PurchasedKeySuffix, value);
-    }
+    /// <summary>A tool's flags are kept under its ID.</summary>
+    protected override string FlagKey => itemID;
 
     public override Template? GetModelPrefab() => modelPrefab;
 

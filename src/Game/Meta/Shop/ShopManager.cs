@@ -2,6 +2,8 @@ using System.Collections;
 using JEX;
 using Sizzle.Engine.Storage;
 
+using Sizzle.Game.Framework.Singletons;
+
 namespace Sizzle.Game.Meta.Shop;
 
 /// <summary>
@@ -79,26 +81,14 @@ public class ShopManager : Component
 
     protected override void Awake()
     {
-        if (Instance is { } first && first != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
+        if (!FirstInstance.Claim(ref instance, this)) return;
         StartRoutine(CR_Initialization());
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => NewestInstance.Release(ref instance, this);
 
     // A later run in this process (a test's next host) starts without this keeper.
-    protected override void OnApplicationQuit()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnApplicationQuit() => NewestInstance.Release(ref instance, this);
 
     /// <summary>The saved ID of a kind's tool in use; the kind's default ID when nothing is saved.</summary>
     public static string GetSavedID(ShopDataInfo.ShopItemType type) =>

@@ -7,6 +7,8 @@ using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.Screens;
 
+using Sizzle.Game.Framework.Singletons;
+
 namespace Sizzle.Game.Meta.Shop;
 
 /// <summary>
@@ -62,13 +64,7 @@ public class ShopUI : Component
 
     protected override void Awake()
     {
-        if (Instance is { } first && first != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
+        if (!FirstInstance.Claim(ref instance, this)) return;
         initShop = InitShop;
     }
 
@@ -87,13 +83,10 @@ public class ShopUI : Component
     protected override void OnDestroy()
     {
         if (ShopManager.Instance is { } keeper && initShop is not null) keeper.OnFinishItemInit -= initShop;
-        if (instance == this) instance = null;
+        NewestInstance.Release(ref instance, this);
     }
 
-    protected override void OnApplicationQuit()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnApplicationQuit() => NewestInstance.Release(ref instance, this);
 
     protected override void Update()
     {
