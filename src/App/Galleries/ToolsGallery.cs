@@ -125,7 +125,7 @@ internal static class ToolsGallery
             picker = hammerPicker;
         }
         else picker = pickerObject.AddComponent<KnifePicker>();
-        picker.cameraTransitionSettings.transitionTime = 0.4f;
+        picker.cameraTransitionSettings = new(0.4f, CameraBlendStyle.EaseInOut, null!, null!);
         root.SetActive(true);
         return picker;
     }

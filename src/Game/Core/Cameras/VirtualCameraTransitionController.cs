@@ -2,25 +2,38 @@ using Sizzle.Engine.Rendering;
 
 namespace Sizzle.Game.Core.Cameras;
 
-/// <summary>Switches the view between two virtual cameras with the blend the transition asks for.</summary>
+/// <summary>
+/// Cuts or blends from one virtual camera to another with a blend of the caller's choosing (the tool pickers, the
+/// oven's tray), by making it the brain's default blend and swapping which camera's object is active.
+/// </summary>
 public class VirtualCameraTransitionController : Component
 {
-    /// <summary>The brain that blends; the camera manager's when not set.</summary>
-    public CameraBrain? brain;
+    CameraBrain? brain;
 
-    CameraBrain? Brain => brain is { IsAlive: true } ? brain : brain = VirtualCameraManager.Instance?.brain;
+    /// <summary>One move between two virtual cameras.</summary>
+    public readonly record struct VirtualCameraTransitionData(
+        float transitionTime, CameraBlendStyle transitionEase, VirtualCamera originalCam, VirtualCamera destinationCam);
 
-    /// <summary>Sets the default blend to the transition's, leaves its camera and enters its destination.</summary>
+    protected override void Awake() => brain = FindObjectOfType<CameraBrain>();
+
     public void Transition(VirtualCameraTransitionData data)
     {
-        if (Brain is { } target) target.DefaultBlend = new CameraBlendDefinition(data.transitionEase, data.transitionTime);
-        if (data.originalCam is { } original) original.GameObject.SetActive(false);
-        if (data.destinationCam is { } destination) destination.GameObject.SetActive(true);
+        if (Brain() is not { } found) return;
+        found.DefaultBlend = new CameraBlendDefinition(data.transitionEase, data.transitionTime);
+        data.originalCam.GameObject.SetActive(false);
+        data.destinationCam.GameObject.SetActive(true);
     }
 
-    /// <summary>Puts the default blend back to an ease-in-out of no time: a cut.</summary>
+    /// <summary>Later activations blend ease-in-out over no time, as the pickers leave it when their step completes.</summary>
     public void ResetBlendingSettings()
     {
-        if (Brain is { } target) target.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0f);
+        if (Brain() is { } found) found.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0f);
+    }
+
+    CameraBrain? Brain()
+    {
+        if (brain is { IsAlive: true }) return brain;
+        Log.Warning("No camera brain in the scene for the camera transitions", this);
+        return null;
     }
 }

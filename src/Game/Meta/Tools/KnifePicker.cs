@@ -29,7 +29,8 @@ public partial class KnifePicker : ShopItemDockPicker
     public bool forcePickCurrentUsingKnife;
     public Color textColorNotEnoughMoney = new(1f, 74f / 255f, 74f / 255f, 1f);
     public Color backGroundColorNotEnoughMoney = new(0.45f, 0.4f, 0.38f, 1f);
-    public VirtualCameraTransitionData cameraTransitionSettings = new();
+    /// <summary>The step's camera switch when control begins; without both cameras only the wait is kept.</summary>
+    public VirtualCameraTransitionController.VirtualCameraTransitionData cameraTransitionSettings;
     public VirtualCameraTransitionController? cameraTransitionController;
     public List<DockItemLayout> dockItemLayoutList = new();
     public JexStep? currentStep;
@@ -185,8 +186,9 @@ public partial class KnifePicker : ShopItemDockPicker
     protected override void OnControlBegin()
     {
         base.OnControlBegin();
-        if (forcePickCurrentUsingKnife) cameraTransitionSettings.transitionTime = 0f;
-        cameraTransitionController?.Transition(cameraTransitionSettings);
+        if (forcePickCurrentUsingKnife) cameraTransitionSettings = cameraTransitionSettings with { transitionTime = 0f };
+        if (cameraTransitionController is not null && cameraTransitionSettings is { originalCam: not null, destinationCam: not null })
+            cameraTransitionController.Transition(cameraTransitionSettings);
         StartRoutine(CommonCoroutine.Delay(cameraTransitionSettings.transitionTime, false, onControlBegin.Invoke));
     }
 

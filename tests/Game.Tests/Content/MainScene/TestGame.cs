@@ -18,7 +18,7 @@ public sealed class TestGame : IDisposable
     readonly Vector3[] corners = new Vector3[4];
 
     /// <param name="firstFrying">Whether the player has yet to see the first-frying tutorial.</param>
-    /// <param name="publisher">The ads the scene gets, when a test scripts them.</param>
+    /// <param name="publisher">The publisher the scene's services meet; the desktop's by default.</param>
     public TestGame(MemoryPreferences? store = null, bool firstFrying = false, IPublisher? publisher = null)
     {
         LevelEventHandler.RemoveAllAction();

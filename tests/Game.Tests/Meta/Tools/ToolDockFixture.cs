@@ -73,7 +73,7 @@ internal sealed class ToolDockFixture : IDisposable
         }
         else Picker = pickerObject.AddComponent<KnifePicker>();
         Picker.forcePickCurrentUsingKnife = forced;
-        Picker.cameraTransitionSettings.transitionTime = 0.5f;
+        Picker.cameraTransitionSettings = new(0.5f, Sizzle.Engine.Rendering.CameraBlendStyle.EaseInOut, null!, null!);
 
         Manager.onItemPicked += (_, item, type) => Events.Add($"item picked {item?.itemName} {type}");
         Manager.onFirstItemPicked += (_, item, _) => Events.Add($"first picked {item?.itemName}");
