@@ -122,12 +122,13 @@ public class ShopScreenTests
         game.Tap(bread.purchasingButton!);
         game.Host.Step();
         publisher.FinishAd(watchedToEnd: false);
-        game.Host.Step();
+        // The loading cover stays over the game a moment after an ad.
+        game.Wait(0.5f);
         Assert.StartsWith("0/2", bread.itemPriceText.Value);
         game.Tap(bread.purchasingButton!);
         game.Host.Step();
         publisher.FinishAd(watchedToEnd: true);
-        game.Host.Step();
+        game.Wait(0.5f);
         Assert.StartsWith("1/2", bread.itemPriceText.Value);
 
         // Closing the shop keeps the count.
@@ -136,10 +137,11 @@ public class ShopScreenTests
         game.TapButton("Shop Button");
         game.Host.Step(2);
         Assert.StartsWith("1/2", bread.itemPriceText.Value);
+        Assert.True(shop.IsShown);
         game.Tap(bread.purchasingButton!);
         game.Host.Step();
         publisher.FinishAd(watchedToEnd: true);
-        game.Host.Step();
+        game.Wait(0.5f);
         Assert.Equal("USING", bread.itemPriceText.Value);
         Assert.Equal("knife-bread", ShopManager.Instance!.UsingKnife!.itemID);
         Assert.Contains("rewarded ShopItemUnlock", publisher.Requests);
