@@ -4,8 +4,8 @@ using Sizzle.Game.Framework.Screens;
 namespace Sizzle.Game.Meta.Shop;
 
 /// <summary>
-/// How the autoplayer uses the shop: once an order is being taken and the money covers a tool for sale, it opens
-/// the shop from the menu bar, reads it for a moment, buys the cheapest tool it can afford on the tab it looks at
+/// How the autoplayer uses the shop: on the first order it takes, and later on an order once the money covers a
+/// tool for sale, it opens the shop from the menu bar, reads it for a moment, buys the cheapest tool it can afford on the tab it looks at
 /// (or puts an owned tool in use), looks through the other tabs, and closes the shop again, all within a few
 /// seconds, once per order, so the level goes on.
 /// </summary>
@@ -67,7 +67,7 @@ public class ShopAutoplayer : Component
     {
         if (shop?.openBtn is not { } open || !open.IsActiveAndEnabled || !open.IsInteractable()) return false;
         var order = TakeOrderMenuUI.Instance?.currentJexTakeOrder;
-        return order is not null && !ReferenceEquals(order, visitedOrder) && CheapestAffordable(AllTiles()) is not null;
+        return order is not null && !ReferenceEquals(order, visitedOrder) && (visitedOrder is null || CheapestAffordable(AllTiles()) is not null);
     }
 
     // The cheapest tool on the page in view that the money buys, else an owned tool not in use to put in use.
