@@ -36,7 +36,8 @@ internal static class ToolsGallery
         keeper.AddComponent<ShopManager>().shopData = data;
         keeper.SetActive(true);
         new GameObject("Ads").AddComponent<AdsManager>();
-        BoardInUse(data);
+        // The board in use, as every board step stands on it.
+        BoardInUseStand.Build(data, new GameObject("Worktop Top").Transform, new Vector3(0f, 0f, 0.6f));
 
         var wallet = new PPrefInt { key = "ToolsGalleryWallet" };
         wallet.Set(400);
@@ -44,25 +45,6 @@ internal static class ToolsGallery
         driver.build = hammer => Station(data, wallet, hammer, camera.Transform.Rotation);
         driver.wallet = wallet;
         driver.amount = WalletLabel();
-    }
-
-    /// <summary>The board in use, as every board step stands on it: all the boards, the one in use shown.</summary>
-    static void BoardInUse(JEX.ShopData data)
-    {
-        var stand = new GameObject("Board In Use");
-        stand.SetActive(false);
-        stand.Transform.Position = new Vector3(0f, 0f, 0.6f);
-        var manager = stand.AddComponent<UnlockableManager>();
-        manager.unlockableType = ShopDataInfo.ShopItemType.ChoppingBoard;
-        manager.CallOnStart = true;
-        foreach (var board in data.choppingBoardList)
-        {
-            var copy = EngineObject.Instantiate(board.modelPrefab!, stand.Transform);
-            var model = copy.AddComponent<UnlockableShopModel>();
-            model.dataInfo = board;
-            model.model = copy;
-        }
-        stand.SetActive(true);
     }
 
     /// <summary>One step's worth of dock: the step, the tool's holder over the board, the picker, the dock and its labels.</summary>
