@@ -1,5 +1,6 @@
 using JEX;
 using Sizzle.Game.Content.Kitchen;
+using Sizzle.Game.Content.Sounds;
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Content.Screens;
@@ -59,6 +60,8 @@ public static class ShopDisplayTemplate
         shelf.Transform.LocalPosition = place;
         shelf.Transform.LocalRotation = Quaternion.Euler(0f, turn, 0f);
         shelf.Transform.LocalScale = Vector3.One * scale;
+        // One sound for the shelf: the tool that comes up swishes into place.
+        var swish = GameSounds.AddSource(shelf, GameSounds.Whoosh);
         foreach (var tool in tools)
         {
             if (tool.modelPrefab is null) continue;
@@ -67,6 +70,7 @@ public static class ShopDisplayTemplate
             var model = copy.AddComponent<ShopItemModel>();
             model.shopDataInfo = tool;
             model.shopObject = copy;
+            model.audioSource = swish;
         }
         // Added last: it hands the models on the shelf to the keeper's announcements when it wakes.
         shelf.AddComponent<ShopItemDispatcher>().itemDispatcherType = kind;

@@ -82,9 +82,9 @@ public static partial class ShopScreenTemplate
         tile.unavailableSecondaryBackgroundColor = DarkAsh;
         tile.SetUIColor(Ash, PaleAsh, DarkAsh);
 
-        tile.audioSource = GameSounds.AddSource(rect.GameObject, "click");
-        tile.onClickAudio = GameSounds.Get("click");
-        tile.onPurchasedAudio = GameSounds.Get("unlock");
+        tile.audioSource = GameSounds.AddSource(rect.GameObject, GameSounds.Click);
+        tile.onClickAudio = GameSounds.Get(GameSounds.Click);
+        tile.onPurchasedAudio = GameSounds.Get(GameSounds.Unlock);
         tile.shopActionTracking = rect.GameObject.AddComponent<Meta.Tracking.BaseActionTracking>();
         tile.shopActionTracking.actionKey = "SHOP_TOOL_BOUGHT";
         tile.shopActionTracking.actionPairs.Add(new Meta.Tracking.ActionPair { specifyKey = "ANY", value = 1 });

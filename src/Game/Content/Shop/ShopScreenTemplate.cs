@@ -109,7 +109,7 @@ public static partial class ShopScreenTemplate
         return dots;
     }
 
-    // Each time the shop opens its panel bounces up from a little smaller.
+    // Each time the shop opens its panel bounces up from a little smaller, with a pop.
     static void PopInOnEnter(RectTransform panel)
     {
         var reaction = panel.GameObject.AddComponent<ShopBasedReaction>();
@@ -119,5 +119,6 @@ public static partial class ShopScreenTemplate
             rect.LocalScale = new Vector3(0.85f, 0.85f, 1f);
             rect.ScaleTo(Vector3.One, 0.35f).SetEase(Ease.OutBack);
         });
+        reaction.startEnter.AddPersistentListener(GameSounds.AddSource(panel.GameObject, GameSounds.Pop), static sound => sound.Play());
     }
 }
