@@ -29,7 +29,7 @@ internal static class ToolsGallery
     {
         var camera = GalleryStage.MainCamera(40f, CameraPosition, CameraTarget);
         GalleryStage.Lights();
-        GalleryStage.Solid("Worktop", MeshBuilder.RoundedBox(new Vector3(7f, 0.3f, 6f), 0.08f, 3), GalleryStage.Wood, 0.15f, new Vector3(0f, -0.15f, 0.5f));
+        GalleryStage.Solid("Worktop", MeshBuilder.RoundedBox(new Vector3(7f, 0.3f, 6f), 0.08f, 3), GalleryStage.Cream, 0.3f, new Vector3(0f, -0.15f, 0.5f));
         var data = ShopContent.Build(ShopContent.LoadCatalogue(), studio: null);
         var keeper = new GameObject("Shop Manager");
         keeper.SetActive(false);
