@@ -39,19 +39,22 @@ public static partial class ShopScreenTemplate
         group.Alpha = 0f;
         group.Interactable = false;
         group.BlocksRaycasts = false;
+        var content = ScreenKit.Fill(ScreenKit.Rect("Content", root));
+        content.GameObject.SetActive(false);
 
         // The display shows through the top; a soft shade at the very bottom of it sets the panel off.
-        var ribbon = ScreenKit.Child("Title", root, new Vector2(0.5f, 1f), new Vector2(460f, 130f), new Vector2(-120f, -170f));
+        var ribbon = ScreenKit.Child("Title", content, new Vector2(0.5f, 1f), new Vector2(460f, 130f), new Vector2(-120f, -170f));
         ScreenKit.Image(ribbon, "button", ScreenPalette.Wood);
         ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Caption", ribbon)), "SHOP", 76f, Color.White, bold: true).RectTransform.AnchoredPosition = new Vector2(0f, 6f);
-        var back = ScreenKit.RoundButton(ScreenKit.Child(BackButtonName, root, new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(40f, -170f)),
+        var back = ScreenKit.RoundButton(ScreenKit.Child(BackButtonName, content, new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(40f, -170f)),
             ScreenPalette.Red, new Color32(0xB0, 0x30, 0x36, 0xFF));
         ScreenKit.Image(ScreenKit.Child("Cross", back.RectTransform, ScreenKit.Center, new Vector2(70f, 70f)), "cross", Color.White);
 
-        var panel = ScreenKit.Panel("Panel", root, ScreenKit.Bottom, new Vector2(1040f, PanelHeight), ScreenPalette.PaleCream, new Vector2(0f, 30f));
+        var panel = ScreenKit.Panel("Panel", content, ScreenKit.Bottom, new Vector2(1040f, PanelHeight), ScreenPalette.PaleCream, new Vector2(0f, 30f));
         var screen = root.GameObject.AddComponent<ShopUI>();
         screen.shopData = data;
         screen.canvasGroup = group;
+        screen.screenContent = content.GameObject;
         screen.openBtn = openButton;
         screen.backBtn = back;
         screen.shopCamera = shopCamera;
@@ -65,12 +68,12 @@ public static partial class ShopScreenTemplate
         var grid = ScreenKit.Child("Grid", panel, ScreenKit.Top, new Vector2(GridWidth, GridHeight), new Vector2(0f, -170f));
         ScreenKit.Solid(grid, new Color(1f, 1f, 1f, 0f), takesHits: true);
         grid.GameObject.AddComponent<RectMask2D>();
-        var content = ScreenKit.Fill(ScreenKit.Rect("Pages", grid));
+        var pages = ScreenKit.Fill(ScreenKit.Rect("Pages", grid));
         var swipe = grid.GameObject.AddComponent<PageSwipe>();
-        swipe.Content = content;
-        screen.knivesPageContainer = Container(content, "Knives");
-        screen.hammersPageContainer = Container(content, "Hammers");
-        screen.choppingBoardsPageContainer = Container(content, "Boards");
+        swipe.Content = pages;
+        screen.knivesPageContainer = Container(pages, "Knives");
+        screen.hammersPageContainer = Container(pages, "Hammers");
+        screen.choppingBoardsPageContainer = Container(pages, "Boards");
 
         var swiper = panel.GameObject.AddComponent<PageSwiper>();
         swiper.swipe = swipe;
@@ -89,6 +92,9 @@ public static partial class ShopScreenTemplate
         var container = rect.GameObject.AddComponent<PageContainer>();
         container.canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
         container.pageListLayout = rect.GameObject.AddComponent<PageListLayout>();
+        // A hidden tab is switched off, so its pages cost no layout.
+        container.controlVisiblityViaScript = true;
+        container.viewModelHolder = rect.GameObject;
         return container;
     }
 

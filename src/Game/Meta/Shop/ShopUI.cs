@@ -33,6 +33,9 @@ public class ShopUI : Component
     public bool playItemAnimationOnOpenShop;
     public ShopData shopData = new();
     public CanvasGroup? canvasGroup;
+
+    /// <summary>What shows while the shop is open; switched off while it is closed, so its tiles cost no layout.</summary>
+    public GameObject? screenContent;
     public Button? openBtn;
     public Button? backBtn;
     public Template? pagePrefab;
@@ -132,6 +135,7 @@ public class ShopUI : Component
 
     void SetShown(bool shown)
     {
+        screenContent?.SetActive(shown);
         if (canvasGroup is null) return;
         canvasGroup.Alpha = shown ? 1f : 0f;
         canvasGroup.Interactable = shown;
