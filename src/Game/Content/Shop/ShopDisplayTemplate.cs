@@ -1,11 +1,10 @@
 using JEX;
-using Sizzle.Game.Content.Kitchen;
-using Sizzle.Game.Content.Sounds;
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
-using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Core.Sounds;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.Shop;
+using Sizzle.Game.Steps.Kitchen;
 
 namespace Sizzle.Game.Content.Shop;
 

@@ -1,6 +1,6 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Screens;
-using Sizzle.Game.Content.Sounds;
+using Sizzle.Game.Core.Sounds;
+using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.Shop;
 
 namespace Sizzle.Game.Content.Shop;

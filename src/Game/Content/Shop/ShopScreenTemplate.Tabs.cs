@@ -1,5 +1,5 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.Shop;
 
 namespace Sizzle.Game.Content.Shop;

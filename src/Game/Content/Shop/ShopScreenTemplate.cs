@@ -1,8 +1,8 @@
 using JEX;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Screens;
-using Sizzle.Game.Content.Sounds;
+using Sizzle.Game.Core.Sounds;
+using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.Shop;
 
 namespace Sizzle.Game.Content.Shop;

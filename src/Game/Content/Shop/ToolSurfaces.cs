@@ -1,5 +1,5 @@
 using Sizzle.Engine.Rendering;
-using Sizzle.Game.Content.Meats;
+using Sizzle.Game.Core.Meshes;
 
 namespace Sizzle.Game.Content.Shop;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvantis.Events;
 using Sizzle.Game.Core.Days;
+using Sizzle.Game.Framework.Screens;
 
 namespace Cindervale;
 
@@ -9,7 +10,7 @@ namespace Cindervale;
 /// keeps the state and the current session, and counts finished levels. At most one level loads at a time; a start
 /// while one loads is dropped.
 /// </summary>
-public class StateGameController : Component
+public class StateGameController : Component, ILevelProgress
 {
     Action stateChanged = static () => { };
 
@@ -19,6 +20,8 @@ public class StateGameController : Component
 
     /// <summary>Finished counted levels; the next level is this + 1, and players see this + 2 as its number.</summary>
     public PPrefInt playerAchievedLevel = new() { key = "PLAYER_ACHIEVED_LEVEL", defaultValue = -1 };
+
+    int ILevelProgress.PlayerAchievedLevel => playerAchievedLevel;
 
     GameSession? currentSession;
     SpecialLevelManager? specialLevelManager;

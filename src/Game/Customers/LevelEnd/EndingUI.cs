@@ -6,6 +6,7 @@ using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Judging;
 

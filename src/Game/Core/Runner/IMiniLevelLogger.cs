@@ -1,9 +1,0 @@
-namespace Sizzle.Game.Core.Runner;
-
-/// <summary>Reports one step of a level to analytics as a mini level; it sits on the step's object.</summary>
-public interface IMiniLevelLogger
-{
-    void LogMiniLevelStarted();
-
-    void LogMiniLevelCompleted();
-}
