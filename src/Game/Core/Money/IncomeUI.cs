@@ -17,7 +17,10 @@ public class IncomeUI : Component, IMoneyCounter
     /// <summary>Where paid coins fly to.</summary>
     public RectTransform moneyIcon = null!;
 
-    public PPrefInt moneyStorage = new() { key = "MONEY", defaultValue = 0 };
+    /// <summary>The preference key of the stored money.</summary>
+    public const string MoneyKey = "MONEY";
+
+    public PPrefInt moneyStorage = new() { key = MoneyKey, defaultValue = 0 };
 
     public Text? moneyText;
 
