@@ -57,6 +57,12 @@ public class JexCustomerReaction : JexStep
         customerReactionController ??= GetComponentInChildren<CustomerReactionController>(includeInactive: true);
     }
 
+    // The customer outlives the level; a handler left on it would keep this whole level alive.
+    protected override void OnDestroy()
+    {
+        if (customerReactionController is not null) customerReactionController.OnEndAnimation -= OnCustomerEndReaction;
+    }
+
     public override bool IsCompleted()
     {
         if (FindObjectOfType<StateGameController>() is { } game && AnalyticsManager.Instance is { } analytics)
@@ -140,7 +146,11 @@ public class JexCustomerReaction : JexStep
         FindObjectOfType<IRoadMap>()?.SaveNodeIndex();
         EndingUI.Instance?.UnlockCurrentUnlockableItem();
         if (EndingUI.Instance is { } ending) ending.isShowUnlockScreen = isShowUnlockScreen;
-        if (customerReactionController is not null) customerReactionController.OnEndAnimation += OnCustomerEndReaction;
+        if (customerReactionController is not null)
+        {
+            customerReactionController.OnEndAnimation -= OnCustomerEndReaction;
+            customerReactionController.OnEndAnimation += OnCustomerEndReaction;
+        }
         bubbleUI?.HideBubble();
         StartRoutine(CR_ShowEnding(customerReactionMultiplier));
     }
