@@ -33,7 +33,7 @@ public static class LevelMemoryBenchmark
 
     static int Play(int levels, string folder)
     {
-        using var store = SqlitePreferences.Open(folder, out _);
+        using var store = new ResilientPreferences(SqlitePreferences.Open(folder, out _));
         using var host = new HeadlessHost(new HostOptions { Preferences = store, DataPath = folder }, FrameTime);
         PublisherAnalytics.Current = new FileAnalyticsLog(folder);
         var controller = MainScene.Build();

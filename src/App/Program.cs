@@ -74,7 +74,7 @@ internal static class Program
     static int Run(AppOptions options, string dataDirectory)
     {
         Log.Info($"Sizzle starting{(options.Headless ? " headless" : "")}; data folder {dataDirectory}");
-        using var preferences = SqlitePreferences.Open(dataDirectory, out _);
+        using var preferences = new ResilientPreferences(SqlitePreferences.Open(dataDirectory, out _));
         var hostOptions = new HostOptions { Preferences = preferences, DataPath = dataDirectory, ScriptedInput = options.Autoplay };
         return options.Headless ? RunHeadless(options, hostOptions) : RunWindow(options, hostOptions);
     }
