@@ -1,6 +1,8 @@
 using System.Collections;
 using Orvantis.Events;
+using Sizzle.Engine.Storage;
 using Sizzle.Game.Core.Days;
+using Sizzle.Game.Core.Money;
 
 namespace Cindervale;
 
@@ -18,7 +20,9 @@ public class StateGameController : Component
     public LevelStorage? levelStorage;
 
     /// <summary>Finished counted levels; the next level is this + 1, and players see this + 2 as its number.</summary>
-    public PPrefInt playerAchievedLevel = new() { key = "PLAYER_ACHIEVED_LEVEL", defaultValue = -1 };
+    public PPrefInt playerAchievedLevel = new() { key = "PLAYER_ACHIEVED_LEVEL", defaultValue = -1, minimum = -1 };
+
+    readonly PendingPay pendingPay = new();
 
     GameSession? currentSession;
     SpecialLevelManager? specialLevelManager;
@@ -71,6 +75,7 @@ public class StateGameController : Component
             Log.Warning("LevelStorage is null", this);
             return;
         }
+        pendingPay.PayUncollected();
         int levelIndex = playerAchievedLevel + 1;
         var level = specialLevelManager is not null && specialLevelManager.IsSpecialLevel(levelIndex)
             ? specialLevelManager.GetSpecialAsset()
@@ -164,7 +169,13 @@ public class StateGameController : Component
         StopListening();
         playingRoutine = null;
         CurrentState = State.GameEnded;
-        if (session.LevelController.IsCountLevelIndex()) playerAchievedLevel.Set(playerAchievedLevel + 1);
+        // One write: the level is counted and its pay kept together, so a kill on the result screen loses neither.
+        var finished = session.LevelController;
+        Preferences.Current.WriteTogether(() =>
+        {
+            if (finished.IsCountLevelIndex()) playerAchievedLevel.Set(playerAchievedLevel + 1);
+            pendingPay.Keep(finished.earnedPay);
+        });
     }
 
     // A level released before it ended is neither ended nor counted.

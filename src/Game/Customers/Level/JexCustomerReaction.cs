@@ -42,6 +42,7 @@ public class JexCustomerReaction : JexStep
     public CustomerReactionController? customerReactionController;
 
     float setupTime;
+    int earnedMoney;
     CameraBrain? mainCamBrain;
 
     /// <summary>The reaction chosen at set-up, or null when no judge answered.</summary>
@@ -82,6 +83,7 @@ public class JexCustomerReaction : JexStep
         foreach (var input in reactionsInput) input.Setup(RequireCookData(), parameters);
         setupTime = Time.TimeSinceStart;
         PerformReaction(out float multiplier);
+        RateLevel(multiplier);
         SetupHandleUI(multiplier);
         isCompleted = true;
     }
@@ -155,6 +157,14 @@ public class JexCustomerReaction : JexStep
         StartRoutine(CR_ShowEnding(customerReactionMultiplier));
     }
 
+    // The level is rated as it ends, not when the screen opens: its pay is stored with the level's end, so a game
+    // closed before the collect still pays it at the next start.
+    void RateLevel(float multiplier)
+    {
+        earnedMoney = EndingUI.Instance is { } ending ? ending.Rate(RequireCookData(), multiplier) : 0;
+        if (GetComponentInParent<LevelController>() is { } level) level.earnedPay = earnedMoney;
+    }
+
     IEnumerator CR_ShowEnding(float multiplier)
     {
         yield return new WaitForSeconds(showEndingUIAfter);
@@ -162,8 +172,8 @@ public class JexCustomerReaction : JexStep
         if (EndingUI.Instance is not { } ending) yield break;
         ending.Show();
         ending.HideAllRatingCircle();
-        int money = ending.RateLevel(RequireCookData(), multiplier);
-        ending.SetCollectedMoneyText(money, 0);
+        ending.PresentRating();
+        ending.SetCollectedMoneyText(earnedMoney, 0);
     }
 
     public void OnCustomerEndReaction()
