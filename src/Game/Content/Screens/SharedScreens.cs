@@ -29,6 +29,7 @@ public sealed record SharedScreens(
         var popup = PopupTemplate.Build(canvas);
         var rateUs = RateUsDialogTemplate.Build(canvas);
         var privacy = PrivacyPanelTemplate.Build(canvas);
+        UnsavedProgressNoticeTemplate.Build(canvas);
         var cover = LoadingCoverTemplate.Build(canvas);
         return new SharedScreens(cover, popup, settings, menuBar, rateUs, privacy);
     }

@@ -18,7 +18,7 @@ public sealed class TestGame : IDisposable
     readonly Vector3[] corners = new Vector3[4];
 
     /// <param name="firstFrying">Whether the player has yet to see the first-frying tutorial.</param>
-    public TestGame(MemoryPreferences? store = null, bool firstFrying = false)
+    public TestGame(IPreferences? store = null, bool firstFrying = false)
     {
         LevelEventHandler.RemoveAllAction();
         Store = store ?? new MemoryPreferences();
@@ -30,7 +30,7 @@ public sealed class TestGame : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public MemoryPreferences Store { get; }
+    public IPreferences Store { get; }
 
     public ScriptedAnalyticsLog Analytics { get; } = new();
 
