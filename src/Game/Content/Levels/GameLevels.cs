@@ -40,9 +40,14 @@ public static class GameLevels
         return schedule;
     }
 
-    /// <summary>Registers a template per level (replacing earlier ones of the same name) and returns the storage in playing order.</summary>
+    /// <summary>
+    /// Registers a template per level (replacing earlier ones of the same name) and returns the storage in playing
+    /// order. The steps' templates must be registered first: an address that names none is refused here, not when
+    /// the level is played.
+    /// </summary>
     public static LevelStorage Register(LevelSchedule schedule)
     {
+        schedule.ValidateStepAddresses(ScheduleFile, Templates.Contains);
         var meats = new Dictionary<MeatKind, MeatInfo>();
         foreach (var entry in schedule.meats)
         {

@@ -40,6 +40,13 @@ public sealed class LevelScheduleTests : IDisposable
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "doneness": "Burnt", "steps": ["x", "y"]}]}""", "Burnt")]
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "doneness": "Well", "steps": ["x"]}]}""", "reaction step last")]
     [InlineData("""{"levels": [{"name": "a", "meat": "Beef"}]}""", "meat")]
+    [InlineData("""{"meats": [], "levels": null}""", "levels: must be a list, not null")]
+    [InlineData("""{"meats": null, "levels": []}""", "meats: must be a list, not null")]
+    [InlineData("""{"meats": [null], "levels": []}""", "meats[0]: must be a meat")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [null]}""", "levels[0]: must be a level")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": null}]}""", "'a' steps must be a list")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", null]}]}""", "'a' steps must name a step template")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": -5}], "levels": []}""", "'Wagyu' price must not be negative")]
     public void A_schedule_that_cannot_be_played_is_refused_naming_the_file_and_the_field(string json, string named)
     {
         var refusal = Assert.Throws<ContentException>(() => GameLevels.ReadSchedule(json, "Levels.json"));
@@ -48,14 +55,26 @@ public sealed class LevelScheduleTests : IDisposable
     }
 
     [Fact]
+    public void A_step_address_that_names_no_template_is_refused_when_the_levels_are_registered()
+    {
+        var schedule = GameLevels.ReadSchedule(
+            """{"meats": [{"kind": "Ribeye", "price": 80}], "levels": [{"name": "T-1", "meat": "Ribeye", "steps": ["Steps/Nowhere", "Steps/Nothing"]}]}""", "t.json");
+
+        var refusal = Assert.Throws<ContentException>(() => GameLevels.Register(schedule));
+        Assert.Contains(GameLevels.ScheduleFile, refusal.Message);
+        Assert.Contains("'T-1' steps: 'Steps/Nowhere' names no step template", refusal.Message);
+        Assert.False(Templates.Contains(GameLevels.AddressPrefix + "T-1"));
+    }
+
+    [Fact]
     public void Each_level_is_a_template_whose_order_names_its_meat_and_doneness()
     {
-        var storage = GameLevels.Register(GameLevels.ReadSchedule(
-            """{"meats": [{"kind": "Ribeye", "itemName": "Ribeye", "price": 80}], "levels": [{"name": "T-1", "meat": "Ribeye", "doneness": "Medium", "steps": ["Test/A", "Test/B"]}]}""", "t.json"));
         Templates.Register("Test/A", () => { var o = new GameObject("a"); o.AddComponent<StepProbe>(); return o; });
         Templates.Register("Test/B", () => { var o = new GameObject("b"); o.AddComponent<StepProbe>(); return o; });
         try
         {
+            var storage = GameLevels.Register(GameLevels.ReadSchedule(
+                """{"meats": [{"kind": "Ribeye", "itemName": "Ribeye", "price": 80}], "levels": [{"name": "T-1", "meat": "Ribeye", "doneness": "Medium", "steps": ["Test/A", "Test/B"]}]}""", "t.json"));
             var level = EngineObject.Instantiate(Templates.Get(GameLevels.AddressPrefix + "T-1"));
             var runner = level.GetComponent<Sizzle.Game.Core.Runner.JexLevelController>()!;
             Assert.Equal(2, runner.steps.Count);
