@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Sizzle.Tests;
 using Sizzle.Engine.Storage;
 
 namespace Sizzle.Engine.Tests.Storage;
@@ -6,6 +7,9 @@ namespace Sizzle.Engine.Tests.Storage;
 public sealed class SqlitePreferencesFaultTests : IDisposable
 {
     readonly TempFolder folder = new();
+    readonly StoredRows rows;
+
+    public SqlitePreferencesFaultTests() => rows = new StoredRows(folder.Path);
 
     public void Dispose() => folder.Dispose();
 
@@ -26,7 +30,7 @@ public sealed class SqlitePreferencesFaultTests : IDisposable
         string kind, object value, string problem)
     {
         using var store = SqlitePreferences.Open(folder.Path, out _);
-        Plant("MONEY", kind, value);
+        rows.Plant("MONEY", kind, value);
         using var log = new LogCapture();
 
         Assert.Equal(-7, store.GetInt("MONEY", -7));
@@ -37,16 +41,16 @@ public sealed class SqlitePreferencesFaultTests : IDisposable
         Assert.Contains("\"MONEY\"", warning.Message);
         Assert.Contains(problem, warning.Message);
         Assert.True(store.HasKey("MONEY"));
-        Assert.Equal((kind, value), Stored("MONEY"));
+        Assert.Equal((kind, value), rows.Read("MONEY"));
     }
 
     [Fact]
     public void A_sound_value_written_in_place_of_an_unusable_one_reads_back_and_a_later_fault_is_reported_again()
     {
         using var store = SqlitePreferences.Open(folder.Path, out _);
-        Plant("MONEY", "int", 1_000_000_000_000L);
-        Plant("VOLUME", "float", "loud");
-        Plant("NAME", "string", 42L);
+        rows.Plant("MONEY", "int", 1_000_000_000_000L);
+        rows.Plant("VOLUME", "float", "loud");
+        rows.Plant("NAME", "string", 42L);
         using var log = new LogCapture();
 
         Assert.Equal(0, store.GetInt("MONEY"));
@@ -54,7 +58,7 @@ public sealed class SqlitePreferencesFaultTests : IDisposable
         Assert.Equal("chef", store.GetString("NAME", "chef"));
         store.SetInt("MONEY", 120);
         Assert.Equal(120, store.GetInt("MONEY"));
-        Plant("MONEY", "int", 2.5);
+        rows.Plant("MONEY", "int", 2.5);
         Assert.Equal(0, store.GetInt("MONEY"));
 
         Assert.Equal(4, log.Lines.Count(line => line.Level == LogLevel.Warning));
@@ -120,35 +124,5 @@ public sealed class SqlitePreferencesFaultTests : IDisposable
         using var command = store.Connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
-    }
-
-    void Plant(string key, string kind, object value)
-    {
-        using var raw = Raw();
-        using var command = raw.CreateCommand();
-        command.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
-                              "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        command.Parameters.AddWithValue("$key", key);
-        command.Parameters.AddWithValue("$kind", kind);
-        command.Parameters.AddWithValue("$value", value);
-        command.ExecuteNonQuery();
-    }
-
-    (string Kind, object Value) Stored(string key)
-    {
-        using var raw = Raw();
-        using var command = raw.CreateCommand();
-        command.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        using var row = command.ExecuteReader();
-        Assert.True(row.Read());
-        return (row.GetString(0), row.GetValue(1));
-    }
-
-    SqliteConnection Raw()
-    {
-        var raw = new SqliteConnection($"Data Source={folder.File("prefs.db")};Pooling=False");
-        raw.Open();
-        return raw;
     }
 }

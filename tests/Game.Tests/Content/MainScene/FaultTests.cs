@@ -1,9 +1,9 @@
 using Cindervale;
-using Microsoft.Data.Sqlite;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Core.Money;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Tests.Framework;
+using Sizzle.Tests;
 
 namespace Sizzle.Game.Tests.Content.MainScene;
 
@@ -13,6 +13,9 @@ public sealed class FaultTests : IDisposable
     const string LevelKey = "PLAYER_ACHIEVED_LEVEL";
 
     readonly string folder = Directory.CreateTempSubdirectory("sizzle-faults-").FullName;
+    readonly StoredRows rows;
+
+    public FaultTests() => rows = new StoredRows(folder);
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -33,7 +36,7 @@ public sealed class FaultTests : IDisposable
         string key, string kind, object value)
     {
         SqlitePreferences.Open(folder, out _).Dispose();
-        Plant(key, kind, value);
+        rows.Plant(key, kind, value);
         using var log = new LogCapture();
         using (var store = new ResilientPreferences(SqlitePreferences.Open(folder, out _)))
         using (var game = new TestGame(store))
@@ -42,7 +45,7 @@ public sealed class FaultTests : IDisposable
             Assert.Equal("Day1-1", game.Controller.CurrentSession!.LevelAsset.Name);
             Assert.Equal(0, IncomeUI.Instance!.GetMoney());
             Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains($"\"{key}\""));
-            Assert.Equal((kind, value), Stored(key));
+            Assert.Equal((kind, value), rows.Read(key));
 
             game.PlayToResult(4.5f, 4.5f, orderTaken: false);
             game.TapButton("Collect Button");
@@ -51,8 +54,8 @@ public sealed class FaultTests : IDisposable
         }
         // Nothing threw along the way, and the values the game wrote in their place are sound.
         Assert.Empty(log.Errors);
-        Assert.Equal("int", Stored(key).Kind);
-        Assert.Equal(0L, Stored(LevelKey).Value);
+        Assert.Equal("int", rows.Read(key).Kind);
+        Assert.Equal(0L, rows.Read(LevelKey).Value);
     }
 
     [Fact]
@@ -127,34 +130,5 @@ public sealed class FaultTests : IDisposable
         Assert.False(store.HasUnsavedChanges);
         Assert.Equal(0, disk.GetInt(LevelKey, -1));
         Assert.Equal(money, disk.GetInt(StoredMoney.Key));
-    }
-
-    void Plant(string key, string kind, object value)
-    {
-        using var raw = Raw();
-        using var command = raw.CreateCommand();
-        command.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value)";
-        command.Parameters.AddWithValue("$key", key);
-        command.Parameters.AddWithValue("$kind", kind);
-        command.Parameters.AddWithValue("$value", value);
-        command.ExecuteNonQuery();
-    }
-
-    (string Kind, object Value) Stored(string key)
-    {
-        using var raw = Raw();
-        using var command = raw.CreateCommand();
-        command.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        using var row = command.ExecuteReader();
-        Assert.True(row.Read());
-        return (row.GetString(0), row.GetValue(1));
-    }
-
-    SqliteConnection Raw()
-    {
-        var raw = new SqliteConnection($"Data Source={Path.Combine(folder, SqlitePreferences.FileName)};Pooling=False");
-        raw.Open();
-        return raw;
     }
 }
