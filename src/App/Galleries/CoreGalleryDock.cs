@@ -194,37 +194,9 @@ internal static class CoreGalleryDock
         return amount;
     }
 
-    /// <summary>An image placed by its top-left corner in the parent, y downward, in canvas units.</summary>
-    static Image Picture(Transform parent, string name, string sprite, Color color, float x, float y, float width, float height, bool sliced = false)
-    {
-        var image = new GameObject(name).AddComponent<Image>();
-        var rect = image.RectTransform;
-        rect.SetParent(parent, false);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, -y);
-        image.Sprite = UiAtlas.Get(sprite);
-        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
-        image.PreserveAspect = !sliced;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
+    static Image Picture(Transform parent, string name, string sprite, Color color, float x, float y, float width, float height, bool sliced = false) =>
+        UiBuilder.Picture(parent, name, sprite, color, x, y, width, height, sliced);
 
-    static Text Words(Transform parent, string value, float x, float y, float width, float height, float size, Color color)
-    {
-        var text = new GameObject("Text " + value).AddComponent<Text>();
-        var rect = text.RectTransform;
-        rect.SetParent(parent, false);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, -y);
-        text.Value = value;
-        text.FontSize = size;
-        text.FontStyle = FontStyle.Bold;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
-    }
+    static Text Words(Transform parent, string value, float x, float y, float width, float height, float size, Color color) =>
+        UiBuilder.Label(UiBuilder.Place(parent, "Text " + value, x, y, width, height), value, size, color, bold: true);
 }

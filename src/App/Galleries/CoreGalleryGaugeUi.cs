@@ -24,14 +24,8 @@ internal static class CoreGalleryGaugeUi
     }
 
     /// <summary>A rectangle centred <paramref name="center"/> from its parent's centre.</summary>
-    public static RectTransform Centred(Transform parent, string name, Vector2 center, Vector2 size)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = center;
-        return rect;
-    }
+    public static RectTransform Centred(Transform parent, string name, Vector2 center, Vector2 size) =>
+        UiBuilder.Centred(parent, name, size, center);
 
     /// <summary>
     /// The HUD's soft-shadowed rounded panel; returns the area inside its shadow margin. A card that
@@ -39,7 +33,7 @@ internal static class CoreGalleryGaugeUi
     /// </summary>
     public static RectTransform Card(Transform parent, string name, float x, float y, float width, float height, Color color, bool hits = false)
     {
-        var inside = HudWidgets.Panel(parent, name, x, y, width, height, color);
+        var inside = HudWidgets.Panel(parent, name, new SheetRect(x, y, width, height), color);
         inside.Transform.Parent!.GetComponent<Image>()!.RaycastTarget = hits;
         return inside;
     }

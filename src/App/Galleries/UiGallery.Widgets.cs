@@ -1,10 +1,12 @@
 using Sizzle.Engine.UI;
+using static Sizzle.Engine.UI.UiBuilder;
 
 namespace Sizzle.App.Galleries;
 
 /// <summary>
-/// The builders the UI gallery lays its screen out with. Places are given as on a design sheet: the top-left corner
-/// in the parent from its top-left, y growing downward, and a size, all in canvas units.
+/// The widgets the UI gallery lays its screen out with, made with the engine's <see cref="UiBuilder"/>. Places are
+/// given as on a design sheet: the top-left corner in the parent from its top-left, y growing downward, and a size,
+/// all in canvas units.
 /// </summary>
 internal static partial class UiGallery
 {
@@ -20,59 +22,15 @@ internal static partial class UiGallery
     static readonly Color gold = new Color32(0xF7, 0xC9, 0x48, 0xFF);
     static readonly Color track = new Color32(0xEE, 0xDD, 0xC6, 0xFF);
 
-    static RectTransform Place(Transform parent, string name, float x, float y, float width, float height)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, -y);
-        return rect;
-    }
-
-    /// <summary>Makes a rectangle fill its parent, less an inset on every side.</summary>
-    static RectTransform Fill(Transform parent, string name, float inset = 0f)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = new Vector2(inset, inset);
-        rect.OffsetMax = new Vector2(-inset, -inset);
-        return rect;
-    }
-
-    static Image Picture(Transform parent, string name, string sprite, Color color, float x, float y, float width, float height, bool sliced = false)
-    {
-        var image = Place(parent, name, x, y, width, height).GameObject.AddComponent<Image>();
-        image.Sprite = UiAtlas.Get(sprite);
-        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
-        image.PreserveAspect = !sliced;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
-
     static Text Label(Transform parent, string text, float x, float y, float width, float height, float size, Color color,
-        bool bold = false, TextAnchor alignment = TextAnchor.MiddleLeft)
-    {
-        var label = Place(parent, "Label " + text, x, y, width, height).GameObject.AddComponent<Text>();
-        label.Value = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        label.Alignment = alignment;
-        label.RaycastTarget = false;
-        return label;
-    }
+        bool bold = false, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        UiBuilder.Label(Place(parent, "Label " + text, x, y, width, height), text, size, color, bold, alignment);
 
     /// <summary>A titled card: a soft-shadowed rounded panel; returns the area inside it.</summary>
     static RectTransform Card(Transform parent, string title, float x, float y, float width, float height)
     {
-        float margin = UiAtlas.ShadowMargin;
-        var card = Picture(parent, "Card " + title, "panel_shadow", paper, x - margin, y - margin, width + margin * 2f, height + margin * 2f, sliced: true);
-        card.RaycastTarget = true;
-        RectTransform inside = Fill(card.Transform, "Inside", margin);
+        RectTransform inside = ShadowedPanel(parent, "Card " + title, new SheetRect(x, y, width, height), paper);
+        inside.Transform.Parent!.GetComponent<Image>()!.RaycastTarget = true;
         Picture(inside, "Title Mark", "circle", amber, 34, 30, 22, 22);
         Label(inside, title, 70, 14, width - 100, 52, 40, darkWood, bold: true);
         return inside;
@@ -130,11 +88,7 @@ internal static partial class UiGallery
         var slider = area.GameObject.AddComponent<Slider>();
         var fillArea = Place(area, "Fill Area", 0, 18, width, 28);
         var fill = Fill(fillArea, "Fill");
-        var fillImage = fill.GameObject.AddComponent<Image>();
-        fillImage.Sprite = UiAtlas.Get("bar");
-        fillImage.Type = ImageType.Sliced;
-        fillImage.Color = amber;
-        fillImage.RaycastTarget = false;
+        Picture(fill, "bar", amber, sliced: true);
         var handleArea = Fill(area, "Handle Area");
         var handle = Place(handleArea, "Handle", 0, 0, 64, 64);
         handle.Pivot = new Vector2(0.5f, 0.5f);

@@ -3,6 +3,7 @@ using Sizzle.Engine.Audio;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Sounds;
+using static Sizzle.Engine.UI.UiBuilder;
 
 namespace Sizzle.App.Galleries;
 

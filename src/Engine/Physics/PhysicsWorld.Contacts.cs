@@ -270,28 +270,21 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    static void SendTrigger(Collider self, Collider other, PairEventKind kind)
+    static void SendTrigger(Collider self, Collider other, PairEventKind kind) => Send<TriggerCalls, Collider>(self, other, kind);
+
+    static void SendCollision(Collider self, Collision record, PairEventKind kind) => Send<CollisionCalls, Collision>(self, record, kind);
+
+    /// <summary>Tells the collider's own object, then its rigidbody's object when that is another one.</summary>
+    static void Send<TCalls, TPayload>(Collider self, TPayload payload, PairEventKind kind) where TCalls : IPairCalls<TPayload>
     {
         var own = self.GameObject;
-        DeliverTrigger(own, other, kind);
-        if (self.AttachedRigidbody is { } rigidbody && !ReferenceEquals(rigidbody.GameObject, own)) DeliverTrigger(rigidbody.GameObject, other, kind);
+        Deliver<TCalls, TPayload>(own, payload, kind);
+        if (self.AttachedRigidbody is { } rigidbody && !ReferenceEquals(rigidbody.GameObject, own)) Deliver<TCalls, TPayload>(rigidbody.GameObject, payload, kind);
     }
 
-    static void SendCollision(Collider self, Collision record, PairEventKind kind)
+    static void Deliver<TCalls, TPayload>(GameObject target, TPayload payload, PairEventKind kind) where TCalls : IPairCalls<TPayload>
     {
-        var own = self.GameObject;
-        DeliverCollision(own, record, kind);
-        if (self.AttachedRigidbody is { } rigidbody && !ReferenceEquals(rigidbody.GameObject, own)) DeliverCollision(rigidbody.GameObject, record, kind);
-    }
-
-    static void DeliverTrigger(GameObject target, Collider other, PairEventKind kind)
-    {
-        var wanted = kind switch
-        {
-            PairEventKind.Enter => PhysicsCallbacks.TriggerEnter,
-            PairEventKind.Stay => PhysicsCallbacks.TriggerStay,
-            _ => PhysicsCallbacks.TriggerExit,
-        };
+        var wanted = TCalls.Wanted(kind);
         var components = target.components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -299,18 +292,7 @@ internal sealed partial class PhysicsWorld
             if ((PhysicsCallbackTypes.Of(component) & wanted) == 0 || !component.IsAlive) continue;
             try
             {
-                switch (kind)
-                {
-                    case PairEventKind.Enter when component is ITriggerEnterHandler handler:
-                        handler.OnTriggerEnter(other);
-                        break;
-                    case PairEventKind.Stay when component is ITriggerStayHandler handler:
-                        handler.OnTriggerStay(other);
-                        break;
-                    case PairEventKind.Exit when component is ITriggerExitHandler handler:
-                        handler.OnTriggerExit(other);
-                        break;
-                }
+                TCalls.Call(component, payload, kind);
             }
             catch (Exception exception)
             {
@@ -319,37 +301,61 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    static void DeliverCollision(GameObject target, Collision record, PairEventKind kind)
+    /// <summary>One family of pair callbacks: which flag marks a component as wanting a kind, and how it is called.</summary>
+    interface IPairCalls<TPayload>
     {
-        var wanted = kind switch
+        static abstract PhysicsCallbacks Wanted(PairEventKind kind);
+        static abstract void Call(Component component, TPayload payload, PairEventKind kind);
+    }
+
+    readonly struct TriggerCalls : IPairCalls<Collider>
+    {
+        public static PhysicsCallbacks Wanted(PairEventKind kind) => kind switch
+        {
+            PairEventKind.Enter => PhysicsCallbacks.TriggerEnter,
+            PairEventKind.Stay => PhysicsCallbacks.TriggerStay,
+            _ => PhysicsCallbacks.TriggerExit,
+        };
+
+        public static void Call(Component component, Collider other, PairEventKind kind)
+        {
+            switch (kind)
+            {
+                case PairEventKind.Enter when component is ITriggerEnterHandler handler:
+                    handler.OnTriggerEnter(other);
+                    break;
+                case PairEventKind.Stay when component is ITriggerStayHandler handler:
+                    handler.OnTriggerStay(other);
+                    break;
+                case PairEventKind.Exit when component is ITriggerExitHandler handler:
+                    handler.OnTriggerExit(other);
+                    break;
+            }
+        }
+    }
+
+    readonly struct CollisionCalls : IPairCalls<Collision>
+    {
+        public static PhysicsCallbacks Wanted(PairEventKind kind) => kind switch
         {
             PairEventKind.Enter => PhysicsCallbacks.CollisionEnter,
             PairEventKind.Stay => PhysicsCallbacks.CollisionStay,
             _ => PhysicsCallbacks.CollisionExit,
         };
-        var components = target.components;
-        for (int i = 0; i < components.Count; i++)
+
+        public static void Call(Component component, Collision record, PairEventKind kind)
         {
-            var component = components[i];
-            if ((PhysicsCallbackTypes.Of(component) & wanted) == 0 || !component.IsAlive) continue;
-            try
+            switch (kind)
             {
-                switch (kind)
-                {
-                    case PairEventKind.Enter when component is ICollisionEnterHandler handler:
-                        handler.OnCollisionEnter(record);
-                        break;
-                    case PairEventKind.Stay when component is ICollisionStayHandler handler:
-                        handler.OnCollisionStay(record);
-                        break;
-                    case PairEventKind.Exit when component is ICollisionExitHandler handler:
-                        handler.OnCollisionExit(record);
-                        break;
-                }
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, component);
+                case PairEventKind.Enter when component is ICollisionEnterHandler handler:
+                    handler.OnCollisionEnter(record);
+                    break;
+                case PairEventKind.Stay when component is ICollisionStayHandler handler:
+                    handler.OnCollisionStay(record);
+                    break;
+                case PairEventKind.Exit when component is ICollisionExitHandler handler:
+                    handler.OnCollisionExit(record);
+                    break;
             }
         }
     }

@@ -21,6 +21,35 @@ public sealed partial class AdCard
     static readonly Color gold = new Color32(0xF7, 0xC9, 0x48, 0xFF);
     static readonly Vector2 productHome = new(0f, 10f);
 
+    // The card's layout, as on its design sheet: the badge and kind line along the top, the close button at the
+    // top-right, the stage with the spinning product, the pitch under it, and the countdown bar at the bottom.
+    const float ContentMargin = 60f;
+    const float ContentWidth = CardWidth - ContentMargin * 2f;
+    static readonly SheetRect badgeAt = new(40f, 36f, 112f, 60f);
+    static readonly SheetRect kindLineAt = new(176f, 36f, 480f, 60f);
+    static readonly SheetRect closeAt = new(CardWidth - 136f, 26f, 96f, 96f);
+    static readonly SheetRect crossAt = new(26f, 26f, 44f, 44f);
+    static readonly SheetRect stageAt = new(ContentMargin, 150f, ContentWidth, 560f);
+    static readonly Vector2 glowSize = new(520f, 520f);
+    static readonly Vector2 productSize = new(300f, 300f);
+    static readonly SheetRect[] sparklesAt =
+    [
+        new(110f, 90f, 70f, 70f),
+        new(ContentWidth - 170f, 140f, 56f, 56f),
+        new(ContentWidth - 210f, 420f, 80f, 80f),
+    ];
+    static readonly SheetRect headlineAt = new(ContentMargin, 740f, ContentWidth, 90f);
+    static readonly SheetRect pitchAt = new(ContentMargin, 836f, ContentWidth, 120f);
+    static readonly SheetRect barAt = new((CardWidth - BarWidth) * 0.5f, 1000f, BarWidth, BarHeight);
+    static readonly SheetRect countdownAt = new(ContentMargin, 1056f, ContentWidth, 70f);
+    static readonly SheetRect footnoteAt = new(ContentMargin, 1132f, ContentWidth, 56f);
+    const float BadgeTextSize = 38f;
+    const float KindTextSize = 30f;
+    const float HeadlineTextSize = 66f;
+    const float PitchTextSize = 36f;
+    const float CountdownTextSize = 44f;
+    const float FootnoteTextSize = 30f;
+
     sealed record Parts(Image Backdrop, RectTransform Card, RectTransform Glow, RectTransform Product, Image[] Sparkles,
         RectTransform BarFill, Text Countdown, Button Close);
 
@@ -32,103 +61,44 @@ public sealed partial class AdCard
         // The card must take its taps even in a scene that has no event system of its own.
         if (EventSystem.Current is null) root.AddComponent<EventSystem>();
 
-        var shade = Fill(canvas.Transform, "Backdrop").GameObject.AddComponent<Image>();
-        shade.Color = backdrop;
+        // The shade takes every tap that misses the card, so nothing under the ad answers while it shows.
+        var shade = UiBuilder.Solid(UiBuilder.Fill(canvas.Transform, "Backdrop"), backdrop, takesHits: true);
 
-        float margin = UiAtlas.ShadowMargin;
-        var frame = Centered(canvas.Transform, "Card", CardWidth + margin * 2f, CardHeight + margin * 2f);
-        Sprite(frame.GameObject, "panel_shadow", paper, sliced: true);
-        var card = Fill(frame, "Inside", margin);
+        var frame = UiBuilder.Centred(canvas.Transform, "Card",
+            new Vector2(CardWidth + UiAtlas.ShadowMargin * 2f, CardHeight + UiAtlas.ShadowMargin * 2f));
+        var card = UiBuilder.ShadowedPanel(frame, paper);
 
-        var badge = Picture(card, "Badge", "panel", gold, 40f, 36f, 112f, 60f, sliced: true);
-        Label(badge.Transform, "AD", 0f, 0f, 112f, 60f, 38f, ink, bold: true, TextAnchor.MiddleCenter);
-        Label(card, kind == AdKind.Rewarded ? "REWARDED VIDEO" : "A WORD FROM OUR SPONSOR", 176f, 36f, 480f, 60f, 30f, softInk, bold: true, TextAnchor.MiddleLeft);
+        var badge = UiBuilder.Picture(card, "Badge", "panel", gold, badgeAt, sliced: true);
+        Label(badge.Transform, "AD", badgeAt with { X = 0f, Y = 0f }, BadgeTextSize, ink, bold: true);
+        Label(card, kind == AdKind.Rewarded ? "REWARDED VIDEO" : "A WORD FROM OUR SPONSOR", kindLineAt, KindTextSize, softInk, bold: true,
+            TextAnchor.MiddleLeft);
 
-        var closeBackground = Picture(card, "Close", "circle", track, CardWidth - 136f, 26f, 96f, 96f);
+        var closeBackground = UiBuilder.Picture(card, "Close", "circle", track, closeAt);
         closeBackground.RaycastTarget = true;
         var close = closeBackground.AddComponent<Button>();
         close.TargetGraphics.Add(closeBackground);
-        Picture(closeBackground.Transform, "Cross", "cross", darkWood, 26f, 26f, 44f, 44f);
+        UiBuilder.Picture(closeBackground.Transform, "Cross", "cross", darkWood, crossAt);
 
-        var stage = Picture(card, "Stage", "panel", cream, 60f, 150f, CardWidth - 120f, 560f, sliced: true).RectTransform;
-        var glow = Centered(stage, "Glow", 520f, 520f);
-        Sprite(glow.GameObject, "glow", gold with { A = 0.8f }, sliced: false);
-        var product = Centered(stage, "Coin", 300f, 300f);
-        Sprite(product.GameObject, "coin", Color.White, sliced: false);
-        var sparkles = new Image[3];
-        sparkles[0] = Picture(stage, "Sparkle", "star", gold, 110f, 90f, 70f, 70f);
-        sparkles[1] = Picture(stage, "Sparkle", "star", gold, CardWidth - 120f - 170f, 140f, 56f, 56f);
-        sparkles[2] = Picture(stage, "Sparkle", "star", gold, CardWidth - 120f - 210f, 420f, 80f, 80f);
+        var stage = UiBuilder.Picture(card, "Stage", "panel", cream, stageAt, sliced: true).RectTransform;
+        var glow = UiBuilder.Centred(stage, "Glow", glowSize);
+        UiBuilder.Picture(glow, "glow", gold with { A = 0.8f });
+        var product = UiBuilder.Centred(stage, "Coin", productSize);
+        UiBuilder.Picture(product, "coin", Color.White);
+        var sparkles = new Image[sparklesAt.Length];
+        for (int i = 0; i < sparkles.Length; i++) sparkles[i] = UiBuilder.Picture(stage, "Sparkle", "star", gold, sparklesAt[i]);
 
-        Label(card, "GOLDEN TIPS CLUB", 60f, 740f, CardWidth - 120f, 90f, 66f, darkWood, bold: true, TextAnchor.MiddleCenter);
-        Label(card, "Every steak you serve pays double.\nJoin today, chef!", 60f, 836f, CardWidth - 120f, 120f, 36f, ink,
-            bold: false, TextAnchor.MiddleCenter);
+        Label(card, "GOLDEN TIPS CLUB", headlineAt, HeadlineTextSize, darkWood, bold: true);
+        Label(card, "Every steak you serve pays double.\nJoin today, chef!", pitchAt, PitchTextSize, ink, bold: false);
 
-        float barLeft = (CardWidth - BarWidth) * 0.5f;
-        Picture(card, "Bar", "bar", track, barLeft, 1000f, BarWidth, BarHeight, sliced: true);
-        var fill = Picture(card, "Bar Fill", "bar", kind == AdKind.Rewarded ? green : amber, barLeft, 1000f, BarHeight, BarHeight, sliced: true);
-        var countdown = Label(card, string.Empty, 60f, 1056f, CardWidth - 120f, 70f, 44f, kind == AdKind.Rewarded ? green : amber,
-            bold: true, TextAnchor.MiddleCenter);
-        Label(card, kind == AdKind.Rewarded ? "Close early and the reward is lost" : "Thanks for playing Sizzle!", 60f, 1132f,
-            CardWidth - 120f, 56f, 30f, softInk, bold: false, TextAnchor.MiddleCenter);
+        UiBuilder.Picture(card, "Bar", "bar", track, barAt, sliced: true);
+        var fill = UiBuilder.Picture(card, "Bar Fill", "bar", kind == AdKind.Rewarded ? green : amber, barAt with { Width = BarHeight }, sliced: true);
+        var countdown = Label(card, string.Empty, countdownAt, CountdownTextSize, kind == AdKind.Rewarded ? green : amber, bold: true);
+        Label(card, kind == AdKind.Rewarded ? "Close early and the reward is lost" : "Thanks for playing Sizzle!", footnoteAt,
+            FootnoteTextSize, softInk, bold: false);
 
         return new Parts(shade, frame, glow, product, sparkles, fill.RectTransform, countdown, close);
     }
 
-    static RectTransform Fill(Transform parent, string name, float inset = 0f)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = new Vector2(inset, inset);
-        rect.OffsetMax = new Vector2(-inset, -inset);
-        return rect;
-    }
-
-    static RectTransform Centered(Transform parent, string name, float width, float height)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(width, height);
-        return rect;
-    }
-
-    /// <summary>A rectangle placed as on a design sheet: its top-left corner from the parent's top-left, y downward.</summary>
-    static RectTransform Place(Transform parent, string name, float x, float y, float width, float height)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, -y);
-        return rect;
-    }
-
-    static Image Sprite(GameObject target, string sprite, Color color, bool sliced)
-    {
-        var image = target.AddComponent<Image>();
-        image.Sprite = UiAtlas.Get(sprite);
-        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
-        image.PreserveAspect = !sliced;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    static Image Picture(Transform parent, string name, string sprite, Color color, float x, float y, float width, float height, bool sliced = false) =>
-        Sprite(Place(parent, name, x, y, width, height).GameObject, sprite, color, sliced);
-
-    static Text Label(Transform parent, string text, float x, float y, float width, float height, float size, Color color, bool bold, TextAnchor alignment)
-    {
-        var label = Place(parent, "Label", x, y, width, height).GameObject.AddComponent<Text>();
-        label.Value = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        label.Alignment = alignment;
-        label.RaycastTarget = false;
-        return label;
-    }
+    static Text Label(Transform parent, string text, SheetRect at, float size, Color color, bool bold, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiBuilder.Label(UiBuilder.Place(parent, "Label", at), text, size, color, bold, alignment);
 }

@@ -88,77 +88,62 @@ public static class TweenSetup
     }
 
     /// <summary>When it first begins, after the delay (once, not again on loops or restarts).</summary>
-    public static TTween OnStart<TTween>(this TTween tween, Action callback) where TTween : Tween
-    {
-        if (tween.Live is { } core) core.OnStart.Set(callback);
-        return tween;
-    }
+    public static TTween OnStart<TTween>(this TTween tween, Action callback) where TTween : Tween =>
+        SetCallback(tween, static core => ref core.OnStart, callback);
 
     /// <inheritdoc cref="OnStart{TTween}(TTween, Action)"/>
     public static TTween OnStart<TTween, TContext>(this TTween tween, TContext context, Action<TContext> callback)
-        where TTween : Tween where TContext : class
-    {
-        if (tween.Live is { } core) core.OnStart.Set(context, callback);
-        return tween;
-    }
+        where TTween : Tween where TContext : class =>
+        SetCallback(tween, static core => ref core.OnStart, context, callback);
 
     /// <summary>After every update that set a value.</summary>
-    public static TTween OnUpdate<TTween>(this TTween tween, Action callback) where TTween : Tween
-    {
-        if (tween.Live is { } core) core.OnUpdate.Set(callback);
-        return tween;
-    }
+    public static TTween OnUpdate<TTween>(this TTween tween, Action callback) where TTween : Tween =>
+        SetCallback(tween, static core => ref core.OnUpdate, callback);
 
     /// <inheritdoc cref="OnUpdate{TTween}(TTween, Action)"/>
     public static TTween OnUpdate<TTween, TContext>(this TTween tween, TContext context, Action<TContext> callback)
-        where TTween : Tween where TContext : class
-    {
-        if (tween.Live is { } core) core.OnUpdate.Set(context, callback);
-        return tween;
-    }
+        where TTween : Tween where TContext : class =>
+        SetCallback(tween, static core => ref core.OnUpdate, context, callback);
 
     /// <summary>At the end of every loop, the last one included (before the completion callback).</summary>
-    public static TTween OnStepComplete<TTween>(this TTween tween, Action callback) where TTween : Tween
-    {
-        if (tween.Live is { } core) core.OnStepComplete.Set(callback);
-        return tween;
-    }
+    public static TTween OnStepComplete<TTween>(this TTween tween, Action callback) where TTween : Tween =>
+        SetCallback(tween, static core => ref core.OnStepComplete, callback);
 
     /// <inheritdoc cref="OnStepComplete{TTween}(TTween, Action)"/>
     public static TTween OnStepComplete<TTween, TContext>(this TTween tween, TContext context, Action<TContext> callback)
-        where TTween : Tween where TContext : class
-    {
-        if (tween.Live is { } core) core.OnStepComplete.Set(context, callback);
-        return tween;
-    }
+        where TTween : Tween where TContext : class =>
+        SetCallback(tween, static core => ref core.OnStepComplete, context, callback);
 
     /// <summary>When the last loop ends (also through <see cref="Tween.Complete"/>). Not on a kill without completing.</summary>
-    public static TTween OnComplete<TTween>(this TTween tween, Action callback) where TTween : Tween
-    {
-        if (tween.Live is { } core) core.OnComplete.Set(callback);
-        return tween;
-    }
+    public static TTween OnComplete<TTween>(this TTween tween, Action callback) where TTween : Tween =>
+        SetCallback(tween, static core => ref core.OnComplete, callback);
 
     /// <inheritdoc cref="OnComplete{TTween}(TTween, Action)"/>
     public static TTween OnComplete<TTween, TContext>(this TTween tween, TContext context, Action<TContext> callback)
-        where TTween : Tween where TContext : class
-    {
-        if (tween.Live is { } core) core.OnComplete.Set(context, callback);
-        return tween;
-    }
+        where TTween : Tween where TContext : class =>
+        SetCallback(tween, static core => ref core.OnComplete, context, callback);
 
     /// <summary>When the tween dies: killed, completed (with auto-kill) or stopped because its target was destroyed.</summary>
-    public static TTween OnKill<TTween>(this TTween tween, Action callback) where TTween : Tween
-    {
-        if (tween.Live is { } core) core.OnKill.Set(callback);
-        return tween;
-    }
+    public static TTween OnKill<TTween>(this TTween tween, Action callback) where TTween : Tween =>
+        SetCallback(tween, static core => ref core.OnKill, callback);
 
     /// <inheritdoc cref="OnKill{TTween}(TTween, Action)"/>
     public static TTween OnKill<TTween, TContext>(this TTween tween, TContext context, Action<TContext> callback)
+        where TTween : Tween where TContext : class =>
+        SetCallback(tween, static core => ref core.OnKill, context, callback);
+
+    delegate ref TweenCallback CallbackSlot(TweenCore core);
+
+    static TTween SetCallback<TTween>(TTween tween, CallbackSlot slot, Action callback) where TTween : Tween
+    {
+        if (tween.Live is { } core) slot(core).Set(callback);
+        return tween;
+    }
+
+    static TTween SetCallback<TTween, TContext>(TTween tween, CallbackSlot slot, TContext context, Action<TContext> callback)
         where TTween : Tween where TContext : class
     {
-        if (tween.Live is { } core) core.OnKill.Set(context, callback);
+        if (tween.Live is { } core) slot(core).Set(context, callback);
         return tween;
     }
 }

@@ -20,8 +20,7 @@ internal sealed unsafe class MeshCache : IDisposable
         public readonly RaylibMeshData Data = new();
     }
 
-    readonly Dictionary<int, Entry> entries = new();
-    readonly List<int> dead = new();
+    readonly GpuCopies<Entry> entries = new(static entry => entry.Source, Free);
 
     /// <summary>The uploaded copy of <paramref name="mesh"/>, or false when it has nothing to draw or could not be converted.</summary>
     public bool TryGet(Mesh mesh, out GpuMesh gpu)
@@ -41,23 +40,9 @@ internal sealed unsafe class MeshCache : IDisposable
     }
 
     /// <summary>Frees the copies of meshes that were destroyed since the last call.</summary>
-    public void FreeDestroyed()
-    {
-        foreach (var pair in entries)
-            if (!pair.Value.Source.IsAlive) dead.Add(pair.Key);
-        foreach (int id in dead)
-        {
-            Free(entries[id]);
-            entries.Remove(id);
-        }
-        dead.Clear();
-    }
+    public void FreeDestroyed() => entries.FreeDestroyed();
 
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values) Free(entry);
-        entries.Clear();
-    }
+    public void Dispose() => entries.FreeAll();
 
     static void Refresh(Entry entry)
     {

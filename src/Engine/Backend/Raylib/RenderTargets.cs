@@ -29,8 +29,7 @@ internal sealed unsafe class RenderTargets : IDisposable
         public TextureWrapMode Wrap;
     }
 
-    readonly Dictionary<int, Entry> entries = new();
-    readonly List<int> dead = new();
+    readonly GpuCopies<Entry> entries = new(static entry => entry.Source, Free);
 
     /// <summary>The colour texture to sample, made if needed; 0 when the driver could not make one.</summary>
     public uint ColorTexture(RenderTexture texture) => Prepare(texture)?.Color ?? 0;
@@ -75,23 +74,9 @@ internal sealed unsafe class RenderTargets : IDisposable
     }
 
     /// <summary>Frees the GPU side of render textures destroyed since the last call.</summary>
-    public void FreeDestroyed()
-    {
-        foreach (var pair in entries)
-            if (!pair.Value.Source.IsAlive) dead.Add(pair.Key);
-        foreach (int id in dead)
-        {
-            Free(entries[id]);
-            entries.Remove(id);
-        }
-        dead.Clear();
-    }
+    public void FreeDestroyed() => entries.FreeDestroyed();
 
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values) Free(entry);
-        entries.Clear();
-    }
+    public void Dispose() => entries.FreeAll();
 
     Entry? Prepare(RenderTexture texture)
     {

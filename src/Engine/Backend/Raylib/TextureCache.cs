@@ -24,8 +24,7 @@ internal sealed unsafe class TextureCache : IDisposable
         public TextureWrapMode Wrap;
     }
 
-    readonly Dictionary<int, Entry> entries = new();
-    readonly List<int> dead = new();
+    readonly GpuCopies<Entry> entries = new(static entry => entry.Source, Free);
 
     /// <summary>The uploaded copy of <paramref name="texture"/>, brought up to date first.</summary>
     public RaylibTexture Get(EngineTexture texture)
@@ -45,23 +44,9 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>Frees the copies of textures destroyed since the last call.</summary>
-    public void FreeDestroyed()
-    {
-        foreach (var pair in entries)
-            if (!pair.Value.Source.IsAlive) dead.Add(pair.Key);
-        foreach (int id in dead)
-        {
-            Free(entries[id]);
-            entries.Remove(id);
-        }
-        dead.Clear();
-    }
+    public void FreeDestroyed() => entries.FreeDestroyed();
 
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values) Free(entry);
-        entries.Clear();
-    }
+    public void Dispose() => entries.FreeAll();
 
     static void Upload(Entry entry)
     {

@@ -6,7 +6,9 @@ namespace Sizzle.Game.Content.Screens;
 /// <summary>The rate-us dialog: a delighted face over the card, five stars to tap, RATE and NOT NOW.</summary>
 public static class RateUsDialogTemplate
 {
+    const int StarCount = 5;
     const float StarSize = 118f;
+    const float StarGap = 14f;
 
     public static RateUsDialog Build(Transform canvas)
     {
@@ -18,11 +20,11 @@ public static class RateUsDialogTemplate
         ScreenKit.Label(ScreenKit.Child("Title", card, ScreenKit.Top, new Vector2(760f, 90f), new Vector2(0f, -130f)), "ENJOYING SIZZLE?", 64f, ScreenPalette.Ink, bold: true);
         ScreenKit.Label(ScreenKit.Child("Ask", card, ScreenKit.Top, new Vector2(760f, 60f), new Vector2(0f, -225f)), "Tap a star to rate us.", 40f, ScreenPalette.DarkWood);
 
-        var row = ScreenKit.Child("Stars", card, ScreenKit.Top, new Vector2(5 * StarSize + 4 * 14f, StarSize), new Vector2(0f, -310f));
+        var row = ScreenKit.Child("Stars", card, ScreenKit.Top, new Vector2(StarCount * StarSize + (StarCount - 1) * StarGap, StarSize), new Vector2(0f, -310f));
         var stars = new List<Image>();
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < StarCount; i++)
         {
-            var star = ScreenKit.Child("Star " + (i + 1), row, new Vector2(0f, 0.5f), new Vector2(StarSize, StarSize), new Vector2(i * (StarSize + 14f), 0f));
+            var star = ScreenKit.Child("Star " + (i + 1), row, new Vector2(0f, 0.5f), new Vector2(StarSize, StarSize), new Vector2(i * (StarSize + StarGap), 0f));
             stars.Add((Image)ScreenKit.Button(star, "star", Color.White).TargetGraphic!);
         }
         var rate = ScreenKit.CaptionButton("Rate Button", card, ScreenKit.Bottom, new Vector2(460f, 140f), new Vector2(0f, 130f), ScreenPalette.Green, "RATE", 60f);

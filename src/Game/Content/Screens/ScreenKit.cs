@@ -4,71 +4,42 @@ using Sizzle.Engine.UI;
 namespace Sizzle.Game.Content.Screens;
 
 /// <summary>
-/// The pieces the shared screens are built from: rectangles placed by anchors, rounded panels with a soft shadow,
-/// labels, round and long buttons, and the fading root every screen sits under. A screen is built under an inactive
-/// root and switched on once wired, so its components wake up with their fields already set.
+/// The pieces the shared screens are built from: rectangles on the UI layer placed by anchors, rounded panels with a
+/// soft shadow, labels, round and long buttons, and the fading root every screen sits under. Placing and drawing is
+/// the engine's <see cref="UiBuilder"/>; what is the screens' own is the UI layer and how their buttons look. A screen
+/// is built under an inactive root and switched on once wired, so its components wake up with their fields already set.
 /// </summary>
 public static class ScreenKit
 {
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Center = UiBuilder.Center;
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
     public static readonly Vector2 TopRight = new(1f, 1f);
 
+    // The round button's lip shows this far below its face.
+    const float RoundButtonLipDrop = 9f;
+    // The sprite's lip sits under a long button's face, so its caption rides this far above the middle.
+    const float CaptionLift = 5f;
+
     /// <summary>A UI element on the UI layer (world input asks whether a press landed on that layer).</summary>
-    public static RectTransform Rect(string name, Transform parent)
-    {
-        var rect = new GameObject(name) { Layer = Layers.UI }.AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        return rect;
-    }
+    public static RectTransform Rect(string name, Transform parent) => UiBuilder.Rect(name, parent, Layers.UI);
 
     /// <summary>Stretches the rectangle over its parent, <paramref name="inset"/> in from every edge.</summary>
-    public static RectTransform Fill(RectTransform rect, float inset = 0f)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = new Vector2(inset, inset);
-        rect.OffsetMax = new Vector2(-inset, -inset);
-        return rect;
-    }
+    public static RectTransform Fill(RectTransform rect, float inset = 0f) => UiBuilder.Fill(rect, inset);
 
     /// <summary>Pins the rectangle by its own <paramref name="anchor"/> point to the same point of its parent, moved by <paramref name="offset"/>.</summary>
-    public static RectTransform Place(RectTransform rect, Vector2 anchor, Vector2 size, Vector2 offset = default)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = offset;
-        return rect;
-    }
+    public static RectTransform Place(RectTransform rect, Vector2 anchor, Vector2 size, Vector2 offset = default) =>
+        UiBuilder.Pin(rect, anchor, size, offset);
 
     public static RectTransform Child(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset = default) =>
         Place(Rect(name, parent), anchor, size, offset);
 
     /// <summary>An atlas sprite over the rectangle; sprites with a border are nine-sliced.</summary>
-    public static Image Image(RectTransform rect, string sprite, Color color, bool takesHits = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = UiAtlas.Get(sprite);
-        image.Type = image.Sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
-        image.Color = color;
-        image.RaycastTarget = takesHits;
-        return image;
-    }
+    public static Image Image(RectTransform rect, string sprite, Color color, bool takesHits = false) =>
+        UiBuilder.Sprite(rect, sprite, color, takesHits);
 
-    /// <summary>
-    /// Plain colour over the whole rectangle. No sprite: a tiny atlas cell stretched over the screen would fade out
-    /// toward its edges where the filtering reaches the clear pixels around it.
-    /// </summary>
-    public static Image Solid(RectTransform rect, Color color, bool takesHits = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = takesHits;
-        return image;
-    }
+    /// <summary>Plain colour over the whole rectangle.</summary>
+    public static Image Solid(RectTransform rect, Color color, bool takesHits = false) => UiBuilder.Solid(rect, color, takesHits);
 
     /// <summary>A rounded panel with a soft shadow falling below it; the shadow reaches past the rectangle.</summary>
     public static RectTransform Panel(string name, Transform parent, Vector2 anchor, Vector2 size, Color color, Vector2 offset = default)
@@ -80,17 +51,8 @@ public static class ScreenKit
         return panel;
     }
 
-    public static Text Label(RectTransform rect, string text, float size, Color color, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var label = rect.GameObject.AddComponent<Text>();
-        label.Value = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        label.Alignment = alignment;
-        label.RaycastTarget = false;
-        return label;
-    }
+    public static Text Label(RectTransform rect, string text, float size, Color color, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiBuilder.Label(rect, text, size, color, bold, alignment);
 
     /// <summary>A button drawn by <paramref name="sprite"/> in <paramref name="color"/>; it squashes a little while pressed.</summary>
     public static Button Button(RectTransform rect, string sprite, Color color)
@@ -105,8 +67,8 @@ public static class ScreenKit
     public static Button RoundButton(RectTransform rect, Color color, Color lipColor)
     {
         var lip = Fill(Rect("Lip", rect));
-        lip.OffsetMin = new Vector2(0f, -9f);
-        lip.OffsetMax = new Vector2(0f, -9f);
+        lip.OffsetMin = new Vector2(0f, -RoundButtonLipDrop);
+        lip.OffsetMax = new Vector2(0f, -RoundButtonLipDrop);
         Image(lip, "circle", lipColor);
         OutOfLayout(lip);
         // The face is a child too, so that it draws over the lip; the button's icons come after it.
@@ -122,8 +84,7 @@ public static class ScreenKit
     {
         var rect = Child(name, parent, anchor, size, offset);
         var button = Button(rect, "button", color);
-        // The sprite's lip sits under the face, so the caption rides a little above the middle.
-        Label(Fill(Rect("Caption", rect)), caption, textSize, Color.White, bold: true).RectTransform.AnchoredPosition = new Vector2(0f, 5f);
+        Label(Fill(Rect("Caption", rect)), caption, textSize, Color.White, bold: true).RectTransform.AnchoredPosition = new Vector2(0f, CaptionLift);
         return button;
     }
 

@@ -12,6 +12,13 @@ public static class SettingsScreenTemplate
 {
     const float CardWidth = 820f;
     const float SwitchSize = 210f;
+    // The card's column keeps this much in from its left and right edges; rows are as wide as what is left.
+    const int CardSidePadding = 50;
+    const float RowWidth = CardWidth - CardSidePadding * 2f;
+    // Room under a switch for its caption.
+    const float SwitchCaptionRoom = 70f;
+    // The two switches stand this far either side of the card's middle.
+    const float SwitchSpread = 170f;
 
     /// <summary>Where the vibration switch keeps its state.</summary>
     public static PPrefBool HapticSetting { get; } = new() { key = "HAPTIC_ON", defaultValue = true };
@@ -44,14 +51,14 @@ public static class SettingsScreenTemplate
         column.ChildControlWidth = column.ChildControlHeight = false;
         column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
         column.ChildAlignment = TextAnchor.UpperCenter;
-        column.Padding = new RectOffset(50, 50, 60, 70);
+        column.Padding = new RectOffset(CardSidePadding, CardSidePadding, 60, 70);
         column.Spacing = 44f;
         var cardFitter = Fitter(card, FitMode.Unconstrained, FitMode.PreferredSize);
 
         ScreenKit.Label(Sized("Title", card, 600f, 96f), "SETTINGS", 80f, ScreenPalette.Ink, bold: true);
-        var switches = Sized("Switches", card, CardWidth - 100f, SwitchSize + 70f);
-        Switch<SoundToggle>(switches, "Sound", "SOUND", -170f, icon => ScreenIcons.Speaker(icon, 120f, Color.White)).mixerVolumeControl = sound;
-        var vibration = Switch<HapticToggle>(switches, "Vibration", "VIBRATION", 170f, icon => ScreenIcons.Vibration(icon, 130f, Color.White, ScreenPalette.Wood));
+        var switches = Sized("Switches", card, RowWidth, SwitchSize + SwitchCaptionRoom);
+        Switch<SoundToggle>(switches, "Sound", "SOUND", -SwitchSpread, icon => ScreenIcons.Speaker(icon, 120f, Color.White)).mixerVolumeControl = sound;
+        var vibration = Switch<HapticToggle>(switches, "Vibration", "VIBRATION", SwitchSpread, icon => ScreenIcons.Vibration(icon, 130f, Color.White, ScreenPalette.Wood));
         vibration.playerPref = HapticSetting;
 
         var rateUs = Sized("Rate Us Button", card, 560f, 150f);
@@ -60,7 +67,7 @@ public static class SettingsScreenTemplate
         ScreenKit.Label(ScreenKit.Child("Caption", rateUs, ScreenKit.Center, new Vector2(400f, 100f), new Vector2(40f, 5f)), "RATE US", 58f, Color.White, bold: true);
 
         var privacySettings = ScreenKit.CaptionButton("Privacy Settings Button", card, ScreenKit.Top, new Vector2(560f, 120f), Vector2.Zero, ScreenPalette.Wood, "PRIVACY SETTINGS", 44f);
-        var links = Sized("Links", card, CardWidth - 100f, 70f);
+        var links = Sized("Links", card, RowWidth, 70f);
         var linkRow = links.GameObject.AddComponent<HorizontalLayoutGroup>();
         linkRow.ChildControlWidth = linkRow.ChildControlHeight = false;
         linkRow.ChildForceExpandWidth = linkRow.ChildForceExpandHeight = false;

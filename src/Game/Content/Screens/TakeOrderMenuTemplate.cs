@@ -11,11 +11,20 @@ public static class TakeOrderMenuTemplate
 {
     const float ButtonSize = 170f;
     const float Step = 250f;
+    const int ButtonCount = 3;
+    // The column hangs from 72 % of the screen's height, under the money band and over the Next button, and is a
+    // little wider than a button so the captions under them fit.
+    static readonly Vector2 columnTop = new(1f, 0.72f);
+    const float ColumnMargin = 40f;
+    const float RightEdgeGap = 24f;
+    static readonly Vector2 captionSize = new(190f, 52f);
+    // The caption tag overlaps the bottom of its button by this much.
+    const float CaptionDrop = 40f;
 
     public static TakeOrderMenuBar Build(Transform canvas)
     {
         var (root, container, _) = ScreenKit.FadingScreen("Take Order Menu", canvas, fadeSeconds: 0.25f);
-        var column = ScreenKit.Child("Column", container, new Vector2(1f, 0.72f), new Vector2(ButtonSize + 40f, 3 * Step), new Vector2(-24f, 0f));
+        var column = ScreenKit.Child("Column", container, columnTop, new Vector2(ButtonSize + ColumnMargin, ButtonCount * Step), new Vector2(-RightEdgeGap, 0f));
         column.Pivot = new Vector2(1f, 1f);
 
         var shop = MenuButton(column, "Shop", "SHOP", 0, ScreenPalette.Gold, new Color32(0xC9, 0x9A, 0x2A, 0xFF),
@@ -35,7 +44,7 @@ public static class TakeOrderMenuTemplate
         var rect = ScreenKit.Child(name + " Button", column, ScreenKit.Top, new Vector2(ButtonSize, ButtonSize), new Vector2(0f, -index * Step));
         var button = ScreenKit.RoundButton(rect, color, lip);
         icon(rect);
-        var tag = ScreenKit.Child("Caption", rect, ScreenKit.Bottom, new Vector2(190f, 52f), new Vector2(0f, -40f));
+        var tag = ScreenKit.Child("Caption", rect, ScreenKit.Bottom, captionSize, new Vector2(0f, -CaptionDrop));
         ScreenKit.Image(tag, "bar", ScreenPalette.DarkWood);
         ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Text", tag)), caption, 32f, Color.White, bold: true);
         return button;

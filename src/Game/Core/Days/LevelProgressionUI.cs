@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Cindervale;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Framework.Screens;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Core.Days;
 
@@ -47,7 +47,7 @@ public class LevelProgressionUI : Component
     StateGameController? stateGameController;
     SpecialLevelManager? specialLevelManager;
 
-    public static LevelProgressionUI? Instance => ScreenInstance.Live(instance);
+    public static LevelProgressionUI? Instance => NewestInstance.Live(instance);
 
     /// <summary>Raised with the day when its last node is completed.</summary>
     public event Action<int>? OnEndOfTheDay;
@@ -58,7 +58,7 @@ public class LevelProgressionUI : Component
 
     public int ActiveMilestoneCount => activeMilestones.Count;
 
-    protected override void Awake() => ScreenInstance.TakeOver(ref instance, this);
+    protected override void Awake() => NewestInstance.TakeOver(ref instance, this);
 
     protected override void Start()
     {

@@ -1,4 +1,4 @@
-using Sizzle.Game.Framework.Screens;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Core.Money;
 
@@ -28,7 +28,7 @@ public class IncomeEffectManager : Component
 
     public IncomeEffectManager() => onLedgerEmpty = RaiseListEmpty;
 
-    public static IncomeEffectManager? Instance => ScreenInstance.Live(instance);
+    public static IncomeEffectManager? Instance => NewestInstance.Live(instance);
 
     /// <summary>Every enabled coin listens: it takes the speed and may start flying.</summary>
     public event Action<float, Vector2>? moveToIncomeUI;
@@ -36,7 +36,7 @@ public class IncomeEffectManager : Component
     /// <summary>Raised when the last coin of every running payment has landed.</summary>
     public event Action? incomeMoneyListEmpty;
 
-    protected override void Awake() => ScreenInstance.TakeOver(ref instance, this);
+    protected override void Awake() => NewestInstance.TakeOver(ref instance, this);
 
     protected override void OnDestroy()
     {

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Sizzle.Engine.UI;
 using Cindervale;
-using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Framework.Settings;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Core.Money;
 
@@ -31,7 +31,7 @@ public class IncomeUI : Component
 
     public IncomeUI() => onStorageChanged = OnStorageChanged;
 
-    public static IncomeUI? Instance => ScreenInstance.Live(instance);
+    public static IncomeUI? Instance => NewestInstance.Live(instance);
 
     /// <summary>Raised each time a landing coin adds to the shown value.</summary>
     public event Action<int>? OnMoneyAddToStorage;
@@ -57,7 +57,7 @@ public class IncomeUI : Component
 
     protected override void Awake()
     {
-        ScreenInstance.TakeOver(ref instance, this);
+        NewestInstance.TakeOver(ref instance, this);
         moneyStorage.ValueChanged += onStorageChanged;
         moneyStorageValue = moneyStorage.Get();
         Ledger.MoneyUIValue = moneyStorageValue;

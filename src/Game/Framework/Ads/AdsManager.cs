@@ -7,6 +7,7 @@ using Sizzle.Engine.Physics;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Ads;
 
@@ -20,7 +21,9 @@ public class AdsManager : Component, IInterstitialAds
 {
     const int AnalyticsTarget = 4;
 
-    public static AdsManager? Instance { get; private set; }
+    static AdsManager? instance;
+
+    public static AdsManager? Instance => instance;
 
     public string failedLoadingAdsContent = "Failed to load ads";
 
@@ -56,8 +59,7 @@ public class AdsManager : Component, IInterstitialAds
 
     protected override void Awake()
     {
-        if (Instance is { IsAlive: true } older && older != this) DestroyImmediate(older.GameObject);
-        Instance = this;
+        NewestInstance.TakeOver(ref instance, this, destroyAtOnce: true);
         publisher = PublisherServices.Current;
         publisher.AdPauseChanged += OnAppPause;
     }
@@ -67,13 +69,13 @@ public class AdsManager : Component, IInterstitialAds
     // The run is over: a later run in this process (a test's next host) starts without this one.
     protected override void OnApplicationQuit()
     {
-        if (Instance == this) Instance = null;
+        NewestInstance.Release(ref instance, this);
     }
 
     protected override void OnDestroy()
     {
         if (publisher is not null) publisher.AdPauseChanged -= OnAppPause;
-        if (Instance == this) Instance = null;
+        NewestInstance.Release(ref instance, this);
     }
 
     IPublisher Publisher => publisher ??= PublisherServices.Current;

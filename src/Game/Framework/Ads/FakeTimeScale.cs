@@ -1,4 +1,5 @@
 using Cindervale;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Ads;
 
@@ -7,23 +8,24 @@ public class FakeTimeScale : Component
 {
     const float RealSeconds = 3f;
 
-    public static FakeTimeScale? Instance { get; private set; }
+    static FakeTimeScale? instance;
+
+    public static FakeTimeScale? Instance => instance;
 
     protected override void Awake()
     {
-        if (Instance is { IsAlive: true } older && older != this) DestroyImmediate(older.GameObject);
-        Instance = this;
+        NewestInstance.TakeOver(ref instance, this, destroyAtOnce: true);
     }
 
     // The run is over: a later run in this process (a test's next host) starts without this one.
     protected override void OnApplicationQuit()
     {
-        if (Instance == this) Instance = null;
+        NewestInstance.Release(ref instance, this);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        NewestInstance.Release(ref instance, this);
     }
 
     public void SetTimeScale()

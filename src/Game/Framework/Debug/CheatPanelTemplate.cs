@@ -34,14 +34,14 @@ public static class CheatPanelTemplate
         var testAds = root.AddComponent<TestAds>();
         var freeze = root.AddComponent<FakeTimeScale>();
 
-        var tab = Sprite(Box(root.Transform, "Tab", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(160f, 80f)), "button", darkWood, sliced: true);
+        var tab = Sprite(Box(root.Transform, "Tab", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(160f, 80f)), "button", darkWood);
         var tabButton = tab.AddComponent<Button>();
         tabButton.TargetGraphic = tab;
         Caption(tab.Transform, "CHEATS", 28f, Color.White);
 
         float margin = UiAtlas.ShadowMargin;
         var frame = Sprite(Box(root.Transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth + margin * 2f, 860f + margin * 2f)),
-            "panel_shadow", paper, sliced: true);
+            "panel_shadow", paper);
         frame.RaycastTarget = true;
         var rows = Box(frame.Transform, "Rows", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth - 80f, 780f));
         var layout = rows.GameObject.AddComponent<VerticalLayoutGroup>();
@@ -86,36 +86,21 @@ public static class CheatPanelTemplate
         return rect;
     }
 
-    static Image Sprite(RectTransform rect, string sprite, Color color, bool sliced)
+    /// <summary>A nine-sliced sprite that takes the presses on it, so they are the panel's and not the game's.</summary>
+    static Image Sprite(RectTransform rect, string sprite, Color color)
     {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = UiAtlas.Get(sprite);
-        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
-        image.Color = color;
+        var image = UiBuilder.Picture(rect, sprite, color, sliced: true);
+        image.RaycastTarget = true;
         return image;
     }
 
     /// <summary>A text filling its parent, centred.</summary>
-    static Text Caption(Transform parent, string text, float size, Color color)
-    {
-        var rect = new GameObject("Caption").AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
-        var label = rect.GameObject.AddComponent<Text>();
-        label.Value = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.FontStyle = FontStyle.Bold;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.RaycastTarget = false;
-        return label;
-    }
+    static Text Caption(Transform parent, string text, float size, Color color) =>
+        UiBuilder.Label(UiBuilder.Fill(parent, "Caption"), text, size, color, bold: true);
 
     static Button ButtonRow(RectTransform rows, string text, Color color)
     {
-        var background = Sprite(Row(rows, 96f), "button", color, sliced: true);
+        var background = Sprite(Row(rows, 96f), "button", color);
         var button = background.AddComponent<Button>();
         button.TargetGraphic = background;
         Caption(background.Transform, text, 34f, Color.White);
@@ -137,13 +122,8 @@ public static class CheatPanelTemplate
     /// <summary>A white box with a soft outline, for the rows the player types into or picks from.</summary>
     static Image Framed(RectTransform row)
     {
-        var box = Sprite(row, "panel", Color.White, sliced: true);
-        var frame = new GameObject("Frame").AddComponent<RectTransform>();
-        frame.SetParent(row, false);
-        frame.AnchorMin = Vector2.Zero;
-        frame.AnchorMax = Vector2.One;
-        frame.OffsetMin = frame.OffsetMax = Vector2.Zero;
-        Sprite(frame, "outline", track, sliced: true).RaycastTarget = false;
+        var box = Sprite(row, "panel", Color.White);
+        UiBuilder.Picture(UiBuilder.Fill(row, "Frame"), "outline", track, sliced: true);
         return box;
     }
 

@@ -2,7 +2,7 @@ using Cindervale;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Customers.LevelEnd;
-using Sizzle.Game.Framework.Screens;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Meta.RoadMap;
 
@@ -17,9 +17,9 @@ public class RoadMapManager : Component, IRoadMap
     /// <summary>The game loop; found in the scene when not set.</summary>
     public StateGameController? stateGameController;
 
-    public static RoadMapManager? Instance => ScreenInstance.Live(instance);
+    public static RoadMapManager? Instance => NewestInstance.Live(instance);
 
-    protected override void Awake() => ScreenInstance.TakeOver(ref instance, this);
+    protected override void Awake() => NewestInstance.TakeOver(ref instance, this);
 
     /// <summary>The map's nodes are placed from the level counter, so there is nothing to save.</summary>
     public void SaveNodeIndex()

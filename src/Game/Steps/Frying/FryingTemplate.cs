@@ -25,6 +25,31 @@ public static class FryingTemplate
     public static readonly Vector3 CameraTarget = new(0f, 0f, 0.45f);
     public const float CameraFieldOfView = 38f;
 
+    // The HUD's layout on the 1080 x 1920 screen, as on its design sheet (top-left corners, y downward).
+    static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
+    static readonly SheetRect nextButtonAt = new(570f, 1640f, 420f, 170f);
+    static readonly SheetRect targetPanelAt = new(90f, 320f, 480f, 150f);
+    static readonly SheetRect targetCaptionAt = new(0f, 10f, 480f, 50f);
+    static readonly SheetRect targetDonenessAt = new(0f, 58f, 480f, 80f);
+    static readonly SheetRect targetIconAt = new(380f, 25f, 100f, 100f);
+    const float TargetCaptionSize = 34f;
+    const float TargetDonenessSize = 58f;
+    static readonly SheetRect clocksPanelAt = new(690f, 300f, 300f, 300f);
+    static readonly Color panelPaper = new(1f, 0.98f, 0.95f);
+    // A dial's face, fill, ring and needle share one centre in the clocks' panel, its caption runs under them.
+    static readonly Vector2 dialCentre = new(150f, 130f);
+    const float DialFaceSize = 220f;
+    const float DialFillSize = 200f;
+    const float DialRingSize = 224f;
+    static readonly Vector2 dialNeedleSize = new(22f, 96f);
+    static readonly SheetRect dialCaptionAt = new(0f, 246f, 300f, 50f);
+    const float DialCaptionSize = 36f;
+    // The tutorial's pointer starts in the middle of the screen; its hand hangs off the ring's top-right.
+    static readonly Vector2 screenCentre = new(540f, 960f);
+    const float PointerSize = 220f;
+    static readonly Vector2 handCentre = new(110f, -60f);
+    const float HandSize = 90f;
+
     public static Template Register() => Templates.Register(Address, Build);
 
     public static GameObject Build()
@@ -101,8 +126,8 @@ public static class FryingTemplate
 
         BuildTarget(screen);
         step.jexFryingUI = BuildClocks(screen, step);
-        step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, 90f, 1640f, 420f, 170f);
-        step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, 570f, 1640f, 420f, 170f);
+        step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt);
+        step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
 
         var tutorial = step.AddComponent<CookingTutorial>();
         tutorial.flipButton = step.flipButton;
@@ -113,11 +138,11 @@ public static class FryingTemplate
 
     static void BuildTarget(Transform screen)
     {
-        var inside = HudWidgets.Panel(screen, "Target Doneness", 90f, 320f, 480f, 150f, new Color(1f, 0.98f, 0.95f));
+        var inside = HudWidgets.Panel(screen, "Target Doneness", targetPanelAt, panelPaper);
         var grill = inside.Transform.Parent!.GameObject.AddComponent<GrillUI>();
-        HudWidgets.Label(inside.Transform, "COOK IT", 0f, 10f, 480f, 50f, 34f, KitchenPalette.DarkWood);
-        grill.title = HudWidgets.Label(inside.Transform, "RAW", 0f, 58f, 480f, 80f, 58f, KitchenPalette.Red, shadowed: false);
-        var icon = HudWidgets.Place(inside.Transform, "Target Icon", 380f, 25f, 100f, 100f);
+        HudWidgets.Label(inside.Transform, "COOK IT", targetCaptionAt, TargetCaptionSize, KitchenPalette.DarkWood);
+        grill.title = HudWidgets.Label(inside.Transform, "RAW", targetDonenessAt, TargetDonenessSize, KitchenPalette.Red, shadowed: false);
+        var icon = UiBuilder.Place(inside.Transform, "Target Icon", targetIconAt);
         grill.targetImage = HudWidgets.Picture(icon, "star", KitchenPalette.Gold);
         grill.targetIconGameObject = icon.GameObject;
     }
@@ -125,7 +150,7 @@ public static class FryingTemplate
     /// <summary>Two dials in one holder; only the dial of the face on the pan shows.</summary>
     static JexFryingUI BuildClocks(Transform screen, JexFrying step)
     {
-        var holder = HudWidgets.Panel(screen, "Clocks", 690f, 300f, 300f, 300f, new Color(1f, 0.98f, 0.95f));
+        var holder = HudWidgets.Panel(screen, "Clocks", clocksPanelAt, panelPaper);
         var container = holder.Transform.Parent!.GameObject;
         var clocks = container.Transform.Parent!.GameObject.AddComponent<JexFryingUI>();
         clocks.jexFrying = step;
@@ -138,19 +163,19 @@ public static class FryingTemplate
     static GameObject Dial(Transform parent, string name, string caption)
     {
         var dial = HudWidgets.Fill(parent, name);
-        HudWidgets.Picture(HudWidgets.PlaceCentred(dial.Transform, "Face", 150f, 130f, 220f, 220f), "circle", new Color(0.96f, 0.91f, 0.84f));
-        var filled = HudWidgets.Picture(HudWidgets.PlaceCentred(dial.Transform, "FilledImage", 150f, 130f, 200f, 200f), "circle", KitchenPalette.Green);
+        HudWidgets.Picture(HudWidgets.PlaceCentred(dial.Transform, "Face", dialCentre.X, dialCentre.Y, DialFaceSize, DialFaceSize), "circle", new Color(0.96f, 0.91f, 0.84f));
+        var filled = HudWidgets.Picture(HudWidgets.PlaceCentred(dial.Transform, "FilledImage", dialCentre.X, dialCentre.Y, DialFillSize, DialFillSize), "circle", KitchenPalette.Green);
         filled.Type = ImageType.Filled;
         filled.FillMethod = FillMethod.Radial360;
         filled.FillOrigin = 0;
         filled.FillClockwise = true;
         filled.FillAmount = 0f;
-        HudWidgets.Picture(HudWidgets.PlaceCentred(dial.Transform, "Ring", 150f, 130f, 224f, 224f), "ring", KitchenPalette.DarkWood);
-        var stick = HudWidgets.PlaceCentred(dial.Transform, "Stick", 150f, 130f, 22f, 96f);
+        HudWidgets.Picture(HudWidgets.PlaceCentred(dial.Transform, "Ring", dialCentre.X, dialCentre.Y, DialRingSize, DialRingSize), "ring", KitchenPalette.DarkWood);
+        var stick = HudWidgets.PlaceCentred(dial.Transform, "Stick", dialCentre.X, dialCentre.Y, dialNeedleSize.X, dialNeedleSize.Y);
         stick.Pivot = new Vector2(0.5f, 0f);
         HudWidgets.Picture(stick, "needle", KitchenPalette.Ink);
         stick.LocalRotation = Quaternion.Euler(0f, 0f, 180f);
-        HudWidgets.Label(dial.Transform, caption, 0f, 246f, 300f, 50f, 36f, KitchenPalette.DarkWood);
+        HudWidgets.Label(dial.Transform, caption, dialCaptionAt, DialCaptionSize, KitchenPalette.DarkWood);
         return dial.GameObject;
     }
 
@@ -165,9 +190,9 @@ public static class FryingTemplate
         var dim = HudWidgets.Fill(overlay.Transform, "Highlight");
         HudWidgets.Picture(dim, "white", new Color(0.12f, 0.06f, 0.02f, 0.35f), sliced: true);
         dim.GameObject.SetActive(false);
-        var pointer = HudWidgets.PlaceCentred(overlay.Transform, "Tap Pointer", 540f, 960f, 220f, 220f);
+        var pointer = HudWidgets.PlaceCentred(overlay.Transform, "Tap Pointer", screenCentre.X, screenCentre.Y, PointerSize, PointerSize);
         HudWidgets.Picture(pointer, "ring", Color.White);
-        HudWidgets.Picture(HudWidgets.PlaceCentred(pointer.Transform, "Hand", 110f, -60f, 90f, 90f), "arrow_down", Color.White);
+        HudWidgets.Picture(HudWidgets.PlaceCentred(pointer.Transform, "Hand", handCentre.X, handCentre.Y, HandSize, HandSize), "arrow_down", Color.White);
         var ui = overlay.GameObject.AddComponent<JexTutorialUI>();
         ui.canvasGroup = group;
         ui.tapPointerRectTransform = pointer;

@@ -9,13 +9,19 @@ public static class CookingHud
     // The banner and the strip share a band left of the money counter in the top-right corner, so neither covers it.
     const float BandLeft = 70f;
     const float BandWidth = 560f;
+    static readonly SheetRect bannerAt = new(BandLeft, 70f, BandWidth, 120f);
+    const float BannerTextSize = 64f;
+    static readonly SheetRect stripAt = new(BandLeft, 196f, BandWidth, 90f);
+    const float CellSize = 56f;
+    // The completed mark sits this far inside its cell.
+    const float CellMarkInset = 10f;
 
     /// <summary>Adds the banner to a screen canvas (1080 × 1920) and returns it, hidden until a step shows it.</summary>
     public static StepTitleUI BuildBanner(Transform canvas)
     {
-        var inside = HudWidgets.Panel(canvas, "Step Banner", BandLeft, 70f, BandWidth, 120f, KitchenPalette.Wood);
+        var inside = HudWidgets.Panel(canvas, "Step Banner", bannerAt, KitchenPalette.Wood);
         var banner = inside.Transform.Parent!.GameObject.AddComponent<StepTitleUI>();
-        banner.stepTitleText = HudWidgets.Label(inside.Transform, string.Empty, 0f, 0f, BandWidth, 120f, 64f, Color.White, shadowed: false);
+        banner.stepTitleText = HudWidgets.Label(inside.Transform, string.Empty, bannerAt with { X = 0f, Y = 0f }, BannerTextSize, Color.White, shadowed: false);
         var pivot = inside.Transform.Parent!.GetComponent<RectTransform>()!;
         pivot.Pivot = new Vector2(0.5f, 0.5f);
         pivot.AnchoredPosition += new Vector2(pivot.SizeDelta.X * 0.5f, -pivot.SizeDelta.Y * 0.5f);
@@ -25,8 +31,8 @@ public static class CookingHud
     /// <summary>Adds the step-progress strip under the banner: a centred row of round cells, hidden until a level starts.</summary>
     public static StepProgressUI BuildStepProgress(Transform canvas)
     {
-        var holder = HudWidgets.Place(canvas, "Step Progress", BandLeft, 196f, BandWidth, 90f);
-        var row = HudWidgets.PlaceCentred(holder.Transform, "Cells", BandWidth * 0.5f, 45f, 10f, 90f);
+        var holder = UiBuilder.Place(canvas, "Step Progress", stripAt);
+        var row = HudWidgets.PlaceCentred(holder.Transform, "Cells", stripAt.Width * 0.5f, stripAt.Height * 0.5f, 10f, stripAt.Height);
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 18f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
@@ -43,13 +49,13 @@ public static class CookingHud
     static StepProgressCell Cell()
     {
         var rect = new GameObject("Step Cell").AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(56f, 56f);
+        rect.SizeDelta = new Vector2(CellSize, CellSize);
         var cell = rect.GameObject.AddComponent<StepProgressCell>();
         cell.Background = HudWidgets.Picture(rect, "circle", Color.White);
         var mark = HudWidgets.Fill(rect.Transform, "Completed");
         cell.completedImage = HudWidgets.Picture(mark, "check", Color.White);
-        mark.OffsetMin = new Vector2(10f, 10f);
-        mark.OffsetMax = new Vector2(-10f, -10f);
+        mark.OffsetMin = new Vector2(CellMarkInset, CellMarkInset);
+        mark.OffsetMax = new Vector2(-CellMarkInset, -CellMarkInset);
         return cell;
     }
 }

@@ -2,13 +2,16 @@ using System.Text;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Doneness;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Steps.Hud;
 
 /// <summary>The target-doneness panel: a title such as MEDIUM-RARE and an optional target picture.</summary>
 public class GrillUI : Component
 {
-    public static GrillUI? Instance { get; private set; }
+    static GrillUI? instance;
+
+    public static GrillUI? Instance => instance;
 
     public GameObject? targetIconGameObject;
     public Image? targetImage;
@@ -16,14 +19,13 @@ public class GrillUI : Component
 
     protected override void Awake()
     {
-        if (Instance is { IsAlive: true } older && older != this) Destroy(older.GameObject);
-        Instance = this;
+        NewestInstance.TakeOver(ref instance, this);
         Hide();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        NewestInstance.Release(ref instance, this);
     }
 
     public void Show() => Transform.LocalScale = Vector3.One;

@@ -2,6 +2,7 @@ using Sizzle.Engine.UI;
 using Cindervale;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Steps.Hud;
 
@@ -12,7 +13,9 @@ namespace Sizzle.Game.Steps.Hud;
 /// </summary>
 public class StepProgressUI : Component, IStepProgressRow
 {
-    public static StepProgressUI? Instance { get; private set; }
+    static StepProgressUI? instance;
+
+    public static StepProgressUI? Instance => instance;
 
     public event Action? OnMiniLevelStarted;
     public event Action? OnMiniLevelCompleted;
@@ -43,13 +46,12 @@ public class StepProgressUI : Component, IStepProgressRow
 
     protected override void Awake()
     {
-        if (Instance is { IsAlive: true } older && older != this) Destroy(older.GameObject);
-        Instance = this;
+        NewestInstance.TakeOver(ref instance, this);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        NewestInstance.Release(ref instance, this);
         if (followedGame is not null) followedGame.StateChanged -= onStateChanged;
         ForgetSteps();
     }

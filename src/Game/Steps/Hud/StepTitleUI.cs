@@ -1,25 +1,27 @@
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Steps.Hud;
 
 /// <summary>The banner naming the running step, in capitals. Shown and hidden by its scale; the newest one wins.</summary>
 public class StepTitleUI : Component, IStepTitleBanner
 {
-    public static StepTitleUI? Instance { get; private set; }
+    static StepTitleUI? instance;
+
+    public static StepTitleUI? Instance => instance;
 
     public Text? stepTitleText;
 
     protected override void Awake()
     {
-        if (Instance is { IsAlive: true } older && older != this) Destroy(older.GameObject);
-        Instance = this;
+        NewestInstance.TakeOver(ref instance, this);
         Hide();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        NewestInstance.Release(ref instance, this);
     }
 
     public void Show() => Transform.LocalScale = Vector3.One;

@@ -2,6 +2,7 @@ using System.Collections;
 using Cindervale;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Framework.Ads;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Screens;
 
@@ -26,9 +27,9 @@ public class LoadingUI : Component, ILoadingCover, IAdPauseCover
     /// <summary>Seconds between a full self-timed bar and its callback.</summary>
     public float afterLoadDelay = 0.25f;
 
-    public static LoadingUI? Instance => ScreenInstance.Live(instance);
+    public static LoadingUI? Instance => NewestInstance.Live(instance);
 
-    protected override void Awake() => ScreenInstance.TakeOver(ref instance, this);
+    protected override void Awake() => NewestInstance.TakeOver(ref instance, this);
 
     public void Show()
     {

@@ -1,6 +1,7 @@
 using Cindervale;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Framework.Ads;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Screens;
 
@@ -15,11 +16,11 @@ public class PopupUI : Component, IAdMessagePopup
 
     public Button okBtn = null!;
 
-    public static PopupUI? Instance => ScreenInstance.Live(instance);
+    public static PopupUI? Instance => NewestInstance.Live(instance);
 
     protected override void Awake()
     {
-        ScreenInstance.TakeOver(ref instance, this);
+        NewestInstance.TakeOver(ref instance, this);
         visibility = GetComponent<CanvasGroupVisibility>()
             ?? throw new InvalidOperationException($"the pop-up '{Name}' needs a canvas group visibility on its own object");
         okBtn.OnClick.AddListener(OnOKbtnIsClicked);

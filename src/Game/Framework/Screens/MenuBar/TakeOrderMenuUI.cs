@@ -1,5 +1,6 @@
 using Cindervale;
 using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Screens;
 
@@ -20,7 +21,7 @@ public class TakeOrderMenuUI : Component
 
     public static TakeOrderMenuUI? Instance
     {
-        get => ScreenInstance.Live(instance);
+        get => NewestInstance.Live(instance);
         set => instance = value;
     }
 
@@ -35,7 +36,7 @@ public class TakeOrderMenuUI : Component
             ? own
             : canvasGroupVisibility = GetComponent<CanvasGroupVisibility>() ?? throw new InvalidOperationException($"the menu bar '{Name}' needs a canvas group visibility on its own object");
 
-    protected override void Awake() => ScreenInstance.TakeOver(ref instance, this);
+    protected override void Awake() => NewestInstance.TakeOver(ref instance, this);
 
     /// <summary>Fades the bar in, only while a take-order step is attached.</summary>
     public void Show()

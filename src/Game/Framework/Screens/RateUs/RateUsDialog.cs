@@ -1,6 +1,7 @@
 using Cindervale;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Screens;
 
@@ -25,14 +26,14 @@ public class RateUsDialog : Component
 
     IPublisher publisher = null!;
 
-    public static RateUsDialog? Instance => ScreenInstance.Live(instance);
+    public static RateUsDialog? Instance => NewestInstance.Live(instance);
 
     /// <summary>Stars chosen so far, 0 when none.</summary>
     public int Rating { get; private set; }
 
     protected override void Awake()
     {
-        ScreenInstance.TakeOver(ref instance, this);
+        NewestInstance.TakeOver(ref instance, this);
         publisher = PublisherServices.Current;
         publisher.RateUsRequested += Show;
         for (int i = 0; i < stars.Count; i++)

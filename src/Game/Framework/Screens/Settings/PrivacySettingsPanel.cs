@@ -1,6 +1,7 @@
 using Cindervale;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Screens;
 
@@ -19,11 +20,11 @@ public class PrivacySettingsPanel : Component
 
     IPublisher publisher = null!;
 
-    public static PrivacySettingsPanel? Instance => ScreenInstance.Live(instance);
+    public static PrivacySettingsPanel? Instance => NewestInstance.Live(instance);
 
     protected override void Awake()
     {
-        ScreenInstance.TakeOver(ref instance, this);
+        NewestInstance.TakeOver(ref instance, this);
         publisher = PublisherServices.Current;
         publisher.PrivacySettingsRequested += Show;
         policyButton.OnClick.AddListener(OpenPolicy);

@@ -1,6 +1,7 @@
 using Cindervale;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Screens;
 
@@ -32,7 +33,7 @@ public class SettingUI : Component
 
     public static SettingUI? Instance
     {
-        get => ScreenInstance.Live(instance);
+        get => NewestInstance.Live(instance);
         set => instance = value;
     }
 
@@ -45,7 +46,7 @@ public class SettingUI : Component
 
     protected override void Awake()
     {
-        ScreenInstance.TakeOver(ref instance, this);
+        NewestInstance.TakeOver(ref instance, this);
         Hide();
         settingButton.OnClick.AddListener(OpenSettingPopup);
         closeButton.OnClick.AddListener(ClosePopUpButtonClick);

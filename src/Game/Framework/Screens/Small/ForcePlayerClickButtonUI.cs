@@ -1,5 +1,6 @@
 using Cindervale;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Screens;
 
@@ -19,11 +20,11 @@ public class ForcePlayerClickButtonUI : Component
     /// <summary>The last copy made.</summary>
     public Button? currentButton;
 
-    public static ForcePlayerClickButtonUI? Instance => ScreenInstance.Live(instance);
+    public static ForcePlayerClickButtonUI? Instance => NewestInstance.Live(instance);
 
     protected override void Awake()
     {
-        ScreenInstance.TakeOver(ref instance, this);
+        NewestInstance.TakeOver(ref instance, this);
         visibility = GetComponent<CanvasGroupVisibility>()
             ?? throw new InvalidOperationException($"the focus overlay '{Name}' needs a canvas group visibility on its own object");
     }
