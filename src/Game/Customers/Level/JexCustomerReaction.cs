@@ -83,7 +83,6 @@ public class JexCustomerReaction : JexStep
         foreach (var input in reactionsInput) input.Setup(RequireCookData(), parameters);
         setupTime = Time.TimeSinceStart;
         PerformReaction(out float multiplier);
-        RateLevel(multiplier);
         SetupHandleUI(multiplier);
         isCompleted = true;
     }
@@ -142,6 +141,7 @@ public class JexCustomerReaction : JexStep
 
     public void SetupHandleUI(float customerReactionMultiplier)
     {
+        RateLevel(customerReactionMultiplier);
         FindObjectOfType<IStepTitleBanner>()?.Hide();
         LevelProgressionUI.Instance?.Show(false);
         IncomeUI.Instance?.Show();
@@ -154,7 +154,7 @@ public class JexCustomerReaction : JexStep
             customerReactionController.OnEndAnimation += OnCustomerEndReaction;
         }
         bubbleUI?.HideBubble();
-        StartRoutine(CR_ShowEnding(customerReactionMultiplier));
+        StartRoutine(CR_ShowEnding());
     }
 
     // The level is rated as it ends, not when the screen opens: its pay is stored with the level's end, so a game
@@ -165,7 +165,7 @@ public class JexCustomerReaction : JexStep
         if (GetComponentInParent<LevelController>() is { } level) level.earnedPay = earnedMoney;
     }
 
-    IEnumerator CR_ShowEnding(float multiplier)
+    IEnumerator CR_ShowEnding()
     {
         yield return new WaitForSeconds(showEndingUIAfter);
         LevelProgressionUI.Instance?.SetCurrentMilestoneComplete();

@@ -113,15 +113,10 @@ public class EndingUI : Component
 
     public int GetCorrespondingMoney(RatingKind kind) => Result.GetCorrespondingMoney(kind);
 
-    /// <summary>Shows a circle for every step the level ran and returns the level's money times the multiplier.</summary>
-    public int RateLevel(JexStep.JexCookData cookData, float multiplier)
-    {
-        int money = Rate(cookData, multiplier);
-        PresentRating();
-        return money;
-    }
-
-    /// <summary>Rates every step the level ran, for <see cref="PresentRating"/> to show later; the level's money times the multiplier.</summary>
+    /// <summary>
+    /// Rates every step the level ran, for <see cref="PresentRating"/> to show later, and returns the level's money
+    /// times the multiplier. Rate once a level: a love emoji adds to the day's count.
+    /// </summary>
     public int Rate(JexStep.JexCookData cookData, float multiplier)
     {
         ratedCircles.Clear();
