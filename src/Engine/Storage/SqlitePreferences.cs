@@ -168,18 +168,30 @@ public sealed class SqlitePreferences : IPreferences
         }
         catch (SqliteException exception)
         {
-            transaction.Rollback();
+            RollBack(transaction);
             throw WriteFailure(null, exception);
         }
         catch
         {
-            transaction.Rollback();
+            RollBack(transaction);
             throw;
         }
         finally
         {
             transaction.Dispose();
             transaction = null;
+        }
+    }
+
+    static void RollBack(SqliteTransaction transaction)
+    {
+        try
+        {
+            transaction.Rollback();
+        }
+        catch (SqliteException)
+        {
+            // SQLite may have rolled the transaction back itself (a full disk can): nothing of it was stored.
         }
     }
 
