@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text;
+using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
 
 namespace Sizzle.App;
@@ -68,13 +68,8 @@ internal static class CommandLine
 
     public static string Usage()
     {
-        var text = new StringBuilder("Usage: sizzle [options]\n\nOptions:\n");
-        foreach (var flag in flags)
-        {
-            string left = flag.TakesValue ? $"{flag.Name} {flag.ValueName}" : flag.Name;
-            text.Append("  ").Append(left.PadRight(20)).Append(flag.Help).Append('\n');
-        }
-        return text.ToString();
+        var rows = Array.ConvertAll(flags, flag => (flag.TakesValue ? $"{flag.Name} {flag.ValueName}" : flag.Name, flag.Help));
+        return "Usage: sizzle [options]\n\nOptions:\n" + CommandLineHelp.Format(rows);
     }
 
     static CommandLineFlag? Find(string name)

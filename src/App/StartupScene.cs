@@ -29,7 +29,6 @@ internal static class StartupScene
         Label("Title", "SIZZLE", new Vector2(Screen.Width * 0.5f, Screen.Height - 150f), 120f, GalleryStage.DarkWood, bold: true, TextAlignment.Center);
         Label("Subtitle", "under construction", new Vector2(Screen.Width * 0.5f, Screen.Height - 290f), 48f, GalleryStage.DarkWood, bold: false, TextAlignment.Center);
         Label("Frame Counter", "", new Vector2(40f, 90f), 40f, GalleryStage.DarkWood, bold: false, TextAlignment.Left).AddComponent<FrameCounter>();
-        new GameObject("Cheats").AddComponent<Cindervale.CheatModeInitializer>();
     }
 
     static GameObject Label(string name, string text, Vector2 position, float size, Color color, bool bold, TextAlignment alignment)

@@ -10,7 +10,7 @@ internal static class SceneCatalog
 
     static readonly (string Name, string Description, Action Build)[] scenes =
     [
-        (Default, "the game: orders, frying and paying, level after level", () => Sizzle.Game.Content.MainScene.MainScene.Build()),
+        (Default, "the game: orders, frying and paying, level after level", Sizzle.Game.Content.MainScene.LoadingScene.Build),
         ("startup-demo", "the placeholder start-up: a slab turning on a board", StartupScene.Build),
         ("ui-gallery", "every UI widget on one screen, with fills and tweens moving", UiGallery.Build),
         ("sound-gallery", "every synthesized sound in turn, the tune under them", SoundShelf.BuildGallery),

@@ -29,6 +29,7 @@ internal sealed class EngineRuntime
     public readonly DestroyQueue Destroys = new();
     public readonly InputState Input = new();
     public readonly FrameHooks Hooks = new();
+    public readonly PostedActions Posted = new();
     public readonly ApplicationState Application = new();
     public readonly SceneRegistry Scenes;
     /// <summary>Made when the host's first tween is created.</summary>
@@ -38,6 +39,9 @@ internal sealed class EngineRuntime
     public int StagingDepth;
     public bool QuitRequested;
     public int QuitExitCode;
+
+    /// <summary>Runs <paramref name="action"/> on the game's thread at the start of the next frame; callable from any thread.</summary>
+    public void Post(Action action) => Posted.Post(action);
 
     public void MakeCurrent() => current = this;
 

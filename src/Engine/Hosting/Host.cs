@@ -66,6 +66,7 @@ public class Host : IDisposable
         if (!scriptedInput) backend?.ReadInput(runtime.Input);
         runtime.Input.BeginFrame();
         if (backend is not null) UpdateFocus(backend.IsFocused);
+        runtime.Posted.RunAll();
 
         lifecycle.RunPendingStarts();
         RunFixedSteps(time.TakeFixedSteps());

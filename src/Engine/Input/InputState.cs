@@ -2,13 +2,15 @@ namespace Sizzle.Engine;
 
 /// <summary>
 /// The raw input of a frame, written by the backend (or by a test's scripted input) and turned into
-/// pressed, held and released states once a frame. Finger 0 is the mouse.
+/// pressed, held and released states once a frame. Finger 0 is the mouse. A press that is released again before the
+/// frame reads it (a quick touchpad tap) still shows as pressed for one frame and released on the next.
 /// </summary>
 public sealed class InputState
 {
     public const int MaxFingers = 10;
 
     readonly bool[] rawDown = new bool[MaxFingers];
+    readonly bool[] rawPressedSinceFrame = new bool[MaxFingers];
     readonly Vector2[] rawPosition = new Vector2[MaxFingers];
     readonly bool[] down = new bool[MaxFingers];
     readonly bool[] wasDown = new bool[MaxFingers];
@@ -31,6 +33,7 @@ public sealed class InputState
     {
         if ((uint)fingerId >= MaxFingers) return;
         rawPosition[fingerId] = logicalPosition;
+        if (isDown && !rawDown[fingerId]) rawPressedSinceFrame[fingerId] = true;
         rawDown[fingerId] = isDown;
     }
 
@@ -60,7 +63,9 @@ public sealed class InputState
         {
             wasDown[i] = down[i];
             previousPosition[i] = down[i] ? position[i] : rawPosition[i];
-            down[i] = rawDown[i];
+            // A press already released is seen now; its raw state, up, gives the release on the next frame.
+            down[i] = rawDown[i] || (rawPressedSinceFrame[i] && !wasDown[i]);
+            rawPressedSinceFrame[i] = false;
             position[i] = rawPosition[i];
             bool pressed = down[i] && !wasDown[i];
             bool released = !down[i] && wasDown[i];

@@ -1,14 +1,23 @@
+using Sizzle.Engine.Storage;
+
 namespace Sizzle.Engine.Publisher;
 
 /// <summary>
 /// The publisher on the desktop. A rewarded or interstitial ad is an <see cref="AdCard"/> drawn over the game: the ad
 /// pause goes true when it appears and false when it is gone, and then a rewarded ad reports whether it was watched to
-/// the end. Readiness follows a simulated load time (<see cref="DesktopPublisherSettings"/>). The banner, rate-us and
+/// the end. Readiness follows a simulated load time, and interstitials a spacing and a new save's first levels
+/// (<see cref="DesktopPublisherSettings"/>). The banner, rate-us and
 /// privacy requests are logged under "[Publisher]"; the prompts are raised for the game's own dialogs to show.
 /// </summary>
 public sealed class DesktopPublisher : IPublisher
 {
     const string Tag = "[Publisher] ";
+
+    /// <summary>The placement the game asks at when a level ends, which the stand-in counts levels by.</summary>
+    public const string LevelEndPlacement = "postLevel";
+
+    /// <summary>The save's count of levels ended, kept by the stand-in as a publisher's library keeps its own.</summary>
+    public const string LevelsEndedKey = "Publisher.LevelsEnded";
 
     readonly DesktopPublisherSettings settings;
     readonly IUrlOpener urlOpener;
@@ -30,6 +39,8 @@ public sealed class DesktopPublisher : IPublisher
     public event Action? RateUsRequested;
 
     public event Action? PrivacySettingsRequested;
+
+    public event Action<Uri>? PageNotOpened;
 
     public DesktopPublisherSettings Settings => settings;
 
@@ -65,10 +76,12 @@ public sealed class DesktopPublisher : IPublisher
     public bool ShowInterstitial(string placement, Action onContinue)
     {
         ArgumentNullException.ThrowIfNull(onContinue);
+        int levelsEnded = Preferences.Current.GetInt(LevelsEndedKey, 0);
+        if (placement == LevelEndPlacement) Preferences.Current.SetInt(LevelsEndedKey, levelsEnded + 1);
         bool due = settings.Ads switch
         {
             AdMode.Instant => true,
-            AdMode.Normal => Now >= interstitialReadyAt,
+            AdMode.Normal => Now >= interstitialReadyAt && levelsEnded >= settings.LevelsWithoutInterstitials,
             _ => false,
         };
         if (showing is not null || !due)
@@ -105,7 +118,13 @@ public sealed class DesktopPublisher : IPublisher
         Raise(PrivacySettingsRequested);
     }
 
-    public void OpenPage(string path) => urlOpener.Open(PublisherPages.Address(settings.PagesHost, path));
+    public void OpenPage(string path)
+    {
+        var address = PublisherPages.Address(settings.PagesHost, path);
+        // The opener may fail on a thread of its own; the game hears of it on its thread, at the next frame.
+        var runtime = EngineRuntime.Current;
+        urlOpener.Open(address, () => runtime.Post(() => Raise(PageNotOpened, address)));
+    }
 
     void Begin(AdKind kind, string placement, float seconds, Action<bool> onClosed)
     {
@@ -135,6 +154,12 @@ public sealed class DesktopPublisher : IPublisher
                 Log.Exception(exception);
             }
         }
+    }
+
+    static void Raise(Action<Uri>? handler, Uri address)
+    {
+        if (handler is null) return;
+        foreach (var listener in handler.GetInvocationList()) Call(() => ((Action<Uri>)listener)(address));
     }
 
     static void Raise(Action? handler)

@@ -16,6 +16,12 @@ public sealed class DesktopPublisherSettings
     /// <summary>The least time from start-up to the first interstitial, and between two: the game asks after every step.</summary>
     public float InterstitialSpacing { get; init; } = 60f;
 
+    /// <summary>
+    /// Levels a new save plays before its first interstitial (counted by the game's end-of-level requests, kept in
+    /// the save): a player first learns the game undisturbed.
+    /// </summary>
+    public int LevelsWithoutInterstitials { get; init; } = 3;
+
     /// <summary>The answer the consent query gives.</summary>
     public ConsentType Consent { get; init; } = ConsentType.NE;
 

@@ -44,6 +44,12 @@ public interface IPublisher
 
     void ShowPrivacySettings();
 
-    /// <summary>Opens the publisher's page at <paramref name="path"/> (see <see cref="PublisherPages"/>) outside the game.</summary>
+    /// <summary>
+    /// Opens the publisher's page at <paramref name="path"/> (see <see cref="PublisherPages"/>) outside the game;
+    /// when nothing can show it, <see cref="PageNotOpened"/> follows with its address.
+    /// </summary>
     void OpenPage(string path);
+
+    /// <summary>Raised with a page's address when no browser could open it, so the game can show the address itself.</summary>
+    event Action<Uri>? PageNotOpened;
 }

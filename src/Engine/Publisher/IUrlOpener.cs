@@ -3,5 +3,9 @@ namespace Sizzle.Engine.Publisher;
 /// <summary>Opens a web address outside the game.</summary>
 public interface IUrlOpener
 {
-    void Open(Uri address);
+    /// <summary>
+    /// Asks for the page. <paramref name="onFailed"/> is called, from any thread and at most once, when it turns out
+    /// that nothing could show it.
+    /// </summary>
+    void Open(Uri address, Action onFailed);
 }

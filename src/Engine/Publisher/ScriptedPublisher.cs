@@ -99,5 +99,15 @@ public sealed class ScriptedPublisher : IPublisher
         PrivacySettingsRequested?.Invoke();
     }
 
-    public void OpenPage(string path) => Requests.Add("page " + PublisherPages.Address(PagesHost, path).AbsoluteUri);
+    public event Action<Uri>? PageNotOpened;
+
+    /// <summary>Pages fail to open, as on a machine without a browser.</summary>
+    public bool NoBrowser { get; set; }
+
+    public void OpenPage(string path)
+    {
+        var address = PublisherPages.Address(PagesHost, path);
+        Requests.Add("page " + address.AbsoluteUri);
+        if (NoBrowser) PageNotOpened?.Invoke(address);
+    }
 }

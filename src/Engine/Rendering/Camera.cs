@@ -27,6 +27,12 @@ public sealed partial class Camera : Component
 
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
 
+    /// <summary>
+    /// The depth textures this camera is asked for. No shader of ours samples a camera's own depth yet (the cooking
+    /// effects draw their own depth passes), so the renderer keeps the request without drawing them.
+    /// </summary>
+    public DepthTextureMode DepthTextureMode { get; set; }
+
     /// <summary>The clear colour; with <see cref="CameraClearFlags.Gradient"/>, the colour at the top.</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f, 1f);
 

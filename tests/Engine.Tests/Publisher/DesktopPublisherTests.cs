@@ -1,3 +1,4 @@
+using Sizzle.Engine.Storage;
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
 
@@ -13,11 +14,12 @@ public sealed class DesktopPublisherTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    DesktopPublisher Publisher(AdMode mode = AdMode.Normal)
+    DesktopPublisher Publisher(AdMode mode = AdMode.Normal, int levelsWithout = 0)
     {
         var publisher = new DesktopPublisher(new DesktopPublisherSettings
         {
             Ads = mode, LoadSeconds = 2f, RewardedSeconds = 5f, InterstitialSeconds = 3f, InterstitialSpacing = 30f,
+            LevelsWithoutInterstitials = levelsWithout,
         });
         publisher.AdPauseChanged += paused => heard.Add(paused ? "pause" : "resume");
         return publisher;
@@ -64,6 +66,23 @@ public sealed class DesktopPublisherTests : IDisposable
 
         Assert.Equal(["pause", "resume", "watched False"], heard);
         Assert.Null(publisher.ShowingCard);
+    }
+
+    [Fact]
+    public void A_new_save_plays_its_first_three_levels_without_an_interstitial_and_the_count_is_kept_in_the_save()
+    {
+        var publisher = Publisher(levelsWithout: 3);
+        host.Wait(30f);
+        for (int level = 1; level <= 3; level++)
+        {
+            Assert.False(publisher.ShowInterstitial("postStep", () => { }));
+            Assert.False(publisher.ShowInterstitial("postLevel", () => { }));
+        }
+        Assert.Equal(3, Preferences.Current.GetInt(DesktopPublisher.LevelsEndedKey, 0));
+
+        var afterRestart = Publisher(levelsWithout: 3);
+        host.Wait(30f);
+        Assert.True(afterRestart.ShowInterstitial("postStep", () => { }));
     }
 
     [Fact]
@@ -170,6 +189,24 @@ public sealed class DesktopPublisherTests : IDisposable
         Assert.Equal(["https://games.example.org/apps-privacy-policy/", "https://games.example.org/terms-of-use/"], opener.Opened);
     }
 
+    [Fact]
+    public void A_page_no_browser_could_open_is_reported_with_its_address_on_the_game_thread_at_the_next_frame()
+    {
+        var opener = new RecordingOpener { FailsOnAnotherThread = true };
+        var publisher = new DesktopPublisher(new DesktopPublisherSettings { PagesHost = "games.example.org" }, opener);
+        var reported = new List<(string Address, int Thread)>();
+        publisher.PageNotOpened += address => reported.Add((address.AbsoluteUri, Environment.CurrentManagedThreadId));
+
+        publisher.OpenPage(PublisherPages.TermsOfUsePath);
+        Assert.True(SpinWait.SpinUntil(() => opener.Failure!.IsCompleted, 5000));
+        Assert.Empty(reported);
+        host.Step();
+
+        Assert.Equal([("https://games.example.org/terms-of-use/", Environment.CurrentManagedThreadId)], reported);
+        host.Step();
+        Assert.Single(reported);
+    }
+
     [Theory]
     [InlineData("example.com; rm -rf ~")]
     [InlineData("$(reboot).example.com")]
@@ -208,6 +245,14 @@ public sealed class DesktopPublisherTests : IDisposable
     {
         public List<string> Opened { get; } = new();
 
-        public void Open(Uri address) => Opened.Add(address.AbsoluteUri);
+        public bool FailsOnAnotherThread { get; init; }
+
+        public Task? Failure { get; private set; }
+
+        public void Open(Uri address, Action onFailed)
+        {
+            Opened.Add(address.AbsoluteUri);
+            if (FailsOnAnotherThread) Failure = Task.Run(onFailed);
+        }
     }
 }

@@ -44,6 +44,11 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
             SetWindowMinSize(Screen.Width / 10, Screen.Height / 10);
             // Escape belongs to the game; with no exit key raylib never closes the window by itself.
             SetExitKey(KeyboardKey.Null);
+            // Until the game's first frame (fonts, shaders and the first scene take a moment) the window shows the
+            // bars' warm brown rather than an empty black.
+            BeginDrawing();
+            ClearBackground(barColor);
+            EndDrawing();
             audio.Open();
             loadedFonts = FontSet.Load();
             scene = new SceneRenderer();
@@ -124,6 +129,7 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
         scene.Dispose();
         fonts.Dispose();
         audio.Dispose();
+        pointer.Dispose();
         CloseWindow();
     }
 

@@ -12,8 +12,8 @@ namespace Sizzle.Game.Content.MainScene;
 /// A demonstration player. It looks at the screen as a player would, a few times a second, and taps through the
 /// real pointer path: Next (or the result screen's plain collect) when it shows, Flip once the face on the pan has
 /// cooked half the ordered time, the frying's Next after the other half, and whatever button a tutorial points at
-/// while it pauses the game. It waits while the loading cover is up. It can also stop the game just before its first
-/// flip, so a picture of the last frame shows a steak searing.
+/// while it pauses the game; the rate-us prompt it answers "not now". It waits while the loading cover is up. It can
+/// also stop the game just before its first flip, so a picture of the last frame shows a steak searing.
 /// </summary>
 public class Autoplayer : Component
 {
@@ -61,8 +61,8 @@ public class Autoplayer : Component
             return;
         }
         fryingFlip = null;
-        // The plain collect on the result screen: a demonstration does not watch ads.
-        var next = FindButton("Next") ?? FindButton("Collect Button");
+        // The plain collect on the result screen: a demonstration does not watch ads, nor rate the game.
+        var next = FindButton("Later Button") ?? FindButton("Next") ?? FindButton("Collect Button");
         if (next != readingNext)
         {
             readingNext = next;

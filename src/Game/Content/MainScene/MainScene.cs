@@ -9,6 +9,7 @@ using Sizzle.Game.Content.Sounds;
 using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Framework.Ads;
+using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.RoadMap;
 using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Hud;
@@ -17,7 +18,8 @@ namespace Sizzle.Game.Content.MainScene;
 
 /// <summary>
 /// The game's main scene: the camera rig over the kitchen, the lights, the HUD, the loading cover, analytics, the
-/// road map and the game loop, whose starter asks for the next level on the first frame.
+/// ads gate with its cover, the road map, the rate-us prompt, the cheat panel when the run allows it, and the game
+/// loop, whose starter asks for the next level on the first frame.
 /// </summary>
 public static class MainScene
 {
@@ -40,7 +42,8 @@ public static class MainScene
         EngineObject.Instantiate(Templates.Get(DiningRoomTemplate.Address), DiningRoomPosition, Quaternion.Identity);
         var sound = SoundManagerTemplate.Build();
         // No shop, road map or competition screen yet: the take-order menu bar that opens them stays out.
-        SharedScreens.Build(sound, canvas => ResultScreenBuilder.Build(canvas), withMenuBar: false);
+        // The scene comes up covered: its first frame is drawn before the game loop starts loading the first level.
+        SharedScreens.Build(sound, canvas => ResultScreenBuilder.Build(canvas), withMenuBar: false, coverUp: true);
 
         var analytics = new GameObject("Analytics");
         analytics.SetActive(false);
@@ -48,8 +51,11 @@ public static class MainScene
         manager.services.Add(analytics.AddComponent<VORNAnalyticsService>());
         analytics.SetActive(true);
 
-        // The gate to the publisher's ads: interstitials between steps, rewarded collects, the freeze while one plays.
-        new GameObject("Ads").AddComponent<AdsManager>();
+        // The gate to the publisher's ads: interstitials between steps, rewarded collects, the freeze while one plays
+        // with the loading cover over the frozen frame.
+        var ads = new GameObject("Ads");
+        ads.AddComponent<AdsManager>();
+        ads.AddComponent<AdsStateController>();
         new GameObject("Road Map").AddComponent<RoadMapManager>();
 
         var game = new GameObject("Game");
@@ -63,6 +69,9 @@ public static class MainScene
         game.AddComponent<StateBasedGameLoopManager>().gameController = controller;
         game.SetActive(true);
         if (LevelProgressionUI.Instance is { } bar) bar.dayModule = special.dayModule;
+        // Both find the game-state controller when they are created, so they come after it.
+        new GameObject("Rate Us").AddComponent<ShowRateUs>();
+        new GameObject("Cheats").AddComponent<CheatModeInitializer>();
         return controller;
     }
 
@@ -87,6 +96,8 @@ public static class MainScene
         manager.brain = brain;
         manager.m_MainVirtualCamera = kitchen;
         manager.m_SecondVirtualCamera = second;
+        // The steps that move between their own views (a tool picker, an oven) ask it for the blend they want.
+        rig.AddComponent<VirtualCameraTransitionController>();
         camera.Transform.Position = kitchen.Transform.Position;
         camera.Transform.Rotation = kitchen.Transform.Rotation;
         rig.SetActive(true);

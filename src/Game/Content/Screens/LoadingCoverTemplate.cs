@@ -13,9 +13,10 @@ public static class LoadingCoverTemplate
     // The amber fill runs this far inside the bar's dark track.
     const float FillInset = 9f;
 
-    public static LoadingUI Build(Transform canvas)
+    /// <param name="shownAtStart">The cover is up from its first frame, before anything asks for it.</param>
+    public static LoadingUI Build(Transform canvas, bool shownAtStart = false)
     {
-        var (root, container, visibility) = ScreenKit.FadingScreen("Loading Cover", canvas, fadeSeconds: 0.3f);
+        var (root, container, visibility) = ScreenKit.FadingScreen("Loading Cover", canvas, fadeSeconds: 0.3f, shownAtStart);
         ScreenKit.Solid(ScreenKit.Fill(ScreenKit.Rect("Background", container)), ScreenPalette.Cream, takesHits: true);
         var glow = ScreenKit.Child("Glow", container, glowCentre, new Vector2(1500f, 1500f));
         glow.Pivot = ScreenKit.Center;

@@ -14,6 +14,10 @@ public static class PopupTemplate
 
         var message = ScreenKit.Child("Message", panel, ScreenKit.Top, new Vector2(660f, 280f), new Vector2(0f, -50f));
         var text = ScreenKit.Label(message, string.Empty, 50f, ScreenPalette.Ink, bold: true);
+        // A web address does not break between words: a long one shrinks to fit instead of running off the card.
+        text.BestFit = true;
+        text.MinSize = 26f;
+        text.MaxSize = 50f;
         var ok = ScreenKit.CaptionButton("OK Button", panel, ScreenKit.Bottom, new Vector2(340f, 130f), new Vector2(0f, 50f), ScreenPalette.Green, "OK", 58f);
 
         var popup = root.GameObject.AddComponent<PopupUI>();

@@ -10,7 +10,7 @@ namespace Sizzle.Game.Core.Money;
 /// The money counter. It shows a value that lags behind the stored money while paid coins fly, and rises by each
 /// coin's worth as it lands; a fall of the stored money (a purchase) shows at once. The newest counter is the one.
 /// </summary>
-public class IncomeUI : Component
+public class IncomeUI : Component, IMoneyCounter
 {
     static IncomeUI? instance;
 
@@ -20,6 +20,8 @@ public class IncomeUI : Component
     public PPrefInt moneyStorage = StoredMoney.Create();
 
     public Text? moneyText;
+
+    PPrefInt IMoneyCounter.MoneyStorage => moneyStorage;
 
     public ContentSizeFitter? contentSizeFitter;
 

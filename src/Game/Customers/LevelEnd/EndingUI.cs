@@ -3,6 +3,7 @@ using System.Globalization;
 using Cindervale;
 using Jexmoor;
 using Sizzle.Game.Framework.Ads;
+using Sizzle.Game.Framework.Screens;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Core.Money;
@@ -17,7 +18,7 @@ namespace Sizzle.Game.Customers.LevelEnd;
 /// it, plainly once the decline delay has passed or three times over after a rewarded ad. The money flies into the
 /// counter as coins; when the last one lands the screen closes and the road map leads on to the next level.
 /// </summary>
-public class EndingUI : Component
+public class EndingUI : Component, ILevelEndScreen
 {
     public const string DoubleMoneyRewardPlacement = "DoubleMoneyReward";
 

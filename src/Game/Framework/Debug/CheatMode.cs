@@ -6,7 +6,8 @@ namespace Cindervale;
 
 /// <summary>
 /// The developer's cheat panel: wipe the saved game (and quit), set the money, or jump to a level from a list. The
-/// level list and counter come from the game-state controller in the scene when the content does not name them.
+/// level list and counter come from the game-state controller in the scene, and the money from the scene's money
+/// counter, when the content does not name them.
 /// </summary>
 public class CheatMode : Component
 {
@@ -29,6 +30,7 @@ public class CheatMode : Component
         var controller = FindObjectOfType<StateGameController>();
         levelStorage ??= controller?.LevelStorage;
         levelPlayerArchived ??= controller?.playerAchievedLevel;
+        playerBudget ??= FindObjectOfType<IMoneyCounter>()?.MoneyStorage;
 
         activeToggleSettingsBtn?.OnClick.AddListener(OnClickActiveToggleSettings);
         deleteAllGameDataBtn?.OnClick.AddListener(OnClearAllPreferences);

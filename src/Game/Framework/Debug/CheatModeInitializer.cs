@@ -10,6 +10,8 @@ public class CheatModeInitializer : Component
     {
         if (cheatModeSettings is null && Resources.IsRegistered(CheatModeSettings.SettingsPath))
             cheatModeSettings = Resources.Load<CheatModeSettings>(CheatModeSettings.SettingsPath);
-        if (cheatModeSettings is { cheatMode: true, cheatModeTemplate: { } template }) Instantiate(template, Transform);
+        if (cheatModeSettings is not { cheatMode: true, cheatModeTemplate: { } template }) return;
+        Instantiate(template, Transform);
+        Log.Info("[Cheats] panel open (the tab at the left edge folds it away)", this);
     }
 }

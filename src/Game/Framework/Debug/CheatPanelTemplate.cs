@@ -4,8 +4,9 @@ using Sizzle.Engine.UI;
 namespace Cindervale;
 
 /// <summary>
-/// The cheat panel's object tree: a small tab at the left edge that opens a panel of rows (wipe the save, set the
-/// money, jump to a level, a test ad, a three-second freeze), drawn above the game and below the ad card.
+/// The cheat panel's object tree: a panel of rows (wipe the save, set the money, jump to a level, a test ad, a
+/// three-second freeze), drawn above the game and below the ad card, and a small tab at the left edge that folds it
+/// away and opens it again. The panel starts open: a run that asks for cheats wants them at hand.
 /// </summary>
 public static class CheatPanelTemplate
 {
@@ -64,7 +65,6 @@ public static class CheatPanelTemplate
         cheats.settingsPanel = frame.GameObject;
         cheats.playerBudgetInputField = money;
         cheats.levelArchivedDropdown = levels;
-        frame.GameObject.SetActive(false);
         return root;
     }
 

@@ -18,13 +18,15 @@ public sealed class TestGame : IDisposable
     readonly Vector3[] corners = new Vector3[4];
 
     /// <param name="firstFrying">Whether the player has yet to see the first-frying tutorial.</param>
-    public TestGame(IPreferences? store = null, bool firstFrying = false)
+    /// <param name="publisher">The publisher the scene's services meet; the desktop's by default.</param>
+    public TestGame(IPreferences? store = null, bool firstFrying = false, IPublisher? publisher = null)
     {
         LevelEventHandler.RemoveAllAction();
         Store = store ?? new MemoryPreferences();
         if (!firstFrying) Store.SetInt(CookingTutorial.PassedKey, 1);
         Host = new HeadlessHost(new HostOptions { Preferences = Store });
         PublisherAnalytics.Current = Analytics;
+        if (publisher is not null) PublisherServices.Current = publisher;
         Controller = Game.Content.MainScene.MainScene.Build();
     }
 

@@ -52,14 +52,17 @@ public sealed class GameLoopFixture : IDisposable
     public StandInCover AddCover() => Cover = new GameObject("cover").AddComponent<StandInCover>();
 
     /// <summary>A level asset whose template is a plain level controller named after it.</summary>
-    public OnDemandLevelAsset Level(string name, bool counts = true)
+    public OnDemandLevelAsset Level(string name, bool counts = true) => Level<LevelController>(name, counts);
+
+    /// <summary>A level asset whose template is a level controller of kind <typeparamref name="T"/> named after it.</summary>
+    public OnDemandLevelAsset Level<T>(string name, bool counts = true) where T : LevelController, new()
     {
         string address = prefix + name;
         addresses.Add(address);
         Templates.Register(address, () =>
         {
             var root = new GameObject(name);
-            root.AddComponent<LevelController>().isCountLevelIndex = counts;
+            root.AddComponent<T>().isCountLevelIndex = counts;
             return root;
         });
         return new OnDemandLevelAsset { Name = name, levelPrefabAssetReference = new AssetReference(address) };

@@ -87,15 +87,15 @@ public sealed class CheatModeTests : IDisposable
     }
 
     [Fact]
-    public void The_tab_opens_and_closes_the_panel()
+    public void The_panel_starts_open_and_the_tab_folds_it_away_and_opens_it_again()
     {
         var cheats = OpenPanel();
-        Assert.False(cheats.settingsPanel!.ActiveSelf);
+        Assert.True(cheats.settingsPanel!.ActiveSelf);
 
         cheats.activeToggleSettingsBtn!.OnClick.Invoke();
-        Assert.True(cheats.settingsPanel.ActiveSelf);
-        cheats.activeToggleSettingsBtn.OnClick.Invoke();
         Assert.False(cheats.settingsPanel.ActiveSelf);
+        cheats.activeToggleSettingsBtn.OnClick.Invoke();
+        Assert.True(cheats.settingsPanel.ActiveSelf);
     }
 
     [Fact]
@@ -126,6 +126,8 @@ public sealed class CheatModeTests : IDisposable
 
     sealed class CountingMoneyCounter : Component, IMoneyCounter
     {
+        public PPrefInt MoneyStorage { get; } = new() { key = "COUNTER_MONEY" };
+
         public int Redraws { get; private set; }
 
         public void UpdateMoneyVisual() => Redraws++;

@@ -4,5 +4,5 @@ namespace Sizzle.Game.Framework.Screens;
 public interface ILevelEndScreen
 {
     /// <summary>Raised when the last coin of the level's payment has landed.</summary>
-    event Action OnEndLevel;
+    event Action? OnEndLevel;
 }

@@ -26,9 +26,9 @@ public sealed class RateUsTests : IDisposable
 
     sealed class ResultScreen : Component, ILevelEndScreen
     {
-        public event Action OnEndLevel = static () => { };
+        public event Action? OnEndLevel;
 
-        public void EndLevel() => OnEndLevel();
+        public void EndLevel() => OnEndLevel?.Invoke();
     }
 
     (ShowRateUs Prompt, ResultScreen Screen) Prompt(int increment = 3)

@@ -163,4 +163,32 @@ public sealed class SettingsScreenTests : IDisposable
         host.Tap(panel.policyButton);
         Assert.Equal(["privacy settings", "page https://www.example.com/apps-privacy-policy/"], publisher.Requests);
     }
+
+    [Fact]
+    public void Without_a_browser_a_link_says_so_over_the_open_dialogs_with_the_pages_address()
+    {
+        publisher.NoBrowser = true;
+        publisher.Consent = ConsentType.PA;
+        var settings = OpenSettings();
+        host.Tap(settings.privacySettingButton);
+        host.Wait(0.5f);
+
+        host.Tap(PrivacySettingsPanel.Instance!.policyButton);
+        host.Wait(0.5f);
+
+        var popup = PopupUI.Instance!;
+        Assert.True(popup.visibility._Container.GameObject.ActiveInHierarchy);
+        Assert.Equal("No browser could be opened here. The page is at\nhttps://www.example.com/apps-privacy-policy/", popup.contentText.Value);
+        // Drawn last of the dialogs, so it is seen over the privacy panel that asked.
+        Assert.True(popup.Transform.GetSiblingIndex() > PrivacySettingsPanel.Instance.Transform.GetSiblingIndex());
+        host.Tap(popup.okBtn);
+        host.Wait(0.5f);
+        Assert.False(popup.visibility._Container.GameObject.ActiveInHierarchy);
+
+        // Players without a choice of ads have the terms link instead of the privacy button.
+        settings.TermsOfUseButtonClick();
+        host.Wait(0.5f);
+        Assert.True(popup.visibility._Container.GameObject.ActiveInHierarchy);
+        Assert.EndsWith("https://www.example.com/terms-of-use/", popup.contentText.Value);
+    }
 }
