@@ -3,7 +3,7 @@ using Sizzle.Engine.Audio;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Controls;
 using Sizzle.Game.Core.Docks;
-using Sizzle.Game.Content.Sounds;
+using Sizzle.Game.Core.Sounds;
 
 namespace Sizzle.App.Galleries;
 

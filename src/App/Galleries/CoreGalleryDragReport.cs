@@ -1,6 +1,6 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Controls;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.App.Galleries;
 

@@ -2,10 +2,10 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Gauges;
 using ProgressBar = BPX.ProgressBar;
-using Sizzle.Game.Content.Screens;
 using static Sizzle.App.Galleries.CoreGalleryGaugeUi;
-using static Sizzle.Game.Content.Screens.ScreenPalette;
+using static Sizzle.Game.Framework.Screens.ScreenPalette;
 using static Sizzle.Game.Steps.Hud.HudWidgets;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.App.Galleries;
 

@@ -1,7 +1,7 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Gauges;
 using ProgressBar = BPX.ProgressBar;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.App.Galleries;
 

@@ -1,8 +1,8 @@
 using Sizzle.Game.Core.Controls;
-using Sizzle.Game.Content.Screens;
 using static Sizzle.App.Galleries.CoreGalleryGaugeUi;
-using static Sizzle.Game.Content.Screens.ScreenPalette;
+using static Sizzle.Game.Framework.Screens.ScreenPalette;
 using static Sizzle.Game.Steps.Hud.HudWidgets;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.App.Galleries;
 

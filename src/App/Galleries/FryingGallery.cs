@@ -1,6 +1,5 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Kitchen;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
@@ -9,6 +8,7 @@ using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Tutorials;
+using Sizzle.Game.Steps.Kitchen;
 
 namespace Sizzle.App.Galleries;
 

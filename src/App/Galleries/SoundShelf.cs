@@ -1,6 +1,7 @@
 using Sizzle.Engine.Audio;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Content.Sounds;
+using Sizzle.Game.Core.Sounds;
 
 namespace Sizzle.App.Galleries;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Sizzle.Engine.Audio;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Sounds;
+using Sizzle.Game.Core.Sounds;
 using static Sizzle.Engine.UI.UiBuilder;
 
 namespace Sizzle.App.Galleries;

@@ -1,8 +1,8 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Customers.Judging;
 using Sizzle.Game.Customers.Level;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Content.Customers;
 

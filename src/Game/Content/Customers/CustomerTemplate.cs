@@ -3,6 +3,7 @@ using Sizzle.Engine.Audio;
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Customers.Customer;
+using Sizzle.Game.Core.Sounds;
 
 namespace Sizzle.Game.Content.Customers;
 
@@ -59,8 +60,8 @@ public static class CustomerTemplate
         controller.beverageGlassPlacementPoint = hand;
         controller.beverageGlassLocalPosition = new Vector3(0f, -0.05f, 0f);
         controller.mouthAudio = root.AddComponent<AudioSource>();
-        controller.eatingClip = Sounds.GameSounds.Get(Sounds.GameSounds.Eating);
-        controller.drinkingClip = Sounds.GameSounds.Get(Sounds.GameSounds.Drinking);
+        controller.eatingClip = GameSounds.Get(GameSounds.Eating);
+        controller.drinkingClip = GameSounds.Get(GameSounds.Drinking);
         var animator = root.AddComponent<Animator>();
         animator.Controller = CustomerAnimations.Controller;
         controller.animator = animator;

@@ -1,5 +1,6 @@
 using Sizzle.Engine.Audio;
 using Sizzle.Game.Customers.Customer;
+using Sizzle.Game.Core.Sounds;
 
 namespace Sizzle.Game.Content.Customers;
 
@@ -34,7 +35,7 @@ internal static class CustomerVoices
             voice.Add(new Tone { Wave = wave, Frequency = pitch * from, EndFrequency = pitch * to, Amplitude = 0.45f, Start = start, Duration = 0.2f, Envelope = new Envelope(0.03f, 0.08f, 0.7f, 0.12f) });
             voice.Add(new Tone { Frequency = pitch * from * 2f, EndFrequency = pitch * to * 2f, Amplitude = 0.15f, Start = start, Duration = 0.2f, Envelope = new Envelope(0.03f, 0.08f, 0.6f, 0.12f) });
         }
-        return voice.LowPass(2400f).Normalize(Sounds.GameSounds.PeakDecibels).ToClip(name);
+        return voice.LowPass(2400f).Normalize(GameSounds.PeakDecibels).ToClip(name);
     }
 
     static AudioClip Gurgle(string name, float pitch)
@@ -43,7 +44,7 @@ internal static class CustomerVoices
             .Add(new Noise { Color = NoiseColor.Brown, Amplitude = 0.7f, Duration = 0.7f, Envelope = new Envelope(0.05f, 0.2f, 0.6f, 0.25f), Seed = 1200 })
             .BandPass(pitch * 3f, 1.5f);
         voice.Add(new Tone { Wave = Waveform.Saw, Frequency = pitch * 0.9f, EndFrequency = pitch * 0.6f, Amplitude = 0.25f, Duration = 0.7f, Envelope = new Envelope(0.05f, 0.2f, 0.6f, 0.25f) });
-        return voice.LowPass(1800f).Normalize(Sounds.GameSounds.PeakDecibels).ToClip(name);
+        return voice.LowPass(1800f).Normalize(GameSounds.PeakDecibels).ToClip(name);
     }
 
     static AudioClip Hiss(string name, float pitch)
@@ -52,6 +53,6 @@ internal static class CustomerVoices
             .Add(new Noise { Color = NoiseColor.Pink, Amplitude = 0.6f, Duration = 0.5f, Envelope = new Envelope(0.02f, 0.1f, 0.6f, 0.2f), Seed = 1300 })
             .BandPass(3800f, 1.2f);
         voice.Add(new Tone { Frequency = pitch * 1.5f, EndFrequency = pitch * 1.9f, Amplitude = 0.2f, Start = 0.05f, Duration = 0.35f, Envelope = new Envelope(0.03f, 0.1f, 0.5f, 0.15f) });
-        return voice.Normalize(Sounds.GameSounds.PeakDecibels).ToClip(name);
+        return voice.Normalize(GameSounds.PeakDecibels).ToClip(name);
     }
 }

@@ -3,6 +3,7 @@ using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Judging;
 using Sizzle.Game.Customers.LevelEnd;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Content.Customers;
 

@@ -1,6 +1,6 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Customers.Level;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Content.Customers;
 

@@ -1,8 +1,8 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Hud;
 using Sizzle.Game.Core.Money;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Content.MainScene;
 

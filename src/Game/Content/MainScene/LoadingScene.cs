@@ -2,6 +2,7 @@ using Cindervale;
 using Sizzle.Engine.Assets;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Content.MainScene;
 

@@ -1,4 +1,5 @@
 using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Meshes;
 
 namespace Sizzle.Game.Content.Meats;
 

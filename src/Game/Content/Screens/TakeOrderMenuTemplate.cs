@@ -1,4 +1,5 @@
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Content.Screens;
 

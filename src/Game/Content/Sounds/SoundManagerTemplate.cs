@@ -1,5 +1,6 @@
 using Cindervale;
 using Sizzle.Engine.Audio;
+using Sizzle.Game.Core.Sounds;
 
 namespace Sizzle.Game.Content.Sounds;
 

@@ -3,6 +3,7 @@ using Orvantis.Events;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Money;
+using Sizzle.Game.Framework.Screens;
 
 namespace Cindervale;
 
@@ -11,7 +12,7 @@ namespace Cindervale;
 /// keeps the state and the current session, and counts finished levels. At most one level loads at a time; a start
 /// while one loads is dropped.
 /// </summary>
-public class StateGameController : Component
+public class StateGameController : Component, ILevelProgress
 {
     Action stateChanged = static () => { };
 
@@ -23,6 +24,8 @@ public class StateGameController : Component
     public PPrefInt playerAchievedLevel = new() { key = "PLAYER_ACHIEVED_LEVEL", defaultValue = -1, minimum = -1 };
 
     readonly PendingPay pendingPay = new();
+
+    int ILevelProgress.PlayerAchievedLevel => playerAchievedLevel;
 
     GameSession? currentSession;
     SpecialLevelManager? specialLevelManager;

@@ -12,7 +12,6 @@ using Sizzle.Game.Core.Rendering;
 using Sizzle.Game.Core.Steps;
 using Cindervale;
 using Cindervale.Utils;
-using Sizzle.Game.Steps.Frying;
 
 namespace Sizzle.Game.Core.Recording;
 

@@ -24,7 +24,7 @@ public partial class CopyCharacter : Component
         CopyRig(source);
         CopyObjects(source);
         CopyVoice(source);
-        CopyReactions(source);
+        CopyParts(source);
         CopyAnimator(source);
     }
 

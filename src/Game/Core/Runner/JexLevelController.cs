@@ -6,6 +6,7 @@ using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Orders;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Framework.Ads;
 
 namespace Sizzle.Game.Core.Runner;
 

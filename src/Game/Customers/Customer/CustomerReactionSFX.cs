@@ -1,15 +1,25 @@
 using Sizzle.Engine.Audio;
+using Sizzle.Game.Core.Rendering;
 
 namespace Sizzle.Game.Customers.Customer;
 
 /// <summary>The customer's voice: one line per feeling, in the voice of the customer's gender.</summary>
-public class CustomerReactionSFX : Component
+public class CustomerReactionSFX : Component, ICharacterPart
 {
     public Gender customerGender;
     public AudioSource? audioSource;
     public CustomerSFXList customerSFXList = new();
 
     protected override void Start() => audioSource ??= GetComponent<AudioSource>();
+
+    public void CopyTo(CopyCharacter copy)
+    {
+        var sounds = copy.GetComponent<CustomerReactionSFX>() ?? copy.AddComponent<CustomerReactionSFX>();
+        sounds.customerGender = customerGender;
+        sounds.customerSFXList = customerSFXList;
+        // Its voice is the one made there; this one would speak from the other character.
+        sounds.audioSource = copy.GetComponent<AudioSource>();
+    }
 
     public void PlayVomitSound() => Play(customerSFXList.MaleVomitClips, customerSFXList.FemaleVomitClips);
 

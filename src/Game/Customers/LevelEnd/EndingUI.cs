@@ -8,6 +8,7 @@ using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Core.Money;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Judging;
 

@@ -6,7 +6,6 @@ using Sizzle.Engine.Haptics;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Rendering;
-using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Ads;

@@ -1,6 +1,4 @@
 using Sizzle.Engine.Publisher;
-using Sizzle.Game.Core.Runner;
-using Sizzle.Game.Core.Steps;
 
 namespace Sizzle.Game.Framework.Ads;
 
@@ -26,7 +24,7 @@ public class MiniLevelLogger : Component, IMiniLevelLogger
         PublisherAnalytics.Current.LogEvent(AnalyticsTarget, eventName, new Dictionary<string, object?>
         {
             ["missionID"] = ads.CurrentLevel,
-            ["miniMissionID"] = FindObjectOfType<IStepProgressRow>()?.CurrentStepIndex ?? 0,
+            ["miniMissionID"] = FindObjectOfType<IStepCounter>()?.CurrentStepIndex ?? 0,
             ["miniMissionName"] = miniLevelName,
         });
     }

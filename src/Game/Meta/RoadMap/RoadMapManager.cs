@@ -1,7 +1,7 @@
 using Cindervale;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Items;
-using Sizzle.Game.Customers.LevelEnd;
+using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Meta.RoadMap;

@@ -1,12 +1,12 @@
 using Sizzle.Engine.Audio;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Kitchen;
-using Sizzle.Game.Content.Sounds;
 using Sizzle.Game.Core.Cooking;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Tutorials;
+using Sizzle.Game.Core.Sounds;
+using Sizzle.Game.Steps.Kitchen;
 
 namespace Sizzle.Game.Steps.Frying;
 

@@ -1,5 +1,5 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Kitchen;
+using Sizzle.Game.Steps.Kitchen;
 
 namespace Sizzle.Game.Steps.Hud;
 

@@ -1,5 +1,6 @@
 using Sizzle.Engine.Audio;
 using Sizzle.Game.Content.Sounds;
+using Sizzle.Game.Core.Sounds;
 
 namespace Sizzle.Game.Tests.Content.Sounds;
 

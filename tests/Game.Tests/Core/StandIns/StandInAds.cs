@@ -1,4 +1,4 @@
-using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Framework.Ads;
 
 namespace Sizzle.Game.Tests.Core.StandIns;
 

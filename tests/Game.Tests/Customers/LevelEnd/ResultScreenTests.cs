@@ -1,4 +1,5 @@
 using Sizzle.Engine.Publisher;
+using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Money;
 using Sizzle.Game.Customers.LevelEnd;

@@ -1,5 +1,4 @@
 using Cindervale;
-using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Framework.Screens;
@@ -17,7 +16,7 @@ public class TakeOrderMenuUI : Component
     public CanvasGroupVisibility? canvasGroupVisibility;
 
     /// <summary>The take-order step the bar belongs to, or null once it has ended.</summary>
-    public IOrderTakingStep? currentJexTakeOrder;
+    public IMenuBarOwner? currentJexTakeOrder;
 
     public static TakeOrderMenuUI? Instance
     {
@@ -47,7 +46,7 @@ public class TakeOrderMenuUI : Component
     }
 
     /// <summary>Attaches the step, replacing any before it, and fades the bar in.</summary>
-    public void Show(IOrderTakingStep step)
+    public void Show(IMenuBarOwner step)
     {
         currentJexTakeOrder = step;
         Show();

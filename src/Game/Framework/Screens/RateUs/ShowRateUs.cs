@@ -1,5 +1,4 @@
 using System.Collections;
-using Cindervale;
 using Sizzle.Engine.Publisher;
 
 namespace Sizzle.Game.Framework.Screens;
@@ -19,11 +18,11 @@ public class ShowRateUs : Component
     /// <summary>The level number the prompt was last shown at.</summary>
     public PPrefInt showAtLevel = new() { key = "RATE_US_SHOWN_AT_LEVEL", defaultValue = 0 };
 
-    StateGameController? stateGameController;
+    ILevelProgress? stateGameController;
 
     protected override void Awake()
     {
-        stateGameController = FindObjectOfType<StateGameController>();
+        stateGameController = FindObjectOfType<ILevelProgress>();
         StartRoutine(SubscribeWhenTheResultScreenExists());
     }
 
@@ -37,7 +36,7 @@ public class ShowRateUs : Component
     public void CheckAndShowRateUs()
     {
         var controller = stateGameController ?? throw new InvalidOperationException("the rate-us prompt found no game-state controller in the scene");
-        int level = controller.playerAchievedLevel + 1;
+        int level = controller.PlayerAchievedLevel + 1;
         if (level == InitAtLevelIndex && level != showAtLevel.Get()) Prompt(level);
         if (level > InitAtLevelIndex && level != showAtLevel.Get() && showAtIndexIncrement != 0
             && (level - InitAtLevelIndex) % showAtIndexIncrement == 0)

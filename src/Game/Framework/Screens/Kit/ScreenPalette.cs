@@ -1,4 +1,4 @@
-namespace Sizzle.Game.Content.Screens;
+namespace Sizzle.Game.Framework.Screens;
 
 /// <summary>The colours the shared screens are painted in: cream and warm wood, with the feedback colours for actions.</summary>
 public static class ScreenPalette

@@ -1,4 +1,4 @@
-namespace Sizzle.Game.Core.Runner;
+namespace Sizzle.Game.Framework.Ads;
 
 /// <summary>The full-screen ads a level asks for between its steps and at its end; the level never waits for them.</summary>
 public interface IInterstitialAds

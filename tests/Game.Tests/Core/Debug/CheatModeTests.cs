@@ -5,7 +5,7 @@ using Sizzle.Engine.Storage;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Tests.Core.Levels;
 
-namespace Sizzle.Game.Tests.Framework.Debug;
+namespace Sizzle.Game.Tests.Core.Debug;
 
 public sealed class CheatModeTests : IDisposable
 {

@@ -2,8 +2,9 @@ using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Cooking;
+using Sizzle.Game.Core.Meshes;
 
-namespace Sizzle.Game.Content.Kitchen;
+namespace Sizzle.Game.Steps.Kitchen;
 
 /// <summary>
 /// The frying corner of the kitchen: a tiled wall, a wooden worktop, a stove with a glowing ring, and on it a steel
@@ -146,7 +147,7 @@ public static class KitchenBuilder
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
-                float wave = MathF.Sin(y * 0.35f + MathF.Sin(x * 0.05f) * 3f + Meats.Noise.Fbm(x * 0.04f, y * 0.2f) * 4f);
+                float wave = MathF.Sin(y * 0.35f + MathF.Sin(x * 0.05f) * 3f + Noise.Fbm(x * 0.04f, y * 0.2f) * 4f);
                 float t = 0.5f + 0.5f * wave;
                 texture.SetPixel(x, y, Color.Lerp(KitchenPalette.Wood, KitchenPalette.DarkWood, t * t * 0.55f));
             }

@@ -1,6 +1,6 @@
-using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Core.Cooking;
 
-namespace Sizzle.Game.Tests.Steps.Frying;
+namespace Sizzle.Game.Tests.Core.Cooking;
 
 public class FlipDirectionTests
 {

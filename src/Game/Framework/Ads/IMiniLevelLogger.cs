@@ -1,4 +1,4 @@
-namespace Sizzle.Game.Core.Runner;
+namespace Sizzle.Game.Framework.Ads;
 
 /// <summary>Reports one step of a level to analytics as a mini level; it sits on the step's object.</summary>
 public interface IMiniLevelLogger

@@ -1,7 +1,7 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
 
-namespace Sizzle.Game.Content.Kitchen;
+namespace Sizzle.Game.Steps.Kitchen;
 
 /// <summary>The particle templates of a hot pan: soft smoke rising off the meat, fat droplets that pop and fall, sizzle sparks.</summary>
 public static class PanEffects

@@ -1,6 +1,6 @@
 using Sizzle.Game.Core.Items;
 
-namespace Sizzle.Game.Customers.LevelEnd;
+namespace Sizzle.Game.Core.Days;
 
 /// <summary>
 /// What the end of a level asks of the road map between levels: the items the finished level unlocks, and the

@@ -1,6 +1,6 @@
 using Sizzle.Engine.Audio;
 
-namespace Sizzle.Game.Content.Sounds;
+namespace Sizzle.Game.Core.Sounds;
 
 /// <summary>
 /// The game's sounds, all synthesized: soft, short and never harsh. Each is made once, on first use, and shared;

@@ -1,4 +1,4 @@
-namespace Sizzle.Game.Content.Kitchen;
+namespace Sizzle.Game.Steps.Kitchen;
 
 /// <summary>The kitchen's colours: warm wood and cream, steel greys, the glow of a hot ring.</summary>
 public static class KitchenPalette

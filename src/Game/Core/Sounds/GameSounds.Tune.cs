@@ -1,6 +1,6 @@
 using Sizzle.Engine.Audio;
 
-namespace Sizzle.Game.Content.Sounds;
+namespace Sizzle.Game.Core.Sounds;
 
 public static partial class GameSounds
 {

@@ -1,4 +1,4 @@
-namespace Sizzle.Game.Content.Meats;
+namespace Sizzle.Game.Core.Meshes;
 
 /// <summary>Smooth value noise in 0..1, the same for the same point on every run.</summary>
 public static class Noise

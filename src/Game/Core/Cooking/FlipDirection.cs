@@ -1,4 +1,4 @@
-namespace Sizzle.Game.Steps.Frying;
+namespace Sizzle.Game.Core.Cooking;
 
 /// <summary>Which way a flip tosses the meat, from a uniform draw in 0..1: a quarter of the draws for each side.</summary>
 public static class FlipDirection

@@ -1,7 +1,7 @@
 using Cindervale;
 using Sizzle.Engine.UI;
 
-namespace Sizzle.Game.Content.Screens;
+namespace Sizzle.Game.Framework.Screens;
 
 /// <summary>
 /// The pieces the shared screens are built from: rectangles on the UI layer placed by anchors, rounded panels with a
