@@ -52,8 +52,8 @@ public static class CustomerReactionTemplate
         // Just over the customer's head in the zoomed-out view, clear of the day bar and the money counter above.
         var bubble = ScreenKit.Panel("Bubble", area, ScreenKit.Top, new Vector2(640f, 190f), Color.White, new Vector2(-40f, -390f));
         bubble.Pivot = new Vector2(0.2f, 0f);
-        var tail = ScreenKit.Child("Tail", bubble, new Vector2(0.2f, 0f), new Vector2(80f, 80f), new Vector2(0f, -36f));
-        ScreenKit.Image(tail, "arrow_down", Color.White);
+        var tail = ScreenKit.Child("Tail", bubble, new Vector2(0.2f, 0f), new Vector2(96f, 84f), new Vector2(0f, -66f));
+        ScreenKit.Image(tail, "speech_tail", Color.White);
         var ui = bubble.GameObject.AddComponent<BubbleUI>();
         ui.reactionText = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Line", bubble), 28f), string.Empty, 54f, ScreenPalette.Ink, bold: true);
         bubble.LocalScale = Vector3.Zero;

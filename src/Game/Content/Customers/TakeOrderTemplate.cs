@@ -26,8 +26,9 @@ public static class TakeOrderTemplate
         var area = ScreenKit.Fill(ScreenKit.Rect("Area", canvas.Transform));
 
         var card = ScreenKit.Panel("Order Card", area, ScreenKit.Top, new Vector2(860f, 210f), ScreenPalette.PaleCream, new Vector2(0f, -200f));
-        var tail = ScreenKit.Child("Tail", card, ScreenKit.Bottom, new Vector2(70f, 70f), new Vector2(0f, -30f));
-        ScreenKit.Image(tail, "arrow_down", ScreenPalette.PaleCream);
+        // The tail's top is tucked under the card's lower edge, so card and tail read as one bubble.
+        var tail = ScreenKit.Child("Tail", card, ScreenKit.Bottom, new Vector2(96f, 84f), new Vector2(0f, -66f));
+        ScreenKit.Image(tail, "speech_tail", ScreenPalette.PaleCream);
         var text = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Order Text", card), 40f), string.Empty, 52f, ScreenPalette.Ink, bold: true);
         step.orderContentText = text;
         step.nextButton = ScreenKit.CaptionButton("Next", area, ScreenKit.Bottom, new Vector2(520f, 170f), new Vector2(0f, 150f), ScreenPalette.Green, "NEXT", 70f);

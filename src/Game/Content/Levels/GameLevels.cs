@@ -7,6 +7,7 @@ using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Steps.Frying;
 
@@ -79,6 +80,7 @@ public static class GameLevels
         var root = new GameObject("Level " + level.name);
         var runner = root.AddComponent<JexLevelController>();
         runner.requirement = requirement;
+        root.AddComponent<NewCustomerEachLevel>();
         foreach (string address in level.steps)
         {
             var stepObject = EngineObject.Instantiate(Templates.Get(address), root.Transform);
