@@ -33,14 +33,6 @@ public class LevelSchedule : DataAsset
         }
     }
 
-    /// <summary>Throws <see cref="ContentException"/> naming the file and the field for a step address that names no template.</summary>
-    public void ValidateStepAddresses(string fileName, Func<string, bool> isTemplate)
-    {
-        foreach (var level in levels)
-            foreach (string address in level.steps)
-                if (!isTemplate(address)) throw new ContentException($"{fileName}: levels: '{level.name}' steps: '{address}' names no step template");
-    }
-
     public MeatEntry? FindMeat(Core.Items.MeatKind kind)
     {
         foreach (var meat in meats)

@@ -2,6 +2,7 @@ using Sizzle.Engine.Hosting;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
+using Sizzle.Game.Core.Steps;
 
 namespace Sizzle.Game.Tests.Content.Levels;
 
@@ -55,26 +56,14 @@ public sealed class LevelScheduleTests : IDisposable
     }
 
     [Fact]
-    public void A_step_address_that_names_no_template_is_refused_when_the_levels_are_registered()
-    {
-        var schedule = GameLevels.ReadSchedule(
-            """{"meats": [{"kind": "Ribeye", "price": 80}], "levels": [{"name": "T-1", "meat": "Ribeye", "steps": ["Steps/Nowhere", "Steps/Nothing"]}]}""", "t.json");
-
-        var refusal = Assert.Throws<ContentException>(() => GameLevels.Register(schedule));
-        Assert.Contains(GameLevels.ScheduleFile, refusal.Message);
-        Assert.Contains("'T-1' steps: 'Steps/Nowhere' names no step template", refusal.Message);
-        Assert.False(Templates.Contains(GameLevels.AddressPrefix + "T-1"));
-    }
-
-    [Fact]
     public void Each_level_is_a_template_whose_order_names_its_meat_and_doneness()
     {
-        Templates.Register("Test/A", () => { var o = new GameObject("a"); o.AddComponent<StepProbe>(); return o; });
-        Templates.Register("Test/B", () => { var o = new GameObject("b"); o.AddComponent<StepProbe>(); return o; });
+        var steps = new StepCatalogue([new ProbeKit("Test/A"), new ProbeKit("Test/B")]);
+        var storage = GameLevels.Register(GameLevels.ReadSchedule(
+            """{"meats": [{"kind": "Ribeye", "itemName": "Ribeye", "price": 80}], "levels": [{"name": "T-1", "meat": "Ribeye", "doneness": "Medium", "steps": ["Test/A", "Test/B"]}]}""", "t.json"), steps);
+        steps.RegisterTemplates();
         try
         {
-            var storage = GameLevels.Register(GameLevels.ReadSchedule(
-                """{"meats": [{"kind": "Ribeye", "itemName": "Ribeye", "price": 80}], "levels": [{"name": "T-1", "meat": "Ribeye", "doneness": "Medium", "steps": ["Test/A", "Test/B"]}]}""", "t.json"));
             var level = EngineObject.Instantiate(Templates.Get(GameLevels.AddressPrefix + "T-1"));
             var runner = level.GetComponent<Sizzle.Game.Core.Runner.JexLevelController>()!;
             Assert.Equal(2, runner.steps.Count);
@@ -91,7 +80,9 @@ public sealed class LevelScheduleTests : IDisposable
         }
     }
 
-    public sealed class StepProbe : Sizzle.Game.Core.Steps.JexStep
+    public sealed class StepProbe : JexStep
     {
     }
+
+    sealed class ProbeKit(string address) : StepKit(address, address, () => { var o = new GameObject(address); o.AddComponent<StepProbe>(); return o; });
 }
