@@ -19,6 +19,6 @@ public sealed class ShopReached() : ReachedScreen(ShopUI.Title, TakeOrderTemplat
         foreach (var tools in new[] { catalogue.knives, catalogue.hammers, catalogue.choppingBoards })
             foreach (var tool in tools)
                 if (tool.unlocked && !tool.defaultItem && !tool.acquiredByRewardedAds) cheapest = Math.Min(cheapest, tool.unlockPrice);
-        if (cheapest != int.MaxValue) store.SetInt(IncomeUI.MoneyKey, cheapest);
+        if (cheapest != int.MaxValue) store.SetInt(StoredMoney.Key, cheapest);
     }
 }

@@ -216,7 +216,7 @@ public class ShopScreenTests
     {
         var store = new MemoryPreferences();
         AutoplayGoal.Resolve("shop").StartNewSave(store);
-        Assert.Equal(150, store.GetInt(IncomeUI.MoneyKey));
+        Assert.Equal(150, store.GetInt(StoredMoney.Key));
         using var game = new TestGame(store);
         var player = new GameObject("Autoplayer").AddComponent<Autoplayer>();
         player.until = "shop";
