@@ -16,8 +16,9 @@ public class ShopButtonPlayer : Component, IAutoplayScreenPlayer
     /// <summary>Seconds the bar is read before the shop button is tapped.</summary>
     public float readingSeconds = 0.8f;
 
-    object? visitedOrder;
-    object? readingOrder;
+    // Weakly, so that a finished level's order step is not kept alive by the player.
+    readonly WeakReference<object?> visitedOrder = new(null);
+    readonly WeakReference<object?> readingOrder = new(null);
     float readingSince;
 
     public string ScreenName => MenuBarName;
@@ -28,7 +29,7 @@ public class ShopButtonPlayer : Component, IAutoplayScreenPlayer
         {
             if (shop is not { IsShown: false, openBtn: { } open } || !open.IsActiveAndEnabled || !open.IsInteractable()) return false;
             var order = TakeOrderMenuUI.Instance?.currentJexTakeOrder;
-            if (order is null || ReferenceEquals(order, visitedOrder)) return false;
+            if (order is null || Is(visitedOrder, order)) return false;
             return ShopAutoplayer.CheapestAffordable(AllTiles(shop)) is not null;
         }
     }
@@ -37,16 +38,19 @@ public class ShopButtonPlayer : Component, IAutoplayScreenPlayer
     {
         if (shop?.openBtn is not { } open) return;
         var order = TakeOrderMenuUI.Instance?.currentJexTakeOrder;
-        if (!ReferenceEquals(order, readingOrder))
+        if (order is null) return;
+        if (!Is(readingOrder, order))
         {
-            readingOrder = order;
+            readingOrder.SetTarget(order);
             readingSince = Time.UnscaledTime;
             return;
         }
         if (Time.UnscaledTime - readingSince < readingSeconds) return;
-        visitedOrder = order;
+        visitedOrder.SetTarget(order);
         hand.Tap(open);
     }
+
+    static bool Is(WeakReference<object?> remembered, object order) => remembered.TryGetTarget(out var target) && ReferenceEquals(target, order);
 
     static IEnumerable<ShopItemView> AllTiles(ShopUI shop)
     {
