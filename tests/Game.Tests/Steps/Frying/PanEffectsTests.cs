@@ -86,7 +86,7 @@ public class PanEffectsTests
     public void Sub_objects_ride_on_the_piece_wearing_its_own_materials()
     {
         using var host = new HeadlessHost();
-        var step = EngineObject.Instantiate(FryingTemplate.Register()).GetComponent<JexFrying>()!;
+        var step = EngineObject.Instantiate(new FryingKit().Register()).GetComponent<JexFrying>()!;
         var garnish = new GameObject("Garnish");
         garnish.AddComponent<MeshFilter>().Mesh = Engine.Geometry.MeshBuilder.Box(Vector3.One * 0.1f);
         garnish.AddComponent<MeshRenderer>();
