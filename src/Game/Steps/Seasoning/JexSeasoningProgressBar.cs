@@ -1,0 +1,40 @@
+using Sizzle.Engine.UI;
+
+namespace Sizzle.Game.Steps.Seasoning;
+
+/// <summary>
+/// The bar of the face that is up: it fills as grains land on that face and shows, after a flip, how far the other
+/// face has come. A band marks the target; the bar holds still while the meat turns over.
+/// </summary>
+public class JexSeasoningProgressBar : Component
+{
+    public JexSeasoning? jeXSeasoning;
+    public Image? core;
+    public RectTransform? Bg;
+    public RectTransform? targetImage;
+    public float targetPercent = 0.5f;
+    public float targetTolerance = 0.2f;
+    public bool isAutoSetup;
+
+    protected override void Awake()
+    {
+        if (isAutoSetup) Setup(targetPercent, targetTolerance);
+    }
+
+    /// <summary>Places the target band: it starts at <paramref name="targetPercent"/> of the bar and is <paramref name="targetTolerance"/> of it wide.</summary>
+    public void Setup(float targetPercent, float targetTolerance)
+    {
+        this.targetPercent = targetPercent;
+        this.targetTolerance = targetTolerance;
+        if (Bg is null || targetImage is null) return;
+        float width = Bg.Rect.Width;
+        targetImage.LocalPosition = new Vector3(width * targetPercent, 0f, 0f);
+        targetImage.SizeDelta = new Vector2(width * targetTolerance, targetImage.SizeDelta.Y);
+    }
+
+    protected override void Update()
+    {
+        if (jeXSeasoning is null || core is null || jeXSeasoning.isFlipping) return;
+        core.FillAmount = jeXSeasoning.GetSaltingProgress();
+    }
+}
