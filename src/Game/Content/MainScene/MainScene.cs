@@ -12,6 +12,7 @@ using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.RoadMap;
 using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Steps.Seasoning;
 using Sizzle.Game.Steps.Hud;
 
 namespace Sizzle.Game.Content.MainScene;
@@ -30,6 +31,7 @@ public static class MainScene
     {
         var schedule = GameLevels.LoadSchedule();
         FryingTemplate.Register();
+        SeasoningTemplate.Register();
         CustomerContent.Register();
         var storage = GameLevels.Register(schedule);
 

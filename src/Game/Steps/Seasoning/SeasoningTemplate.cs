@@ -49,6 +49,8 @@ public static class SeasoningTemplate
     static readonly SheetRect flipButtonAt = new(90f, 1290f, 400f, 150f);
     static readonly SheetRect nextButtonAt = new(590f, 1290f, 400f, 150f);
 
+    public static Template Register() => Templates.Register(Address, Build);
+
     public static GameObject Build()
     {
         var root = new GameObject("Seasoning");

@@ -32,6 +32,14 @@ public static class SpiceJarModel
         return jar;
     }
 
+    /// <summary>A jar as the dock holds it: tipped back in its slot, and a <see cref="JarController"/> for its spice.</summary>
+    public static Template DockJar(string name, Color powder, Color lidColor) => new(name + " Jar", () =>
+    {
+        var jar = Build(name, powder, lidColor);
+        jar.AddComponent<JarController>().restRotation = Quaternion.Euler(SpiceDockBuilder.JarTilt, 0f, 0f);
+        return jar;
+    });
+
     /// <summary>A soft dark disc on the shelf under a jar, so it reads as standing there.</summary>
     public static void ContactShadow(Transform slot)
     {
