@@ -46,13 +46,16 @@ public static class GameLayers
         ["Sizzle.Game.MiniGames"] = MiniGames,
         ["Sizzle.Game.Meta"] = Meta,
         ["Sizzle.Game.Template"] = Template,
+        ["Cindervale.StateMachine"] = Template,
+        ["Cindervale.StateMachineBehaviour"] = Template,
+        ["Hearthloop"] = Template,
         ["Sizzle.Game.Content"] = Content,
     };
 
     /// <summary>
     /// Namespaces kept from the publisher's code that two layers share; their types are in the layer of their folder.
     /// </summary>
-    public static readonly IReadOnlySet<string> SharedNamespaces = new HashSet<string> { "Cindervale" };
+    public static readonly IReadOnlySet<string> SharedNamespaces = new HashSet<string> { "Cindervale", GlobalNamespace };
 
     /// <summary>Siblings of one rank that may use each other, user first.</summary>
     public static readonly IReadOnlySet<(Layer User, Layer Used)> SiblingUses = new HashSet<(Layer, Layer)>();

@@ -1,7 +1,7 @@
 namespace Sizzle.Engine.UI;
 
-/// <summary>Signed distances (negative inside) to the shapes the UI atlas draws, in pixels.</summary>
-internal static class Sdf
+/// <summary>Signed distances (negative inside) to the shapes the UI atlas draws, in pixels; other painted textures use them too.</summary>
+public static class Sdf
 {
     public static float Circle(Vector2 p, Vector2 center, float radius) => (p - center).Magnitude - radius;
 

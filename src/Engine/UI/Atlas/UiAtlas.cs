@@ -9,7 +9,8 @@ namespace Sizzle.Engine.UI;
 /// White shapes that a graphic's colour tints: "panel" (rounded, 9-sliced), "panel_shadow" (the same with a soft drop
 /// shadow; the panel sits <see cref="ShadowMargin"/> inside the sprite), "button" (rounded with a darker lip under it,
 /// sliced), "outline" (a rounded frame, sliced), "bar" (a pill for progress bars, sliced), "white", "circle", "ring",
-/// "star", "heart", "check", "cross", "arrow_left", "arrow_right", "arrow_up", "arrow_down", "padlock", "play", "glow".
+/// "star", "heart", "check", "cross", "arrow_left", "arrow_right", "arrow_up", "arrow_down", "padlock", "play", "glow",
+/// "speech_tail" (a speech bubble's curved tail, its wide top edge to be tucked under the bubble).
 /// </para>
 /// <para>
 /// Coloured ones: "face_happy", "face_neutral", "face_sad", "face_love", "face_disgust", "coin", "cash", "up" (a green
@@ -114,6 +115,7 @@ public static class UiAtlas
         yield return ("arrow_up", 128, 128, middle, Vector4.Zero, p => p.Fill(q => Arrow(q, 90f), Color.White));
         yield return ("arrow_left", 128, 128, middle, Vector4.Zero, p => p.Fill(q => Arrow(q, 180f), Color.White));
         yield return ("arrow_down", 128, 128, middle, Vector4.Zero, p => p.Fill(q => Arrow(q, 270f), Color.White));
+        yield return ("speech_tail", 128, 128, new Vector2(0.5f, 1f), Vector4.Zero, p => p.Fill(SpeechTail, Color.White));
         yield return ("padlock", 128, 128, middle, Vector4.Zero, Padlock);
         yield return ("play", 128, 128, middle, Vector4.Zero, p => p.Fill(q => Play(q, new Vector2(6, 0), 1f), Color.White));
         yield return ("glow", 128, 128, middle, Vector4.Zero, p => p.FillSoft(q => Sdf.Circle(q, c, 30), Color.White, 64f));
@@ -154,6 +156,21 @@ public static class UiAtlas
         MathF.Min(Sdf.Capsule(q, new Vector2(26, 66), new Vector2(52, 38), 13), Sdf.Capsule(q, new Vector2(52, 38), new Vector2(102, 92), 13));
 
     /// <summary>A chunky arrow pointing right, turned by <paramref name="degrees"/> about the cell's centre.</summary>
+    /// <summary>A wedge from a wide top down to a rounded point a little right of the middle, its sides curving in.</summary>
+    static float SpeechTail(Vector2 q)
+    {
+        const int steps = 8;
+        Span<Vector2> outline = stackalloc Vector2[2 * steps + 2];
+        Vector2 tip = new(76f, 14f);
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps, bend = MathF.Sin(MathF.PI * t) * 10f;
+            outline[i] = Vector2.Lerp(new Vector2(14f, 120f), tip, t) + new Vector2(bend, -bend * 0.3f);
+            outline[2 * steps + 1 - i] = Vector2.Lerp(new Vector2(114f, 120f), tip, t) + new Vector2(-bend * 0.6f, -bend * 0.6f);
+        }
+        return Sdf.Polygon(q, outline) - 4f;
+    }
+
     static float Arrow(Vector2 q, float degrees)
     {
         Vector2 p = Turn(q, new Vector2(64f, 64f), -degrees);

@@ -1,5 +1,6 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
+using Sizzle.Engine.UI;
 
 namespace Sizzle.Game.Content.Customers;
 
@@ -8,16 +9,35 @@ internal static class CustomerEffects
 {
     static Material? heartMaterial;
 
+    /// <summary>
+    /// Hearts that pop up on a ring round the head (in the plane of the face) and drift a little outward and up
+    /// before they fade, with sparkles among them: they stay by the face instead of climbing the wall.
+    /// </summary>
     public static ParticleSystem Hearts()
     {
-        var hearts = Effect("Hearts", new Color32(0xFF, 0x5C, 0x8A, 0xFF), new Color32(0xFF, 0x9C, 0xB8, 0xFF), 0.06f, 0.11f, -0.15f, 0.35f, 0.7f);
-        hearts.Emission.SetBursts(new ParticleBurst(0f, 8), new ParticleBurst(0.4f, 6));
+        var hearts = Effect("Hearts", new Color32(0xFF, 0x4F, 0x7E, 0xFF), new Color32(0xFF, 0x86, 0xA8, 0xFF), 0.09f, 0.14f, -0.012f, 0.03f, 0.08f);
+        hearts.Emission.SetBursts(new ParticleBurst(0f, 7), new ParticleBurst(0.35f, 5), new ParticleBurst(0.7f, 4));
+        hearts.Main.StartLifetime = new MinMaxCurve(1.1f, 1.5f);
+        hearts.Main.StartRotation = new MinMaxCurve(-18f, 18f);
+        AroundTheHead(hearts);
+        hearts.SizeOverLifetime.Enabled = true;
+        hearts.SizeOverLifetime.Size = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, 0.3f), new Keyframe(0.15f, 1.1f), new Keyframe(0.25f, 1f), new Keyframe(1f, 0.9f)));
         // The system adds its renderer when it wakes; giving it one first keeps the heart material.
         hearts.AddComponent<ParticleSystemRenderer>().SharedMaterial = HeartMaterial;
-        var sparkles = Effect("Sparkles", new Color32(0xF7, 0xC9, 0x48, 0xFF), Color.White, 0.02f, 0.04f, 0f, 0.6f, 1.1f);
-        sparkles.Emission.SetBursts(new ParticleBurst(0f, 16), new ParticleBurst(0.3f, 10));
+        var sparkles = Effect("Sparkles", new Color32(0xF7, 0xC9, 0x48, 0xFF), Color.White, 0.02f, 0.04f, 0f, 0.06f, 0.16f);
+        sparkles.Emission.SetBursts(new ParticleBurst(0f, 12), new ParticleBurst(0.4f, 10));
+        AroundTheHead(sparkles);
         sparkles.Transform.SetParent(hearts.Transform, false);
         return hearts;
+    }
+
+    /// <summary>Born on a ring round the head's centre, across the way the face looks, setting off outward.</summary>
+    static void AroundTheHead(ParticleSystem system)
+    {
+        system.Shape.Radius = 0.27f;
+        system.Shape.RadiusThickness = 0.15f;
+        system.Shape.Angle = 85f;
+        system.Transform.LocalRotation = Quaternion.Identity;
     }
 
     public static ParticleSystem Sick()
@@ -75,10 +95,16 @@ internal static class CustomerEffects
             for (int y = 0; y < size; y++)
                 for (int x = 0; x < size; x++)
                 {
-                    // The classic heart curve, (x² + y² - 1)³ - x²y³ < 0, softened at its edge.
-                    float u = (x - size * 0.5f) / (size * 0.4f), v = (y - size * 0.42f) / (size * 0.4f);
-                    float f = MathF.Pow(u * u + v * v - 1f, 3f) - u * u * v * v * v;
-                    pixels[x + y * size] = new Color(1f, 1f, 1f, Mathf.Clamp01(-f * 12f));
+                    // Rows run from the bottom: the point is low, the two lobes high. A pixel and a half of soft edge.
+                    float u = (x + 0.5f) / size * 2f - 1f, v = (y + 0.5f) / size * 2f - 1f;
+                    float distance = Sdf.Heart(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size * 0.5f, size * 0.52f), size * 0.96f);
+                    float alpha = Mathf.Clamp01(0.5f - distance / 1.5f);
+                    // A darker rim and a glint on the upper left lobe, so the heart reads as a shape at any size.
+                    float rim = Mathf.Clamp01(-distance / 6f);
+                    float glint = MathF.Exp(-(MathF.Pow((u + 0.38f) / 0.14f, 2f) + MathF.Pow((v - 0.38f) / 0.1f, 2f)));
+                    float shade = Mathf.Lerp(0.72f, 1f, rim);
+                    var colour = Color.Lerp(new Color(shade, shade, shade), Color.White, glint * 0.9f);
+                    pixels[x + y * size] = new Color(colour.R, colour.G, colour.B, alpha);
                 }
             texture.SetPixels(pixels);
             texture.Apply();

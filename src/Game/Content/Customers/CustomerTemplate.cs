@@ -9,8 +9,9 @@ namespace Sizzle.Game.Content.Customers;
 
 /// <summary>
 /// A seated customer with every variant of every body part: five bodies (skin and head shape, each with its own
-/// face mesh), three kinds of eyes, six hair styles, seven tops and two pairs of glasses. The body-part chooser
-/// switches one of each on. Big head, short body, rounded everything.
+/// face mesh and its neck and hands), three kinds of eyes, seven hair styles, seven tops (one smooth skinned mesh
+/// each, over the shoulders and down both arms) and two pairs of glasses. The body-part chooser switches one of each
+/// on. Big head, short body, rounded everything.
 /// </summary>
 public static class CustomerTemplate
 {
@@ -24,6 +25,11 @@ public static class CustomerTemplate
     static readonly Template Sick = new("Sick", () => CustomerEffects.Sick().GameObject);
     static readonly Template Hearts = new("Hearts", () => CustomerEffects.Hearts().GameObject);
 
+    static readonly MeshCache<(FaceMeshes.Part, int)> FaceMeshesBuilt = new();
+    static readonly MeshCache<int> SkinMesh = new();
+    static readonly MeshCache<int> TopMeshes = new();
+    static readonly MeshCache<int> LegsMesh = new();
+
     public static void Register() => Templates.Register(Address, Build);
 
     public static GameObject Build()
@@ -35,13 +41,17 @@ public static class CustomerTemplate
         var parts = root.AddComponent<CustomerBodyPartManager>();
         var right = Arm(spine, -1f);
         var left = Arm(spine, 1f);
+        var skeleton = new CustomerSkeleton(root.Transform, [hips, spine, head, right.Shoulder, right.Elbow, right.Hand, left.Shoulder, left.Elbow, left.Hand]);
 
-        BuildBodies(root, head, [right.Hand, left.Hand], parts.body);
+        BuildBodies(root, skeleton, parts.body);
         BuildEyes(head, parts.eyes);
         CustomerHair.Build(head, parts.hair);
-        BuildTops(spine, [right, left], parts.cloth);
+        BuildTops(root, skeleton, parts.cloth);
         BuildGlasses(head, parts.glasses);
-        BuildLegs(hips);
+        var legs = new GameObject("Legs");
+        legs.Transform.SetParent(hips, false);
+        legs.AddComponent<MeshFilter>().SharedMesh = LegsMesh.Get(0, () => CustomerLegs.Build(hips.Position));
+        legs.AddComponent<MeshRenderer>().SharedMaterial = Solid(Color.White, 0.15f);
         var hand = right.Hand;
 
         var forkPoint = Bone("Fork Placement", root.Transform, new Vector3(0f, -0.05f, 0f));
@@ -56,7 +66,7 @@ public static class CustomerTemplate
         controller.delightEffectPrefab = Hearts;
         controller.spicyEffectPlacementPoint = Bone("Spicy Placement", root.Transform, new Vector3(0f, 0.22f, 0f));
         controller.vomitEffectPlacementPoint = Bone("Vomit Placement", root.Transform, new Vector3(0f, -0.1f, -0.2f));
-        controller.delightEffectPlacementPoint = Bone("Delight Placement", root.Transform, new Vector3(0f, 0.28f, 0f));
+        controller.delightEffectPlacementPoint = Bone("Delight Placement", root.Transform, new Vector3(0f, 0.04f, 0f));
         controller.beverageGlassPlacementPoint = hand;
         controller.beverageGlassLocalPosition = new Vector3(0f, -0.05f, 0f);
         controller.mouthAudio = root.AddComponent<AudioSource>();
@@ -76,11 +86,12 @@ public static class CustomerTemplate
         return bone;
     }
 
-    static void BuildBodies(GameObject root, Transform head, Transform[] hands, BodyPartHolder holder)
+    static void BuildBodies(GameObject root, CustomerSkeleton skeleton, BodyPartHolder holder)
     {
+        var head = skeleton.Bones[CustomerSkeleton.Head];
+        var skinMesh = SkinMesh.Get(0, () => CustomerSkin.Build(skeleton));
         for (int b = 0; b < CustomerLooks.SkinTones.Length; b++)
         {
-            var (scale, nose) = CustomerLooks.Heads[b];
             var skin = CustomerLooks.SkinTones[b];
             var faceMaterial = new Material(ShaderNames.FaceBlend, "Face " + b);
             var normal = FaceTexture("Face Normal " + b, skin, skin);
@@ -88,30 +99,50 @@ public static class CustomerTemplate
             faceMaterial.SetTexture("_SecondTex", normal);
             faceMaterial.SetFloat("_Glossiness", 0.25f);
             var variant = new InseparableBodyPart();
-            var face = FacePart(root, head, "body", FaceMeshes.Part.Face, scale, nose, faceMaterial, Solid(CustomerLooks.Mouth, 0.4f), Solid(CustomerLooks.Brow, 0.1f));
+            var face = FacePart(root, head, "body", FaceMeshes.Part.Face, b, faceMaterial, Solid(CustomerLooks.Mouth, 0.4f), Solid(CustomerLooks.Brow, 0.1f));
             var textures = face.AddComponent<FaceTextures>();
             textures.normalFace = normal;
             textures.greenFace = FaceTexture("Face Sick " + b, skin, CustomerLooks.Sick);
             textures.redFace = FaceTexture("Face Flushed " + b, skin, CustomerLooks.Flushed);
             variant.bodyParts.Add(face);
-            variant.bodyParts.Add(Solid("Neck", MeshBuilder.Cylinder(0.075f, 0.16f, 20), skin, head, new Vector3(0f, -0.22f, 0.01f)));
-            foreach (var hand in hands) variant.bodyParts.Add(Solid("Palm", MeshBuilder.Sphere(0.055f, 14, 10), skin, hand, Vector3.Zero));
+            variant.bodyParts.Add(Skinned(root, "Skin", skinMesh, skeleton, Solid(skin, 0.25f)));
             holder.inseparableBodyParts.Add(variant);
         }
         // The teeth and tongue are shared by every body; they sit inside the mouth of the average head.
-        FacePart(root, head, "upper_teeth", FaceMeshes.Part.UpperTeeth, Vector3.One, 0.034f, Solid(CustomerLooks.Teeth, 0.6f));
-        FacePart(root, head, "lower_teeth", FaceMeshes.Part.LowerTeeth, Vector3.One, 0.034f, Solid(CustomerLooks.Teeth, 0.6f));
-        FacePart(root, head, "tounge", FaceMeshes.Part.Tongue, Vector3.One, 0.034f, Solid(CustomerLooks.Tongue, 0.5f));
+        FacePart(root, head, "upper_teeth", FaceMeshes.Part.UpperTeeth, -1, Solid(CustomerLooks.Teeth, 0.6f));
+        FacePart(root, head, "lower_teeth", FaceMeshes.Part.LowerTeeth, -1, Solid(CustomerLooks.Teeth, 0.6f));
+        FacePart(root, head, "tounge", FaceMeshes.Part.Tongue, -1, Solid(CustomerLooks.Tongue, 0.5f));
     }
 
-    /// <summary>A face mesh as a direct child of the customer, skinned to the head bone alone.</summary>
-    static GameObject FacePart(GameObject root, Transform head, string name, FaceMeshes.Part part, Vector3 scale, float nose, params Material[] materials)
+    /// <summary>A mesh skinned to the whole skeleton, as a direct child of the customer.</summary>
+    static GameObject Skinned(GameObject root, string name, Mesh mesh, CustomerSkeleton skeleton, Material material)
     {
-        var mesh = FaceMeshes.Build(part, scale, nose, HeadCentre);
-        var weights = new BoneWeight[mesh.VertexCount];
-        for (int v = 0; v < weights.Length; v++) weights[v] = new BoneWeight { BoneIndex0 = 0, Weight0 = 1f };
-        mesh.BoneWeights = weights;
-        mesh.BindPoses = [Matrix4x4.Translate(-HeadCentre)];
+        var holder = new GameObject(name);
+        holder.Transform.SetParent(root.Transform, false);
+        var renderer = holder.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.Bones = skeleton.Bones;
+        renderer.RootBone = skeleton.Bones[CustomerSkeleton.Hips];
+        renderer.SharedMaterial = material;
+        return holder;
+    }
+
+    /// <summary>
+    /// A face mesh as a direct child of the customer, skinned to the head bone alone: for the head of body
+    /// <paramref name="body"/>, or for the average head when it is negative.
+    /// </summary>
+    static GameObject FacePart(GameObject root, Transform head, string name, FaceMeshes.Part part, int body, params Material[] materials)
+    {
+        var mesh = FaceMeshesBuilt.Get((part, body), () =>
+        {
+            var (scale, nose) = body >= 0 ? CustomerLooks.Heads[body] : (Vector3.One, 0.034f);
+            var built = FaceMeshes.Build(part, scale, nose, HeadCentre);
+            var weights = new BoneWeight[built.VertexCount];
+            for (int v = 0; v < weights.Length; v++) weights[v] = BoneWeight.Single(0);
+            built.BoneWeights = weights;
+            built.BindPoses = [Matrix4x4.Translate(-HeadCentre)];
+            return built;
+        });
         var holder = new GameObject(name);
         holder.Transform.SetParent(root.Transform, false);
         var renderer = holder.AddComponent<SkinnedMeshRenderer>();
@@ -132,36 +163,30 @@ public static class CustomerTemplate
             {
                 var centre = FaceMeshes.EyeCentre(side, Vector3.One);
                 var eye = Solid("Eye", MeshBuilder.Sphere(0.043f, 16, 12), Color.White, head, centre);
-                Solid("Iris", MeshBuilder.Sphere(iris, 12, 8), CustomerLooks.IrisColours[colour], eye.Transform, new Vector3(0f, -0.004f, -0.03f)).Transform.LocalScale = new Vector3(1f, 1f, 0.5f);
-                Solid("Pupil", MeshBuilder.Sphere(pupil, 10, 8), new Color(0.05f, 0.04f, 0.04f), eye.Transform, new Vector3(0f, -0.004f, -0.039f)).Transform.LocalScale = new Vector3(1f, 1f, 0.4f);
-                Solid("Glint", MeshBuilder.Sphere(0.005f, 6, 4), Color.White, eye.Transform, new Vector3(0.008f, 0.006f, -0.044f));
+                // The eyes look up a little, at the cook across the table, who looks down on them.
+                var gaze = Quaternion.Euler(-14f, 0f, 0f);
+                var irisPart = Solid("Iris", MeshBuilder.Sphere(iris, 12, 8), CustomerLooks.IrisColours[colour], eye.Transform, gaze * new Vector3(0f, 0f, -0.03f));
+                irisPart.Transform.LocalScale = new Vector3(1f, 1f, 0.5f);
+                irisPart.Transform.LocalRotation = gaze;
+                var pupilPart = Solid("Pupil", MeshBuilder.Sphere(pupil, 10, 8), new Color(0.05f, 0.04f, 0.04f), eye.Transform, gaze * new Vector3(0f, 0f, -0.039f));
+                pupilPart.Transform.LocalScale = new Vector3(1f, 1f, 0.4f);
+                pupilPart.Transform.LocalRotation = gaze;
+                Solid("Glint", MeshBuilder.Sphere(0.005f, 6, 4), Color.White, eye.Transform, gaze * new Vector3(0.008f, 0.008f, -0.043f));
                 variant.bodyParts.Add(eye);
             }
             holder.inseparableBodyParts.Add(variant);
         }
     }
 
-    static void BuildTops(Transform spine, (Transform Shoulder, Transform Elbow, Transform Hand)[] arms, BodyPartHolder holder)
+    static void BuildTops(GameObject root, CustomerSkeleton skeleton, BodyPartHolder holder)
     {
         for (int c = 0; c < CustomerLooks.ClothColours.Length; c++)
         {
+            var style = (CustomerClothes.Style)(c % 3);
             var colour = CustomerLooks.ClothColours[c];
+            var mesh = TopMeshes.Get(c, () => CustomerClothes.Build(skeleton, style, colour));
             var variant = new InseparableBodyPart();
-            bool hoodie = c % 3 == 1;
-            var torso = Solid(hoodie ? "Hoodie" : "Top", MeshBuilder.Capsule(hoodie ? 0.25f : 0.23f, 0.6f, 24, 8), colour, spine, new Vector3(0f, 0.26f, 0.02f));
-            torso.Transform.LocalScale = new Vector3(1.05f, 1f, 0.72f);
-            variant.bodyParts.Add(torso);
-            if (c % 3 == 0)
-                variant.bodyParts.Add(Solid("Collar", MeshBuilder.Torus(0.085f, 0.022f, 24, 10), Color.Lerp(colour, Color.White, 0.6f), spine, new Vector3(0f, 0.52f, 0.01f)));
-            else if (hoodie)
-                variant.bodyParts.Add(Solid("Hood", MeshBuilder.Torus(0.12f, 0.045f, 24, 10), Color.Lerp(colour, Color.Black, 0.15f), spine, new Vector3(0f, 0.5f, 0.05f)));
-            else
-                variant.bodyParts.Add(Solid("Stripe", MeshBuilder.Capsule(0.235f, 0.08f, 24, 4), Color.Lerp(colour, Color.White, 0.75f), spine, new Vector3(0f, 0.3f, 0.02f)));
-            foreach (var (shoulder, elbow, _) in arms)
-            {
-                variant.bodyParts.Add(Solid("Upper Sleeve", MeshBuilder.Capsule(0.062f, 0.3f, 16, 6), colour, shoulder, new Vector3(0f, -0.12f, 0f)));
-                variant.bodyParts.Add(Solid("Lower Sleeve", MeshBuilder.Capsule(0.056f, 0.26f, 16, 6), colour, elbow, new Vector3(0f, -0.1f, 0f)));
-            }
+            variant.bodyParts.Add(Skinned(root, "Top " + style, mesh, skeleton, Solid(Color.White, style == CustomerClothes.Style.Hoodie ? 0.08f : 0.15f)));
             holder.inseparableBodyParts.Add(variant);
         }
     }
@@ -195,17 +220,6 @@ public static class CustomerTemplate
         elbow.LocalRotation = Quaternion.Euler(-75f, 0f, 0f);
         var hand = Bone(prefix + "Hand", elbow, new Vector3(0f, -0.22f, 0f));
         return (shoulder, elbow, hand);
-    }
-
-    static void BuildLegs(Transform hips)
-    {
-        var trousers = new Color32(0x3A, 0x3F, 0x55, 0xFF);
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            var thigh = Solid("Thigh", MeshBuilder.Capsule(0.085f, 0.42f, 16, 6), trousers, hips, new Vector3(side * 0.11f, 0.02f, -0.16f));
-            thigh.Transform.LocalRotation = Quaternion.Euler(90f, 0f, 0f);
-            Solid("Shin", MeshBuilder.Capsule(0.075f, 0.46f, 16, 6), trousers, hips, new Vector3(side * 0.11f, -0.22f, -0.34f));
-        }
     }
 
     internal static GameObject Solid(string name, Mesh mesh, Color colour, Transform parent, Vector3 localPosition, float gloss = 0.2f)

@@ -46,8 +46,8 @@ internal static class FaceMeshes
                     mesh.Add(MeshBuilder.Sphere(0.045f, 12, 8), new Vector3(0.5f, 1f, 0.8f), new Vector3(side * Radius * scale.X, -0.01f, 0.01f), SkinSubMesh);
                     // The lid rests as a thin rim over the eye and drops to cover it in a blink.
                     float close = pose.LidClose;
-                    var lidScale = new Vector3(1.05f, Mathf.Lerp(0.3f, 1.05f, close), 1.05f);
-                    mesh.Add(MeshBuilder.Sphere(0.047f, 14, 10), lidScale, EyeCentre(side, scale) + new Vector3(0f, Mathf.Lerp(0.036f, 0f, close), -0.002f), SkinSubMesh);
+                    var lidScale = new Vector3(1.05f, Mathf.Lerp(0.2f, 1.05f, close), 1.05f);
+                    mesh.Add(MeshBuilder.Sphere(0.047f, 14, 10), lidScale, EyeCentre(side, scale) + new Vector3(0f, Mathf.Lerp(0.044f, 0f, close), -0.002f), SkinSubMesh);
                     Brow(mesh, side, scale, pose);
                 }
                 Mouth(mesh, scale, pose, MouthSubMesh, 0f, 1f);
@@ -90,19 +90,37 @@ internal static class FaceMeshes
         mesh.CloseRibbon(columns, subMesh);
     }
 
+    /// <summary>
+    /// A brow: a thick arc lying on the brow ridge, full over the inner end and tapering to a point at the outer,
+    /// closed at both ends so it reads as a shape from across the room.
+    /// </summary>
     static void Brow(PartMesh mesh, float side, Vector3 scale, FacePose pose)
     {
-        const int columns = 6;
-        for (int i = 0; i < columns; i++)
+        const int rings = 9, columns = 8;
+        var points = new List<Vector3>(rings * columns);
+        var centres = new List<Vector3>(rings);
+        for (int i = 0; i < rings; i++)
         {
-            float t = i / (columns - 1f);
-            float x = side * (0.035f + 0.085f * t) * scale.X;
+            float t = i / (rings - 1f);
+            float x = side * (0.03f + 0.088f * t) * scale.X;
             float inner = 1f - t;
-            float y = 0.1f + pose.BrowLift * 0.02f - pose.BrowTilt * 0.022f * inner + 0.008f * MathF.Sin(MathF.PI * t);
-            float thick = 0.007f * (0.6f + 0.4f * MathF.Sin(MathF.PI * t));
-            mesh.Column(Surface(x, y - thick, scale, 0.005f), Surface(x, y + thick, scale, 0.005f), BrowSubMesh);
+            float y = 0.104f + pose.BrowLift * 0.022f - pose.BrowTilt * 0.026f * inner + 0.012f * MathF.Sin(MathF.PI * (0.1f + 0.8f * t));
+            // Round at the inner end, fullest a third of the way out, a fine point at the tail.
+            float ends = i == 0 || i == rings - 1 ? 0.25f : 1f;
+            float half = 0.0115f * MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * (0.12f + 0.8f * t))), 0.6f) * (1.1f - 0.45f * t) * ends;
+            var centre = Surface(x, y, scale, 0.007f);
+            var normal = (centre - new Vector3(0f, 0f, 0f)).Normalized;
+            var along = (Surface(x + side * 0.01f, y, scale, 0.007f) - centre).Normalized;
+            var up = Vector3.Cross(along, normal).Normalized * side;
+            centres.Add(centre);
+            // The points run so that the tube's outside faces out whichever side the brow is on.
+            for (int k = 0; k < columns; k++)
+            {
+                float a = side * k * MathF.Tau / columns;
+                points.Add(centre + up * (MathF.Cos(a) * half) + normal * (MathF.Sin(a) * half * 0.55f));
+            }
         }
-        mesh.CloseRibbon(columns, BrowSubMesh);
+        mesh.Tube(points, centres, columns, BrowSubMesh);
     }
 
     /// <summary>A point on the front of the head's ellipsoid, lifted off it by <paramref name="lift"/>.</summary>

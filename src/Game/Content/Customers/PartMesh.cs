@@ -58,6 +58,32 @@ internal sealed class PartMesh
         ribbonStart = -1;
     }
 
+    /// <summary>
+    /// Adds a tube through rings of <paramref name="columns"/> points each (given ring after ring, each ring's
+    /// centre in <paramref name="centres"/>), its normals pointing out from the centres.
+    /// </summary>
+    public void Tube(IReadOnlyList<Vector3> points, IReadOnlyList<Vector3> centres, int columns, int subMesh)
+    {
+        int first = Positions.Count, rings = centres.Count;
+        for (int r = 0; r < rings; r++)
+            for (int k = 0; k < columns; k++)
+            {
+                var point = points[r * columns + k];
+                Positions.Add(point);
+                var outward = point - centres[r];
+                normals.Add(outward.SqrMagnitude > 1e-12f ? outward.Normalized : (centres[Math.Min(r + 1, rings - 1)] - centres[Math.Max(r - 1, 0)]).Normalized * (r == 0 ? -1f : 1f));
+                uvs.Add(new Vector2(k / (float)columns, r / (rings - 1f)));
+            }
+        var list = triangles[subMesh];
+        for (int r = 0; r + 1 < rings; r++)
+            for (int k = 0; k < columns; k++)
+            {
+                int a = first + r * columns + k, b = first + r * columns + (k + 1) % columns;
+                int c = a + columns, d = b + columns;
+                list.AddRange([a, c, b, b, c, d]);
+            }
+    }
+
     public Mesh ToMesh(string name, Vector3 offset)
     {
         var positions = new Vector3[Positions.Count];

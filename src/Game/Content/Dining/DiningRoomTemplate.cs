@@ -2,11 +2,12 @@ using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Customers.Customer;
+using Sizzle.Game.Customers.Level;
 
 namespace Sizzle.Game.Content.Dining;
 
 /// <summary>
-/// A warm little restaurant corner: a wooden floor, a cream wall with a wood wainscot and a framed picture, a round
+/// A warm little restaurant corner: a wooden floor, a cream wall with a wood wainscot and a framed picture of hills, a round
 /// table with a cloth, the customer's chair and seat, a pendant lamp over the table, and two cameras (close to the
 /// table, and pulled back to show the customer).
 /// </summary>
@@ -31,18 +32,13 @@ public static class DiningRoomTemplate
         var room = root.AddComponent<DiningRoom>();
         var t = root.Transform;
 
-        Part("Floor", MeshBuilder.Box(new Vector3(8f, 0.1f, 8f)), DarkWood, t, new Vector3(0f, -0.05f, 1f), 0.15f);
+        Backdrop("Floor", MeshBuilder.Box(new Vector3(8f, 0.1f, 8f)), DarkWood, t, new Vector3(0f, -0.05f, 1f), 0.15f);
         for (int plank = -4; plank <= 4; plank++)
-            Part("Plank Line", MeshBuilder.Box(new Vector3(0.015f, 0.002f, 8f)), new Color32(0x6E, 0x45, 0x28, 0xFF), t, new Vector3(plank * 0.45f, 0.001f, 1f), 0.1f);
-        Part("Wall", MeshBuilder.Box(new Vector3(8f, 4f, 0.1f)), Cream, t, new Vector3(0f, 2f, 2.2f), 0.05f);
-        Part("Wainscot", MeshBuilder.Box(new Vector3(8f, 0.9f, 0.06f)), Wood, t, new Vector3(0f, 0.45f, 2.13f), 0.2f);
-        Part("Rail", MeshBuilder.RoundedBox(new Vector3(8f, 0.06f, 0.1f), 0.02f, 2), DarkWood, t, new Vector3(0f, 0.92f, 2.1f), 0.3f);
-        var frame = Part("Picture Frame", MeshBuilder.RoundedBox(new Vector3(0.9f, 0.65f, 0.05f), 0.02f, 2), DarkWood, t, new Vector3(-0.9f, 1.95f, 2.14f), 0.3f);
-        Part("Picture", MeshBuilder.Box(new Vector3(0.76f, 0.51f, 0.02f)), new Color32(0xF2, 0xA9, 0x3B, 0xFF), frame.Transform, new Vector3(0f, 0f, -0.02f), 0.1f);
-        Part("Picture Sun", MeshBuilder.Cylinder(0.1f, 0.02f, 24), new Color32(0xF7, 0xC9, 0x48, 0xFF), frame.Transform, new Vector3(0.15f, 0.08f, -0.035f), 0.1f)
-            .Transform.LocalRotation = Quaternion.Euler(90f, 0f, 0f);
-        Part("Picture Hill", MeshBuilder.Sphere(0.3f, 20, 12), new Color32(0x3D, 0xBA, 0x5B, 0xFF), frame.Transform, new Vector3(-0.1f, -0.3f, -0.03f), 0.1f)
-            .Transform.LocalScale = new Vector3(1.2f, 0.5f, 0.05f);
+            Backdrop("Plank Line", MeshBuilder.Box(new Vector3(0.015f, 0.002f, 8f)), new Color32(0x6E, 0x45, 0x28, 0xFF), t, new Vector3(plank * 0.45f, 0.001f, 1f), 0.1f);
+        Backdrop("Wall", MeshBuilder.Box(new Vector3(8f, 4f, 0.1f)), Cream, t, new Vector3(0f, 2f, 2.2f), 0.05f);
+        Backdrop("Wainscot", MeshBuilder.Box(new Vector3(8f, 0.9f, 0.06f)), Wood, t, new Vector3(0f, 0.45f, 2.13f), 0.2f);
+        Backdrop("Rail", MeshBuilder.RoundedBox(new Vector3(8f, 0.06f, 0.1f), 0.02f, 2), DarkWood, t, new Vector3(0f, 0.92f, 2.1f), 0.3f);
+        BuildPicture(t);
 
         BuildTable(t, room);
         var seat = new GameObject("Seat");
@@ -58,7 +54,9 @@ public static class DiningRoomTemplate
         voice.customerSFXList = CustomerVoices.Build();
         voice.customerGender = Random.Range(0, 2) == 0 ? Gender.Male : Gender.Female;
 
-        room.zoomInCam = Camera("Zoom In Camera", t, new Vector3(0f, 1.75f, -1.1f), new Vector3(0f, 0.85f, 0.3f), 58f, 20);
+        // The order is taken in the close view: aimed high enough that the face sits clear below the HUD's top band
+        // and the order card under it, with the plate still above the Next button.
+        room.zoomInCam = Camera("Zoom In Camera", t, new Vector3(0f, 1.75f, -1.1f), new Vector3(0f, 1.15f, 0.3f), 58f, 20);
         room.zoomOutCam = Camera("Zoom Out Camera", t, new Vector3(0f, 1.55f, -2.5f), new Vector3(0f, 0.62f, 0.4f), 58f, 10);
         return root;
     }
@@ -83,6 +81,38 @@ public static class DiningRoomTemplate
         dining.frenchFriesContainer = Place("frenchFriesContainer", table, new Vector3(0.3f, 0.78f, 0.05f));
     }
 
+    /// <summary>
+    /// A framed picture of a sun over two green hills, kept inside its frame. It hangs left of the customer, past
+    /// the edge of the close order view (so no corner of it is cut off there) and whole in the pulled-back view.
+    /// </summary>
+    static void BuildPicture(Transform room)
+    {
+        // Between the close view's left edge (about 0.9 m left of the middle at this height) and the pulled-back
+        // view's (about 1.3 m): a narrow upright picture fits between them.
+        var frame = Backdrop("Picture Frame", MeshBuilder.RoundedBox(new Vector3(0.34f, 0.46f, 0.05f), 0.02f, 2), DarkWood, room, new Vector3(-1.125f, 1.9f, 2.14f), 0.3f);
+        Backdrop("Picture", MeshBuilder.Box(new Vector3(0.26f, 0.38f, 0.02f)), new Color32(0xF2, 0xA9, 0x3B, 0xFF), frame.Transform, new Vector3(0f, 0f, -0.02f), 0.1f);
+        Backdrop("Picture Sun", MeshBuilder.Cylinder(0.045f, 0.02f, 24), new Color32(0xF7, 0xC9, 0x48, 0xFF), frame.Transform, new Vector3(0.05f, 0.09f, -0.035f), 0.1f)
+            .Transform.LocalRotation = Quaternion.Euler(90f, 0f, 0f);
+        Backdrop("Picture Hills", MeshBuilder.Extrude(Hills(0.13f, 0.19f), 0.012f, creaseAngle: 60f), new Color32(0x3D, 0xBA, 0x5B, 0xFF), frame.Transform, new Vector3(0f, 0f, -0.036f), 0.1f);
+    }
+
+    /// <summary>Two rolling hills standing on the bottom edge of a picture of half size (<paramref name="halfWidth"/>, <paramref name="halfHeight"/>).</summary>
+    static Vector2[] Hills(float halfWidth, float halfHeight)
+    {
+        const int steps = 24;
+        var outline = new Vector2[steps + 3];
+        for (int i = 0; i <= steps; i++)
+        {
+            float x = Mathf.Lerp(-halfWidth, halfWidth, i / (float)steps);
+            float u = x / halfWidth;
+            float rise = MathF.Max(0.42f * MathF.Exp(-MathF.Pow((u + 0.45f) / 0.5f, 2f)), 0.3f * MathF.Exp(-MathF.Pow((u - 0.55f) / 0.45f, 2f))) + 0.08f;
+            outline[i] = new Vector2(x, -halfHeight + rise * halfHeight * 2f * 0.6f);
+        }
+        outline[steps + 1] = new Vector2(halfWidth, -halfHeight);
+        outline[steps + 2] = new Vector2(-halfWidth, -halfHeight);
+        return outline;
+    }
+
     static readonly Vector2[] PlateProfile = [new(0f, 0.004f), new(0.15f, 0.004f), new(0.17f, 0.012f), new(0.2f, 0.022f), new(0.205f, 0.018f), new(0.16f, 0f), new(0f, 0f)];
 
     static void BuildChair(Transform seat)
@@ -96,9 +126,9 @@ public static class DiningRoomTemplate
 
     static void BuildLamp(Transform room)
     {
-        Part("Lamp Cord", MeshBuilder.Cylinder(0.006f, 1.2f, 8), new Color(0.15f, 0.12f, 0.1f), room, new Vector3(0f, 3.1f, 0.2f), 0.2f);
-        Part("Lamp Shade", MeshBuilder.Cone(0.24f, 0.2f, 32), new Color32(0xF7, 0xC9, 0x48, 0xFF), room, new Vector3(0f, 2.42f, 0.2f), 0.5f);
-        Part("Bulb", MeshBuilder.Sphere(0.06f, 12, 8), new Color32(0xFF, 0xF1, 0xC8, 0xFF), room, new Vector3(0f, 2.4f, 0.2f), 1f);
+        Backdrop("Lamp Cord", MeshBuilder.Cylinder(0.006f, 1.2f, 8), new Color(0.15f, 0.12f, 0.1f), room, new Vector3(0f, 3.1f, 0.2f), 0.2f);
+        Backdrop("Lamp Shade", MeshBuilder.Cone(0.24f, 0.2f, 32), new Color32(0xF7, 0xC9, 0x48, 0xFF), room, new Vector3(0f, 2.42f, 0.2f), 0.5f);
+        Backdrop("Bulb", MeshBuilder.Sphere(0.06f, 12, 8), new Color32(0xFF, 0xF1, 0xC8, 0xFF), room, new Vector3(0f, 2.4f, 0.2f), 1f);
     }
 
     static VirtualCamera Camera(string name, Transform room, Vector3 position, Vector3 target, float fieldOfView, int priority)
@@ -122,4 +152,15 @@ public static class DiningRoomTemplate
 
     static GameObject Part(string name, Mesh mesh, Color colour, Transform parent, Vector3 localPosition, float gloss) =>
         CustomerTemplate.Solid(name, mesh, colour, parent, localPosition, gloss);
+
+    /// <summary>
+    /// A part of the room's shell (floor, wall, lamp, picture) that takes shadows but casts none: a caster widens the
+    /// light's shadow map over itself, and over the whole room the customer's and the table's shadows turned blocky.
+    /// </summary>
+    static GameObject Backdrop(string name, Mesh mesh, Color colour, Transform parent, Vector3 localPosition, float gloss)
+    {
+        var part = Part(name, mesh, colour, parent, localPosition, gloss);
+        part.GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
+        return part;
+    }
 }

@@ -2,7 +2,8 @@ namespace Sizzle.Game.Customers.Customer;
 
 /// <summary>
 /// Seats the level's customer: picks one customer template, chooses its look once, and puts a copy of it at every
-/// seat under this object, each turned like its seat. The copies go with the level.
+/// seat under this object, each turned like its seat. The copies go with the loader, or with the next load, which
+/// seats new ones in their place (a level's <see cref="NewCustomerEachLevel"/> asks for one).
 /// </summary>
 public class LoadRandomCustomer : Component
 {
@@ -14,7 +15,9 @@ public class LoadRandomCustomer : Component
 
     protected override void Awake() => LoadVipCustomerPrefab();
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => RemoveCopies();
+
+    void RemoveCopies()
     {
         foreach (var copy in customerPrefabs)
             if (copy.IsAlive) DestroyImmediate(copy);
@@ -25,6 +28,8 @@ public class LoadRandomCustomer : Component
     public void LoadVipCustomerPrefab()
     {
         if (customerAddresses.Count == 0) return;
+        // A second load replaces the customer: two copies on one seat would sit inside each other.
+        RemoveCopies();
         var template = Templates.Get(customerAddresses[Random.Range(0, customerAddresses.Count)]);
         // The model waits under an inactive holder, so choosing its look wakes nothing up.
         var holder = new GameObject("Customer Model");

@@ -17,7 +17,7 @@ namespace Sizzle.Game.Steps.Seasoning;
 /// seasoning is far enough. Every grain that lands on the meat raises <see cref="OnAddSalt"/>; the grains leave a
 /// painted layer on the meat and the board that stays inside the step: the meat's meshes go on unchanged.
 /// </summary>
-public partial class JexSeasoning : JexStep, IOrderTextStep
+public partial class JexSeasoning : JexStep, IOrderTextStep, IPreparedForOrder
 {
     public const string SeasoningLayer = "Seasoning";
 
@@ -116,6 +116,9 @@ public partial class JexSeasoning : JexStep, IOrderTextStep
     }
 
     public override bool IsCompleted() => isCompleted;
+
+    /// <summary>The pieces play the ordered cut's recorded fall and flip, recorded behind the loading cover.</summary>
+    public void PrepareFor(JexCookRequirement requirement) => softbodyBonesBlueprint ??= requirement.MeatInfo?.recordedMotion?.Invoke();
 
     public override void Setup()
     {

@@ -49,8 +49,6 @@ public static class SeasoningTemplate
     static readonly SheetRect flipButtonAt = new(90f, 1290f, 400f, 150f);
     static readonly SheetRect nextButtonAt = new(590f, 1290f, 400f, 150f);
 
-    public static Template Register() => Templates.Register(Address, Build);
-
     public static GameObject Build()
     {
         var root = new GameObject("Seasoning");
@@ -109,6 +107,7 @@ public static class SeasoningTemplate
         var score = root.AddComponent<SeasoningRequirementManager>();
         score.doneButtonGO = step.nextButton?.GameObject;
         SeasoningEmojiTemplate.Build(root.Transform, step, score);
+        root.AddComponent<SeasoningPlayer>();
         return root;
     }
 

@@ -29,7 +29,7 @@ public sealed class SeasoningFixture : IDisposable
         camera.Transform.LookAt(SeasoningTemplate.CameraTarget);
         Camera = camera;
         Spices = SpiceCatalogue.Register(GameLevels.LoadSchedule());
-        Root = EngineObject.Instantiate(SeasoningTemplate.Register());
+        Root = EngineObject.Instantiate(new SeasoningKit().Register());
         Step = Root.GetComponent<JexSeasoning>()!;
         Score = Root.GetComponent<SeasoningRequirementManager>()!;
         Jars = Root.GetComponent<JarManager>()!;
