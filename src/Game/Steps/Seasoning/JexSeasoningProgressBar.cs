@@ -16,24 +16,30 @@ public class JexSeasoningProgressBar : Component
     public float targetTolerance = 0.2f;
     public bool isAutoSetup;
 
-    protected override void Awake()
-    {
-        if (isAutoSetup) Setup(targetPercent, targetTolerance);
-    }
+    bool placed;
 
-    /// <summary>Places the target band: it starts at <paramref name="targetPercent"/> of the bar and is <paramref name="targetTolerance"/> of it wide.</summary>
+    /// <summary>
+    /// Places the target band, held at the bar's left edge: it starts at <paramref name="targetPercent"/> of the bar
+    /// and is <paramref name="targetTolerance"/> of it wide.
+    /// </summary>
     public void Setup(float targetPercent, float targetTolerance)
     {
         this.targetPercent = targetPercent;
         this.targetTolerance = targetTolerance;
         if (Bg is null || targetImage is null) return;
         float width = Bg.Rect.Width;
-        targetImage.LocalPosition = new Vector3(width * targetPercent, 0f, 0f);
+        targetImage.AnchoredPosition = new Vector2(width * targetPercent, 0f);
         targetImage.SizeDelta = new Vector2(width * targetTolerance, targetImage.SizeDelta.Y);
     }
 
     protected override void Update()
     {
+        // The bar's width is known once the canvas has laid it out, after it wakes: the band is placed then.
+        if (isAutoSetup && !placed && Bg is { Rect.Width: > 0f })
+        {
+            placed = true;
+            Setup(targetPercent, targetTolerance);
+        }
         if (jeXSeasoning is null || core is null || jeXSeasoning.isFlipping) return;
         core.FillAmount = jeXSeasoning.GetSaltingProgress();
     }

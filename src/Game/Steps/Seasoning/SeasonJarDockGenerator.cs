@@ -24,6 +24,9 @@ public class SeasonJarDockGenerator : Component
     public Template? nameCanvas;
     public Template? adsIcon;
     public Dock? dock;
+
+    /// <summary>The view the plates and badges turn to face.</summary>
+    public Transform? facing;
     public PPrefInt moneyStorage = new() { key = "MONEY", defaultValue = 0 };
 
     protected override void Start()
@@ -46,6 +49,11 @@ public class SeasonJarDockGenerator : Component
         if (anyLocked) AdsManager.Instance?.CheckRewardedAdsCanShow(Locations.SpiceItemDock);
     }
 
+    void Face(GameObject plate)
+    {
+        if (facing is not null) plate.Transform.Rotation = facing.Rotation;
+    }
+
     UnitHolder Slot(SeasonJarInfo spice, ref bool anyLocked)
     {
         var slot = UnitHolder.Create();
@@ -58,8 +66,9 @@ public class SeasonJarDockGenerator : Component
         GameObject? label = null;
         if (nameCanvas is not null)
         {
+            // The plate stands where its template puts it in the slot: just in front of the jar.
             label = Instantiate(nameCanvas, slot.Transform, false);
-            label.Transform.LocalPosition = Vector3.Zero;
+            Face(label);
             if (label.GetComponentInChildren<Text>() is { } name) name.Value = spice.DisplayName.ToUpperInvariant();
         }
         if (!spice.hasPurchased)
@@ -72,7 +81,7 @@ public class SeasonJarDockGenerator : Component
             {
                 var badge = Instantiate(adsIcon, slot.Transform, false);
                 badge.Name = "AdsIcon";
-                badge.Transform.LocalPosition = Vector3.Zero;
+                Face(badge);
                 jarObject.AddComponent<PurchasableItemUIController>().Setup(badge, priceTag, spice.itemPrice, moneyStorage);
             }
         }

@@ -85,7 +85,7 @@ public static class SeasoningPanelTemplate
         var background = UiBuilder.Place(inside.Transform, "Bar", sideBarAt);
         HudWidgets.Picture(background, "bar", track, sliced: true);
         var band = UiBuilder.Place(background.Transform, "Target", 0f, 0f, 10f, sideBarAt.Height);
-        band.Pivot = new Vector2(0f, 1f);
+        band.AnchorMin = band.AnchorMax = band.Pivot = new Vector2(0f, 0.5f);
         HudWidgets.Picture(band, "white", KitchenPalette.Green with { A = 0.45f });
         var core = HudWidgets.Picture(HudWidgets.Fill(background.Transform, "Core"), "white", KitchenPalette.Amber);
         core.Type = ImageType.Filled;

@@ -29,8 +29,8 @@ public static class SeasoningTemplate
     public static readonly Vector3 BoardPosition = new(-2.45f, -0.27f, 0.35f);
     public static readonly float BoardTop = BoardPosition.Y + KitchenBoard.Size.Y;
 
-    public static readonly Vector3 CameraPosition = new(-2.45f, 4.4f, -2.75f);
-    public static readonly Vector3 CameraTarget = new(-2.45f, -0.2f, 0.55f);
+    public static readonly Vector3 CameraPosition = new(-2.45f, 5.3f, -3.2f);
+    public static readonly Vector3 CameraTarget = new(-2.45f, -0.2f, 0.45f);
     public const float CameraFieldOfView = 40f;
     const int ViewPriority = 30;
 
@@ -101,6 +101,7 @@ public static class SeasoningTemplate
         {
             var generator = dockObject.AddComponent<SeasonJarDockGenerator>();
             generator.dock = dockObject.GetComponent<Core.Docks.Dock>();
+            generator.facing = camera.Transform;
             generator.nameCanvas = new Template("Spice Name Plate", () => SpiceDockBuilder.NamePlate(string.Empty, 0));
             generator.adsIcon = new Template("Spice Ad Badge", SpiceDockBuilder.AdBadge);
         });
