@@ -13,7 +13,9 @@ using Sizzle.Bench;
     ("ui-window", UiBenchmark.RunWindowed, 600),
     ("soft-body", SoftBodyBenchmark.Run, 1_000),
     ("frying", FryingBenchmark.Run, 1_200),
-    ("frying-window", FryingWindowBenchmark.Run, 600),
+    ("frying-window", StepWindowBenchmark.RunFrying, 600),
+    ("seasoning", SeasoningBenchmark.Run, 1_200),
+    ("seasoning-window", StepWindowBenchmark.RunSeasoning, 600),
     ("level", LevelBenchmark.Run, 9),
 ];
 

@@ -35,7 +35,7 @@ public partial class JexSeasoning : JexStep, IOrderTextStep, IPreparedForOrder
     public SoftbodyBonesBlueprint? softbodyBonesBlueprint;
     public ParticleSystemCollisionEventDispatcher? onSaltCollisionDispatcher;
     public float seasoningFadeOutDuration = 8f;
-    public int seasoningSteakTextureSize = 512;
+    public int seasoningSteakTextureSize = 256;
     public int seasoningCuttingBoardTextureSize = 512;
     public GameObject? parentFlipMeatController;
     public Button? nextButton;
