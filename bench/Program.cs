@@ -17,6 +17,7 @@ using Sizzle.Bench;
     ("seasoning", SeasoningBenchmark.Run, 1_200),
     ("seasoning-window", StepWindowBenchmark.RunSeasoning, 600),
     ("level", LevelBenchmark.Run, 9),
+    ("level-memory", LevelMemoryBenchmark.Run, 1_000),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";
