@@ -10,6 +10,7 @@ using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Haptics;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
+using Sizzle.Game.Steps.Tutorials;
 
 namespace Sizzle.Game.Steps.Seasoning;
 
@@ -97,7 +98,7 @@ public static class SeasoningTemplate
         jars.holdDragWorldControl = drag;
         jars.saltVileControl = salt;
         var hud = BuildHud(root.Transform, step);
-        SpiceDockBuilder.Build(root.Transform, hud, dockObject =>
+        var (dock, _) = SpiceDockBuilder.Build(root.Transform, hud, dockObject =>
         {
             var generator = dockObject.AddComponent<SeasonJarDockGenerator>();
             generator.dock = dockObject.GetComponent<Core.Docks.Dock>();
@@ -108,6 +109,12 @@ public static class SeasoningTemplate
         var score = root.AddComponent<SeasoningRequirementManager>();
         score.doneButtonGO = step.nextButton?.GameObject;
         SeasoningEmojiTemplate.Build(root.Transform, step, score);
+        TutorialOverlayTemplate.Build(hud);
+        var tutorial = root.AddComponent<SeasoningTutorial>();
+        tutorial.dock = dock;
+        tutorial.seasoningRequirementManager = score;
+        tutorial.button = step.flipButton;
+        tutorial.nextButton = step.nextButton;
         root.AddComponent<SeasoningPlayer>();
         return root;
     }
