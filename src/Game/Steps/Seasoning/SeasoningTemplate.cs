@@ -39,10 +39,10 @@ public static class SeasoningTemplate
     public static Func<Transform, Vector3, Component> BoardInUse { get; set; } = KitchenBoard.Build;
 
     /// <summary>How high above the meat the jar hangs while it pours.</summary>
-    const float HandHeight = 1.15f;
+    const float HandHeight = 0.8f;
 
     // The hand holds the jar this much larger than the dock shows it, tipped over with its mouth above the point it drags.
-    const float JarInHandScale = 2.8f;
+    const float JarInHandScale = 2.3f;
     static readonly Vector3 pourEuler = new(0f, 0f, 150f);
 
     const float GrainRate = 60f;
