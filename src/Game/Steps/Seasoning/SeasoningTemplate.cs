@@ -56,6 +56,7 @@ public static class SeasoningTemplate
         var step = root.AddComponent<JexSeasoning>();
         step.stepName = StepName;
         step.ratingKind = RatingKind.Seasoning;
+        step.CTASeasoningContent = "DRAG A JAR TO THE STEAK";
 
         KitchenBuilder.Build(root.Transform);
         step.unlockableManager = BoardInUse(root.Transform, BoardPosition);
