@@ -45,7 +45,7 @@ public partial class JexSeasoning : JexStep, IOrderTextStep, IPreparedForOrder
     public string CTASeasoningContent = "DRAG";
 
     /// <summary>Where the instruction's first line stands: under the wishes panel, over the board's far edge.</summary>
-    public Vector2 CTAAnchoredPosition = new(0f, -770f);
+    public Vector2 CTAAnchoredPosition = new(0f, -735f);
     public bool isCompleted;
     public JarManager? jarManager;
 

@@ -66,7 +66,7 @@ public static class SeasoningTemplate
         spawn.Transform.LocalPosition = new Vector3(BoardPosition.X, BoardTop + 0.45f, BoardPosition.Z + 0.05f);
         spawn.Transform.LocalRotation = Quaternion.Euler(0f, 14f, 0f);
         step.spawnPosition = spawn.Transform;
-        step.parentFlipMeatController = BuildFlipRig(root.Transform);
+        step.parentFlipMeatController = FlipMeatController.BuildRigTemplate(root.Transform, new Vector3(BoardPosition.X, BoardTop, BoardPosition.Z));
 
         var camera = new GameObject("Seasoning Camera");
         camera.Transform.SetParent(root.Transform, false);
@@ -90,7 +90,7 @@ public static class SeasoningTemplate
         salt.holdDragWorldControl = drag;
         salt.jarAnimator = hand;
         salt.particle = grains;
-        salt.audioSource = Sound(root, "Sprinkle Sound", GameSounds.Sprinkle, loop: true);
+        salt.audioSource = GameSounds.AddChildSource(root.Transform, "Sprinkle Sound", GameSounds.Sprinkle, loop: true);
         var buzz = root.AddComponent<HapticResponse>();
         buzz.hapticNotifierComponent = salt;
 
@@ -118,26 +118,6 @@ public static class SeasoningTemplate
         tutorial.nextButton = step.nextButton;
         root.AddComponent<SeasoningPlayer>();
         return root;
-    }
-
-    static AudioSource Sound(GameObject root, string name, string clip, bool loop)
-    {
-        var holder = new GameObject(name);
-        holder.Transform.SetParent(root.Transform, false);
-        return GameSounds.AddSource(holder, clip, loop);
-    }
-
-    /// <summary>An inactive rig template on the board: one bone under a root; each piece's flipper takes its own copy.</summary>
-    static GameObject BuildFlipRig(Transform parent)
-    {
-        var rig = new GameObject("Flip Rig");
-        rig.Transform.SetParent(parent, false);
-        rig.Transform.LocalPosition = new Vector3(BoardPosition.X, BoardTop, BoardPosition.Z);
-        var bone = new GameObject("Bone");
-        bone.Transform.SetParent(rig.Transform, false);
-        rig.AddComponent<FlipMeatController>().boneRoot = bone.Transform;
-        rig.SetActive(false);
-        return rig;
     }
 
     /// <summary>
@@ -192,13 +172,7 @@ public static class SeasoningTemplate
 
     static Transform BuildHud(Transform parent, JexSeasoning step)
     {
-        var canvasObject = new GameObject("Seasoning HUD");
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var screen = canvas.Transform;
+        var screen = CookingHud.StepCanvas(parent, "Seasoning HUD");
         SeasoningPanelTemplate.Build(screen, step);
         step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt);
         step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
