@@ -53,28 +53,16 @@ public static class SeasoningBenchmark
         host.Press(centre);
 
         // The hold has to last three seconds before the grains flow.
-        const int warmUp = 240;
-        var times = new double[frames];
-        long allocated = 0;
-        for (int frame = -warmUp; frame < frames; frame++)
+        var run = HeadlessFrames.Run(host, warmUp: 240, frames, frame =>
         {
             host.Move(centre + new Vector2(MathF.Cos(frame * 0.05f), MathF.Sin(frame * 0.05f)) * 8f);
             if (frame > 0 && frame % 360 == 0) step.FlipMeat(Vector3.Right);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            long t1 = Stopwatch.GetTimestamp();
-            if (frame < 0) continue;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            times[frame] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-        }
+        });
         var score = root.GetComponent<SeasoningRequirementManager>()!;
-        double mean = 0;
-        foreach (double time in times) mean += time / frames;
-        Array.Sort(times);
         Console.WriteLine($"seasoning: set-up (meat, recorded motion, spices, step) {setup.Elapsed.TotalMilliseconds:F0} ms, {frames} frames headless, grains flowing");
-        Console.WriteLine($"  frame mean {mean:F3} ms, median {times[frames / 2]:F3} ms, 90th percentile {times[(int)(frames * 0.9)]:F3} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms");
-        Console.WriteLine($"  {allocated / (double)frames:F1} managed bytes allocated per steady frame; seasoning progress reached {score.currentProgress:F2}");
+        Console.WriteLine($"  frame mean {run.Mean:F3} ms, median {run.Median:F3} ms, 90th percentile {run.Percentile(0.9):F3} ms, 99th percentile {run.Percentile(0.99):F2} ms");
+        Console.WriteLine($"  processor time {run.ProcessorPerFrame:F3} ms a frame over all threads");
+        Console.WriteLine($"  {run.BytesPerFrame:F1} managed bytes allocated per steady frame; seasoning progress reached {score.currentProgress:F2}");
         return 0;
     }
 }
