@@ -20,6 +20,10 @@ public class SeasoningEmoji : Component
     public Sprite? heartTexture;
     public Sprite? smileTexture;
 
+    /// <summary>The atlas pictures are white: each emoji shows in its own colour.</summary>
+    public Color heartTint = new Color32(0xFF, 0x5C, 0x8A, 0xFF);
+    public Color dislikeTint = new Color32(0x6C, 0xB8, 0x3A, 0xFF);
+
     public float delayToStopParticle = 0.5f;
     public float currentTimeStamp;
     public bool isSalting;
@@ -67,6 +71,7 @@ public class SeasoningEmoji : Component
         Showing = emoji;
         if (emojiParticleRenderer?.SharedMaterial is not { } material) return;
         material.MainTexture = emoji.Texture;
+        material.Color = emoji == dislikeTexture ? dislikeTint : heartTint;
         var uv = emoji.UvRect;
         material.MainTextureScale = new Vector2(uv.Width, uv.Height);
         material.MainTextureOffset = new Vector2(uv.X, uv.Y);
