@@ -12,13 +12,16 @@ using Sizzle.Game.Steps.Tutorials;
 namespace Sizzle.Bench;
 
 /// <summary>
-/// The fat-trimming step run headless with the screen held throughout: three lumps of fat cut off a ribeye, each
-/// turning into a soft body pinned in place, freed near the blade, pushed onto the board and frozen once it lies
-/// still. Reports the step's set-up, the frames with a soft body in the solver and all the step's frames (mean,
-/// median, 99th percentile), and managed bytes per frame.
+/// The fat-trimming step run headless with the screen held throughout, over its heaviest stretch: three lumps of fat
+/// cut off a ribeye one after another, each turning into a soft body pinned in place, freed near the blade, pushed
+/// onto the board and frozen once it lies still. Reports the step's set-up, the median and 99th percentile of a
+/// frame, and managed bytes per frame.
 /// </summary>
 public static class FatRemovalBenchmark
 {
+    /// <summary>Frames before the first lump is cut: the meat turning and the knife coming down.</summary>
+    const int WarmUp = 40;
+
     public static int Run(int frames)
     {
         var preferences = new MemoryPreferences();
@@ -36,39 +39,14 @@ public static class FatRemovalBenchmark
         setup.Stop();
 
         var solver = root.GetComponent<SoftBodySolver>()!;
-        var soft = new List<double>();
-        var all = new List<double>();
-        long allocated = 0;
+        int soft = 0;
         host.Press(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
-        for (int frame = 0; frame < frames && !step.IsCompleted(); frame++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            long t1 = Stopwatch.GetTimestamp();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            double ms = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-            all.Add(ms);
-            if (solver.ParticleCount > 0) soft.Add(ms);
-        }
+        var result = HeadlessFrames.Run(host, WarmUp, frames, _ => soft += solver.ParticleCount > 0 ? 1 : 0);
         host.Release();
-        Console.WriteLine($"fat removal: set-up (meat, step) {setup.Elapsed.TotalMilliseconds:F0} ms, {all.Count} frames headless until the step completed");
-        Report("with a soft body in the solver", soft);
-        Report("every frame of the step", all);
-        Console.WriteLine($"  {allocated / (double)Math.Max(all.Count, 1):F1} managed bytes allocated per frame");
-        return step.IsCompleted() ? 0 : 1;
-    }
-
-    static void Report(string phase, List<double> times)
-    {
-        if (times.Count == 0)
-        {
-            Console.WriteLine($"  {phase}: no frames");
-            return;
-        }
-        times.Sort();
-        double mean = 0;
-        foreach (double time in times) mean += time / times.Count;
-        Console.WriteLine($"  {phase} ({times.Count} frames): mean {mean:F3} ms, median {times[times.Count / 2]:F3} ms, 99th percentile {times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))]:F2} ms");
+        Console.WriteLine($"fat removal: set-up (meat, step) {setup.Elapsed.TotalMilliseconds:F0} ms, {frames} frames headless ({soft} with a soft body in the solver), {step.CurrentOrientation + 1} lumps reached");
+        Console.WriteLine($"  frame mean {result.Mean:F3} ms, median {result.Median:F3} ms, 99th percentile {result.Percentile(0.99):F2} ms");
+        Console.WriteLine($"  processor time {result.ProcessorPerFrame:F3} ms a frame over all threads");
+        Console.WriteLine($"  {result.BytesPerFrame:F1} managed bytes allocated per frame");
+        return 0;
     }
 }

@@ -8,6 +8,7 @@ using Sizzle.Game.Core.Sounds;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Haptics;
 using Sizzle.Game.Framework.Variables;
+using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Tutorials;
 
@@ -75,7 +76,7 @@ public static class FatRemovalTemplate
         meat.orientations = orientations;
 
         root.AddComponent<CuttingFatTutorial>();
-        StepOverlay.Build(root.Transform, "Fat Removal HUD");
+        TutorialOverlayTemplate.Build(CookingHud.StepCanvas(root.Transform, "Fat Removal HUD"));
         root.AddComponent<FatRemovalPlayer>();
         return root;
     }

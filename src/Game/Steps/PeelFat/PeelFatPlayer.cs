@@ -27,6 +27,6 @@ public class PeelFatPlayer : Component, IAutoplayPlayer
         }
         swipeAt -= StepPerTurn;
         if (swipeAt < SwipeTo) hand.Lift();
-        else hand.MoveHeld(new Vector2(Screen.Width * swipeAt, y));
+        else hand.Hold(new Vector2(Screen.Width * swipeAt, y));
     }
 }

@@ -3,6 +3,7 @@ using Sizzle.Engine.Audio;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Sounds;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Tutorials;
 
@@ -74,7 +75,7 @@ public static class PeelFatTemplate
         var hint = root.AddComponent<PeelTutorial>();
         hint.startPos = new Vector2(260f, -120f);
         hint.endPos = new Vector2(-260f, -120f);
-        StepOverlay.Build(root.Transform, "Peel Fat HUD");
+        TutorialOverlayTemplate.Build(CookingHud.StepCanvas(root.Transform, "Peel Fat HUD"));
         root.AddComponent<PeelFatPlayer>();
         return root;
     }
