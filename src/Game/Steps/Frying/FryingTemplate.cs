@@ -70,7 +70,7 @@ public static class FryingTemplate
         spawn.Transform.LocalRotation = Quaternion.Euler(0f, -12f, 0f);
         step.initialPosition = spawn.Transform;
 
-        step.parentFlipMeatController = BuildFlipRig(root.Transform);
+        step.parentFlipMeatController = FlipRig.Build(root.Transform, new Vector3(0f, KitchenBuilder.CookingSurface, 0.1f));
         step.smokeParticleSystemPrefab = PanEffects.Smoke;
         step.dropletParticleSystemPrefab = PanEffects.Droplets;
         step.sizzleParticleSystemPrefab = PanEffects.Sizzle;
@@ -99,19 +99,6 @@ public static class FryingTemplate
         var holder = new GameObject(name);
         holder.Transform.SetParent(root.Transform, false);
         return GameSounds.AddSource(holder, clip, loop);
-    }
-
-    /// <summary>An inactive rig template: one bone under a root; each piece's flipper takes its own copy.</summary>
-    static GameObject BuildFlipRig(Transform parent)
-    {
-        var rig = new GameObject("Flip Rig");
-        rig.Transform.SetParent(parent, false);
-        rig.Transform.LocalPosition = new Vector3(0f, KitchenBuilder.CookingSurface, 0.1f);
-        var bone = new GameObject("Bone");
-        bone.Transform.SetParent(rig.Transform, false);
-        rig.AddComponent<FlipMeatController>().boneRoot = bone.Transform;
-        rig.SetActive(false);
-        return rig;
     }
 
     static void BuildHud(Transform parent, JexFrying step)

@@ -1,0 +1,129 @@
+using Sizzle.Engine.Audio;
+using Sizzle.Engine.Geometry;
+using Sizzle.Engine.Rendering;
+using Sizzle.Engine.Rendering.Particles;
+using Sizzle.Engine.UI;
+using Sizzle.Game.Core.Sounds;
+using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Hud;
+using Sizzle.Game.Steps.Kitchen;
+
+namespace Sizzle.Game.Steps.Gilding;
+
+/// <summary>
+/// The gilding step's object tree: the board corner with the steak on the board, the flip rig, the step's camera,
+/// the gold and its sparkles, the chime of a laid leaf, and the HUD (the gauge, Flip and Next).
+/// </summary>
+public static class GildingTemplate
+{
+    public const string Address = "Steps/Gilding";
+    public const string StepName = "Gild it";
+    public const string FlipButtonName = "Gilding Flip Button";
+    public const string NextButtonName = "Gilding Next Button";
+
+    public static readonly Vector3 CameraPosition = new(0f, 3.5f, -2.3f);
+    public static readonly Vector3 CameraTarget = new(0f, BoardCorner.BoardTop, 0.2f);
+    public const float CameraFieldOfView = 34f;
+
+    /// <summary>Where the steak lies: its middle just above the board, so it settles without a visible drop.</summary>
+    static readonly Vector3 steakAt = new(0f, BoardCorner.BoardTop + 0.12f, 0f);
+
+    static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
+    static readonly SheetRect nextButtonAt = new(570f, 1640f, 420f, 170f);
+
+    // The instruction's two lines, in the band under the gauge.
+    static readonly Vector2 ctaAt = new(0f, 420f);
+    static readonly Vector2 ctaSecondAt = new(0f, 340f);
+
+    static readonly Color gold = new Color32(0xFF, 0xD2, 0x5C, 0xFF);
+
+    public static Template Register() => Templates.Register(Address, Build);
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("Gilding");
+        var step = root.AddComponent<JexGilding>();
+        step.stepName = StepName;
+        step.ratingKind = RatingKind.Gilding;
+
+        BoardCorner.Build(root.Transform);
+        step.parentFlipMeatController = FlipRig.Build(root.Transform, steakAt);
+        step.steakObj = BuildSteak(root.Transform);
+        step.leafLayout.goldMaterial = GoldMaterial();
+        step.sparkles = Sparkles(root.Transform);
+        step.CTAAnchoredPosition = ctaAt;
+        step.CTAAnchoredPositionSecond = ctaSecondAt;
+
+        var camera = new GameObject("Gilding Camera");
+        camera.Transform.SetParent(root.Transform, false);
+        camera.Transform.Position = CameraPosition;
+        camera.Transform.LookAt(CameraTarget);
+        var virtualCamera = camera.AddComponent<VirtualCamera>();
+        virtualCamera.Priority = 20;
+        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+
+        var chime = new GameObject("Leaf Sound");
+        chime.Transform.SetParent(root.Transform, false);
+        step.audioSource = GameSounds.AddSource(chime, GameSounds.Chime);
+        step.audioSource.Volume = 0.45f;
+
+        BuildHud(root.Transform, step);
+        return root;
+    }
+
+    /// <summary>A plain seared slab, for a level that brings no cooked piece; a cooked piece takes its place.</summary>
+    static GameObject BuildSteak(Transform parent)
+    {
+        var steak = new GameObject("Steak");
+        steak.Transform.SetParent(parent, false);
+        steak.Transform.LocalPosition = steakAt;
+        steak.AddComponent<MeshFilter>().Mesh = MeshBuilder.RoundedBox(new Vector3(1.1f, 0.18f, 0.75f), 0.08f, 3);
+        steak.AddComponent<MeshRenderer>().SharedMaterial = KitchenBuilder.Material(ShaderNames.Standard, "Seared", new Color(0.45f, 0.24f, 0.12f), 0.4f);
+        return steak;
+    }
+
+    /// <summary>Bright metallic gold: glossy, with a warm glow of its own and a strong rim, so it reads as a sheen.</summary>
+    static Material GoldMaterial()
+    {
+        var material = KitchenBuilder.Material(ShaderNames.Standard, "Gold Leaf", gold, 0.95f);
+        material.SetColor("_EmissionColor", new Color(0.32f, 0.22f, 0.04f));
+        material.SetFloat("_RimStrength", 0.8f);
+        return material;
+    }
+
+    static ParticleSystem Sparkles(Transform parent)
+    {
+        var system = new GameObject("Gold Sparkles").AddComponent<ParticleSystem>();
+        system.Transform.SetParent(parent, false);
+        system.Main.StartLifetime = new MinMaxCurve(0.35f, 0.7f);
+        system.Main.StartSpeed = new MinMaxCurve(0.4f, 1.1f);
+        system.Main.StartSize = new MinMaxCurve(0.03f, 0.07f);
+        system.Main.GravityModifier = 0.15f;
+        system.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
+        system.Main.MaxParticles = 160;
+        system.Main.StartColor = new MinMaxGradient(new Color(1f, 1f, 0.9f, 1f), new Color(1f, 0.86f, 0.4f, 1f));
+        system.Emission.RateOverTime = 0f;
+        var fade = new Gradient();
+        fade.SetKeys([new GradientColorKey(Color.White, 0f), new GradientColorKey(gold, 1f)],
+            [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 0.5f), new GradientAlphaKey(0f, 1f)]);
+        system.ColorOverLifetime.Enabled = true;
+        system.ColorOverLifetime.Color = fade;
+        return system;
+    }
+
+    static void BuildHud(Transform parent, JexGilding step)
+    {
+        var canvasObject = new GameObject("Gilding HUD");
+        canvasObject.Transform.SetParent(parent, false);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortingOrder = 5;
+        canvasObject.AddComponent<CanvasScaler>();
+        canvasObject.AddComponent<GraphicRaycaster>();
+        var screen = canvas.Transform;
+
+        var gauge = GildingGauge.Build(screen, "star");
+        step.progressCore = gauge.progressionBar?.FillRect?.GetComponent<Image>();
+        step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt);
+        step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
+    }
+}
