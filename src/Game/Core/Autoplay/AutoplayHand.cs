@@ -43,7 +43,13 @@ public sealed class AutoplayHand
         }
         button.RectTransform.GetWorldCorners(corners);
         var center = (corners[0] + corners[2]) * 0.5f;
-        pressPoint = new Vector2(center.X, center.Y);
+        TapAt(new Vector2(center.X, center.Y));
+    }
+
+    /// <summary>Taps a point of the screen, such as where something in the world shows: down for one frame.</summary>
+    public void TapAt(Vector2 screenPoint)
+    {
+        pressPoint = screenPoint;
         ScriptedPointer.Set(pressPoint, true);
         pressed = true;
         Taps++;

@@ -21,8 +21,8 @@ public static class GildingTemplate
     public const string FlipButtonName = "Gilding Flip Button";
     public const string NextButtonName = "Gilding Next Button";
 
-    public static readonly Vector3 CameraPosition = new(0f, 3.5f, -2.3f);
-    public static readonly Vector3 CameraTarget = new(0f, BoardCorner.BoardTop, 0.2f);
+    public static readonly Vector3 CameraPosition = new(0f, 4.3f, -2.9f);
+    public static readonly Vector3 CameraTarget = new(0f, BoardCorner.BoardTop, 0.25f);
     public const float CameraFieldOfView = 34f;
 
     /// <summary>Where the steak lies: its middle just above the board, so it settles without a visible drop.</summary>
@@ -31,13 +31,11 @@ public static class GildingTemplate
     static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
     static readonly SheetRect nextButtonAt = new(570f, 1640f, 420f, 170f);
 
-    // The instruction's two lines, in the band under the gauge.
-    static readonly Vector2 ctaAt = new(0f, 420f);
-    static readonly Vector2 ctaSecondAt = new(0f, 340f);
+    // The instruction's two lines, in the band under the gauge (from the screen's top).
+    static readonly Vector2 ctaAt = new(0f, -500f);
+    static readonly Vector2 ctaSecondAt = new(0f, -580f);
 
-    static readonly Color gold = new Color32(0xFF, 0xD2, 0x5C, 0xFF);
-
-    public static Template Register() => Templates.Register(Address, Build);
+    static readonly Color gold = new Color32(0xF0, 0xB8, 0x36, 0xFF);
 
     public static GameObject Build()
     {
@@ -68,6 +66,7 @@ public static class GildingTemplate
         step.audioSource.Volume = 0.45f;
 
         BuildHud(root.Transform, step);
+        root.AddComponent<GildingPlayer>();
         return root;
     }
 
@@ -86,7 +85,7 @@ public static class GildingTemplate
     static Material GoldMaterial()
     {
         var material = KitchenBuilder.Material(ShaderNames.Standard, "Gold Leaf", gold, 0.95f);
-        material.SetColor("_EmissionColor", new Color(0.32f, 0.22f, 0.04f));
+        material.SetColor("_EmissionColor", new Color(0.16f, 0.1f, 0.01f));
         material.SetFloat("_RimStrength", 0.8f);
         return material;
     }

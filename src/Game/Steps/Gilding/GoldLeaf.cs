@@ -27,7 +27,19 @@ public class GoldLeaf : Component
     SkinnedMeshRenderer? _skinnedMeshRenderer;
     Routine? gildingCoroutine;
 
+    /// <summary>The leaf lies on the steak's top face as the steak was laid out (else on its bottom face).</summary>
+    public bool onTopFace = true;
+
+    /// <summary>The leaf's middle on the meat, in the steak's space.</summary>
+    public Vector3 laidCentre;
+
     public bool IsTappable => _collider is { Enabled: true };
+
+    /// <summary>The leaf's face of the steak is the one turned up now.</summary>
+    public bool FacesUp => (Transform.Rotation * (onTopFace ? Vector3.Up : Vector3.Down)).Y > 0.5f;
+
+    /// <summary>Where the laid leaf's middle is in the world now.</summary>
+    public Vector3 Centre => Transform.TransformPoint(laidCentre);
 
     protected override void Awake()
     {

@@ -16,7 +16,7 @@ public class GoldLeafLayout
     public const string LayShapeName = "Lay";
 
     public int leavesPerFace = 8;
-    public float leafSize = 0.21f;
+    public float leafSize = 0.24f;
 
     /// <summary>How far above the meat a laid leaf lies, so it never sinks into the surface.</summary>
     public float lift = 0.006f;
@@ -102,7 +102,7 @@ public class GoldLeafLayout
                 laid[i] = new Vector3(point.X, height + side * lift, point.Y);
                 // Lifted off the meat and crumpled: higher at the rim, rippled across.
                 float r = flat.Magnitude / leafSize;
-                float ripple = MathF.Sin(u * 7f + index) * MathF.Cos(v * 5f - index) * 0.02f;
+                float ripple = MathF.Sin(u * 9f + index) * MathF.Cos(v * 7f - index) * 0.035f;
                 lifted[i] = laid[i] + new Vector3(0f, side * (0.18f + 0.22f * r * r + ripple), 0f);
                 uv[i] = new Vector2(u, v);
             }
@@ -139,6 +139,10 @@ public class GoldLeafLayout
         collider.IsTrigger = true;
         var leaf = leafObject.AddComponent<GoldLeaf>();
         leaf.ownedMesh = mesh;
+        leaf.onTopFace = top;
+        // Inside a triangle by the middle rather than on a vertex, where a ray can slip between triangles.
+        int middle = n * n / 2;
+        leaf.laidCentre = (laid[middle] + laid[middle + 1] + laid[middle + n]) / 3f;
         return leaf;
     }
 }

@@ -22,8 +22,8 @@ public static class BoardCorner
         var root = new GameObject("Board Corner");
         root.Transform.SetParent(parent, false);
         KitchenBuilder.BuildCounter(root.Transform);
-        var material = KitchenBuilder.Material(ShaderNames.Standard, "Board", new Color(1f, 0.93f, 0.82f), 0.3f, KitchenBuilder.WoodGrain());
-        material.MainTextureScale = new Vector2(1.5f, 1f);
+        var material = KitchenBuilder.Material(ShaderNames.Standard, "Board", new Color(1f, 0.96f, 0.9f), 0.3f, KitchenBuilder.WoodGrain());
+        material.MainTextureScale = new Vector2(1.6f, 0.9f);
         var board = KitchenBuilder.Solid(root.Transform, "Chopping Board", MeshBuilder.RoundedBox(BoardSize, 0.05f, 3), material,
             new Vector3(0f, KitchenBuilder.WorktopTop + BoardThickness * 0.5f, 0f));
         board.AddComponent<BoxCollider>().Size = BoardSize;

@@ -23,7 +23,7 @@ public sealed class GildingFixture : IDisposable
         camera.Transform.Position = GildingTemplate.CameraPosition;
         camera.Transform.LookAt(GildingTemplate.CameraTarget);
         Camera = camera;
-        Root = EngineObject.Instantiate(GildingTemplate.Register());
+        Root = EngineObject.Instantiate(new GildingKit().Register());
         Step = Root.GetComponent<JexGilding>()!;
         CookData = new JexStep.JexCookData();
         if (withMeat)
@@ -57,18 +57,14 @@ public sealed class GildingFixture : IDisposable
     {
         var found = new List<GoldLeaf>();
         foreach (var leaf in Step.goldLeaves)
-            if (leaf.IsTappable && LeafNormal(leaf).Y > 0.5f) found.Add(leaf);
+            if (leaf.IsTappable && leaf.FacesUp) found.Add(leaf);
         return found;
     }
-
-    static Vector3 LeafNormal(GoldLeaf leaf) => leaf.Transform.Rotation * (leaf.GameObject.Name.Contains("top") ? Vector3.Up : Vector3.Down);
 
     /// <summary>Where a leaf's middle shows on the screen.</summary>
     public Vector2 ScreenPointOf(GoldLeaf leaf)
     {
-        var mesh = leaf.GetComponent<Engine.Physics.MeshCollider>()!.SharedMesh!;
-        var centre = leaf.Transform.TransformPoint(mesh.Bounds.Center);
-        var screen = Camera.WorldToScreenPoint(centre);
+        var screen = Camera.WorldToScreenPoint(leaf.Centre);
         return new Vector2(screen.X, screen.Y);
     }
 

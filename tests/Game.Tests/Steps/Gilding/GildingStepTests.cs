@@ -1,4 +1,6 @@
+using Sizzle.Game.Core.Autoplay;
 using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Steps.Gilding;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
@@ -85,6 +87,21 @@ public class GildingStepTests
         game.Tap(game.FlipButton);
         game.Host.RunUntil(() => !game.Step.IsFliping, 60);
         Assert.False(game.Step.IsFliping);
+    }
+
+    [Fact]
+    public void The_autoplay_player_gilds_both_faces_by_taps_and_presses_next()
+    {
+        using var game = new GildingFixture();
+        var player = game.Root.GetComponent<GildingPlayer>()!;
+        var hand = new AutoplayHand();
+        game.Host.RunUntil(() =>
+        {
+            if (!hand.Release() && Time.FrameCount % 6 == 0) player.TakeTurn(hand);
+            return game.Step.IsCompleted();
+        }, 60 * 60);
+        Assert.True(game.Step.IsCompleted());
+        Assert.InRange(game.Progress!.Value, 0.9f, 1f);
     }
 
     [Fact]
