@@ -15,6 +15,7 @@ using Sizzle.Bench;
     ("frying", FryingBenchmark.Run, 1_200),
     ("frying-window", FryingWindowBenchmark.Run, 600),
     ("level", LevelBenchmark.Run, 9),
+    ("level-memory", LevelMemoryBenchmark.Run, 1_000),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

@@ -23,7 +23,8 @@ internal static class SceneCatalog
         ("frying-gallery", "the frying step mid-cook: a ribeye searing in the pan, clocks running, smoke and sizzle", FryingGallery.Build),
         ("core-gallery", "the cooking core's controls: a dock to scroll and pick from, an object to hold and drag with swipes, a joystick and the timing gauge", CoreGallery.Build),
         ("slicing-gallery", "a cleaver slicing across a ribeye again and again, each slice turning soft with its cut face showing", SlicingGallery.Build),
-        ("template-gallery", "the template kit: a joystick walker, guards following drawn routes and chasing round crates, a lofted spline track and a dummy to knock over", TemplateGallery.Build),
+        ("template-gallery", "the template kit: a joystick walker, guards following drawn routes and chasing round crates, a lofted spline track and a dummy to knock over; its UI KIT button opens the UI pieces over them", TemplateGallery.Build),
+        ("template-ui-gallery", "the template gallery with its UI pieces open: a recycling list of 1,000 orders, tabs over box-placed pages, a wrap-around carousel, crates stacking in a slot grid, show/hide animators", TemplateGallery.BuildWithUiKit),
         ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
         ("customer-lineup", "six customers close up, each with its own body, clothes, hair and face; some react", CustomerLineup.Build),
     ];
