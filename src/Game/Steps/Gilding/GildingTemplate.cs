@@ -7,6 +7,7 @@ using Sizzle.Game.Core.Sounds;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
+using Sizzle.Game.Steps.Tutorials;
 
 namespace Sizzle.Game.Steps.Gilding;
 
@@ -124,5 +125,11 @@ public static class GildingTemplate
         step.progressCore = gauge.progressionBar?.FillRect?.GetComponent<Image>();
         step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt);
         step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
+
+        var tutorial = step.AddComponent<GlidingTutorial>();
+        tutorial.meatObject = step.steakObj;
+        tutorial.progressBar = step.progressCore;
+        tutorial.button = step.flipButton;
+        TutorialOverlayTemplate.Build(screen);
     }
 }

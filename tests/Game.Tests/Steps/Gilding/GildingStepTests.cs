@@ -4,6 +4,7 @@ using Sizzle.Game.Steps.Gilding;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
+using Sizzle.Game.Steps.Tutorials;
 
 namespace Sizzle.Game.Tests.Steps.Gilding;
 
@@ -126,5 +127,33 @@ public class GildingStepTests
         {
             Resources.Unregister(Cindervale.CheatModeSettings.SettingsPath);
         }
+    }
+
+    [Fact]
+    public void The_first_gilding_points_at_the_steak_then_at_flip_and_remembers_each_once_done()
+    {
+        using var game = new GildingFixture();
+        var overlay = JexTutorialUI.Instance!;
+        Assert.True(overlay.IsShowingHint, "the tap hint should point at the steak");
+        game.TapLeaf(game.LeavesFacingUp()[0]);
+        Assert.True(game.Preferences.HasKey(GlidingTutorial.TapKey));
+        Assert.Equal(1, game.Step.GoldLeavesCount);
+        Assert.False(game.Preferences.HasKey(GlidingTutorial.FlipKey));
+        foreach (var leaf in game.LeavesFacingUp()) game.TapLeaf(leaf);
+        Assert.True(overlay.IsShowingHint, "the flip hint should show once the gauge is far enough");
+        game.Flip();
+        Assert.True(game.Preferences.HasKey(GlidingTutorial.FlipKey));
+        Assert.False(overlay.IsShowingHint);
+    }
+
+    [Fact]
+    public void Completing_gilding_hides_a_hint_still_up_without_remembering_it()
+    {
+        using var game = new GildingFixture();
+        Assert.True(JexTutorialUI.Instance!.IsShowingHint);
+        game.Step.EndStep();
+        game.Step.GetCookData();
+        Assert.False(JexTutorialUI.Instance!.IsShowingHint);
+        Assert.False(game.Preferences.HasKey(GlidingTutorial.TapKey));
     }
 }
