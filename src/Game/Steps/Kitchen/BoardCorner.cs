@@ -27,6 +27,8 @@ public static class BoardCorner
         var board = KitchenBuilder.Solid(root.Transform, "Chopping Board", MeshBuilder.RoundedBox(BoardSize, 0.05f, 3), material,
             new Vector3(0f, KitchenBuilder.WorktopTop + BoardThickness * 0.5f, 0f));
         board.AddComponent<BoxCollider>().Size = BoardSize;
+        // Drags across the board follow the finger on it.
+        board.Layer = Layers.NameToIndex("Ground");
         return root;
     }
 }
