@@ -1,4 +1,5 @@
 using Sizzle.Engine.Rendering;
+using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Autoplay;
 using Sizzle.Game.Steps.Hammering;
 
@@ -117,5 +118,28 @@ public class HammerStepTests
         for (int y = 0; y < texture.Height; y++)
             for (int x = 0; x < texture.Width; x++) max = MathF.Max(max, texture.GetPixel(x, y).R);
         return max;
+    }
+
+    [Fact]
+    public void Taking_the_hammer_shows_the_drag_hint_every_time_until_the_next_new_press()
+    {
+        using var host = new Sizzle.Engine.Hosting.HeadlessHost();
+        var holder = new GameObject("Drag Hint").AddComponent<RectTransform>();
+        var figure = new GameObject("Figure").AddComponent<RectTransform>();
+        figure.Transform.SetParent(holder.Transform, false);
+        holder.GameObject.SetActive(false);
+        var hint = new GameObject("Hint Host").AddComponent<Sizzle.Game.Core.Hud.InfinityAnimationController>();
+        hint.infinityContainerRectTransform = holder;
+        hint.figure = figure;
+        var root = EngineObject.Instantiate(new HammerKit().Register());
+        var step = root.GetComponent<JexHammer>()!;
+        step.SetCookData(new Sizzle.Game.Core.Steps.JexStep.JexCookData());
+        step.Setup();
+        Assert.True(hint.IsShowing);
+        host.Step(5);
+        Assert.True(hint.IsShowing);
+        host.Tap(new Vector2(500f, 900f));
+        host.Step();
+        Assert.False(hint.IsShowing);
     }
 }
