@@ -13,7 +13,11 @@ using Sizzle.Bench;
     ("ui-window", UiBenchmark.RunWindowed, 600),
     ("soft-body", SoftBodyBenchmark.Run, 1_000),
     ("frying", FryingBenchmark.Run, 1_200),
-    ("frying-window", FryingWindowBenchmark.Run, 600),
+    ("frying-window", frames => StepWindowBenchmark.Run("Fry it", frames), 600),
+    ("gilding", frames => StepPlayBenchmark.Run(new Sizzle.Game.Steps.Gilding.GildingKit(), frames), 1_200),
+    ("gilding-window", frames => StepWindowBenchmark.Run("Gild it", frames), 120),
+    ("hammering", frames => StepPlayBenchmark.Run(new Sizzle.Game.Steps.Hammering.HammerKit(), frames), 1_200),
+    ("hammering-window", frames => StepWindowBenchmark.Run("Hammer it", frames), 600),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
 ];

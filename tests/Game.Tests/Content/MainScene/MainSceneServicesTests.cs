@@ -81,7 +81,7 @@ public sealed class MainSceneServicesTests : IDisposable
         using var game = GameWithCheats(true);
         var cheats = EngineObject.FindObjectOfType<CheatMode>()!;
         Assert.True(cheats.settingsPanel!.ActiveSelf);
-        Assert.Equal(9, cheats.levelArchivedDropdown!.Options.Count);
+        Assert.Equal(15, cheats.levelArchivedDropdown!.Options.Count);
         Assert.Equal(0, cheats.levelArchivedDropdown.Value);
 
         cheats.playerBudgetInputField!.OnSubmit.Invoke("1234");
