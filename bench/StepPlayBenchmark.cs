@@ -41,7 +41,7 @@ public static class StepPlayBenchmark
                 step = Start(template, requirement, meat, camera);
                 rounds++;
             }
-            if (!hand.Release() && frame % 6 == 0) step.GetComponent<IAutoplayPlayer>()?.TakeTurn(hand);
+            if (Environment.GetEnvironmentVariable("NOPLAY") is null && !hand.Release() && frame % 6 == 0) step.GetComponent<IAutoplayPlayer>()?.TakeTurn(hand);
             long before = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.Step();

@@ -114,6 +114,12 @@ public partial class JexGilding : JexStep
         foreach (var leaf in goldLeaves)
             if (leaf.IsAlive) DestroyImmediate(leaf.GameObject);
         goldLeaves = leafLayout.Lay(steakObj.Transform, mesh);
+        // The leaves hug the steak's body: left to find their overlap with it every physics step, they would cost
+        // more than the whole step.
+        foreach (var record in meshObjects)
+            if (record.meatFlipper.GetComponent<MeshCollider>() is { } body)
+                foreach (var leaf in goldLeaves)
+                    if (leaf.GetComponent<MeshCollider>() is { } sheet) Physics.IgnoreCollision(sheet, body);
     }
 
     protected override void Update()
