@@ -29,8 +29,6 @@ public static class GildingTemplate
     /// <summary>Where the steak lies: its middle just above the board, so it settles without a visible drop.</summary>
     static readonly Vector3 steakAt = new(0f, BoardCorner.BoardTop + 0.12f, 0f);
 
-    static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
-    static readonly SheetRect nextButtonAt = new(570f, 1640f, 420f, 170f);
 
     // The instruction's two lines, in the band under the gauge (from the screen's top).
     static readonly Vector2 ctaAt = new(0f, -500f);
@@ -53,13 +51,7 @@ public static class GildingTemplate
         step.CTAAnchoredPosition = ctaAt;
         step.CTAAnchoredPositionSecond = ctaSecondAt;
 
-        var camera = new GameObject("Gilding Camera");
-        camera.Transform.SetParent(root.Transform, false);
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(CameraTarget);
-        var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = 20;
-        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+        StepCamera.Add(root.Transform, "Gilding Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         var chime = new GameObject("Leaf Sound");
         chime.Transform.SetParent(root.Transform, false);
@@ -113,18 +105,11 @@ public static class GildingTemplate
 
     static void BuildHud(Transform parent, JexGilding step)
     {
-        var canvasObject = new GameObject("Gilding HUD");
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var screen = canvas.Transform;
+        var screen = HudWidgets.StepScreen(parent, "Gilding HUD");
 
         var gauge = GildingGauge.Build(screen, "star");
         step.progressCore = gauge.progressionBar?.FillRect?.GetComponent<Image>();
-        step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt);
-        step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
+        (step.flipButton, step.nextButton) = HudWidgets.FlipAndNext(screen, FlipButtonName, NextButtonName);
 
         var tutorial = step.AddComponent<GlidingTutorial>();
         tutorial.meatObject = step.steakObj;

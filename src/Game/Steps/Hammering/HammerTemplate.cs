@@ -30,8 +30,6 @@ public static class HammerTemplate
     /// <summary>Where the mallet's head hangs, ready, over the middle of the meat.</summary>
     public static readonly Vector3 HammerAt = new(0.05f, BoardCorner.BoardTop + 0.34f, 0f);
 
-    static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
-    static readonly SheetRect nextButtonAt = new(570f, 1640f, 420f, 170f);
     static readonly Vector2 ctaAt = new(0f, -500f);
 
     public static GameObject Build()
@@ -61,13 +59,7 @@ public static class HammerTemplate
         drag.boundary = new DragBoundary(-1.1f, 1.1f, -0.75f, 0.75f);
         step.holdDragWorldControl = drag;
 
-        var camera = new GameObject("Hammer Camera");
-        camera.Transform.SetParent(root.Transform, false);
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(CameraTarget);
-        var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = 20;
-        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+        StepCamera.Add(root.Transform, "Hammer Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         step.audioSource = GameSounds.AddSource(root, GameSounds.ChopThud);
         BuildHud(root.Transform, step);
@@ -78,16 +70,9 @@ public static class HammerTemplate
 
     static void BuildHud(Transform parent, JexHammer step)
     {
-        var canvasObject = new GameObject("Hammer HUD");
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var screen = canvas.Transform;
+        var screen = HudWidgets.StepScreen(parent, "Hammer HUD");
         GildingGauge.Build(screen, "arrow_down");
-        step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt);
-        step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
+        (step.flipButton, step.nextButton) = HudWidgets.FlipAndNext(screen, FlipButtonName, NextButtonName);
         step.nextButton.GameObject.SetActive(false);
     }
 }
