@@ -20,6 +20,8 @@ using Sizzle.Bench;
     ("hammering-window", frames => StepWindowBenchmark.Run("Hammer it", frames), 600),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
+    ("shop", ShopBenchmark.RunHeadless, 1_200),
+    ("shop-window", ShopBenchmark.RunWindowed, 600),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

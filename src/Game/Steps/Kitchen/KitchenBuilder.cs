@@ -111,7 +111,8 @@ public static class KitchenBuilder
         return grip;
     }
 
-    internal static GameObject Solid(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
+    /// <summary>A lit object of one mesh and material under <paramref name="parent"/>.</summary>
+    public static GameObject Solid(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
     {
         var gameObject = new GameObject(name);
         gameObject.Transform.SetParent(parent, false);
