@@ -96,6 +96,15 @@ public class GildingStepTests
         using var game = new GildingFixture();
         var player = game.Root.GetComponent<GildingPlayer>()!;
         var hand = new AutoplayHand();
+        Assert.True(JexTutorialUI.Instance!.IsShowingHint);
+        game.Host.RunUntil(() =>
+        {
+            if (!hand.Release() && Time.FrameCount % 6 == 0) player.TakeTurn(hand);
+            return game.Step.GoldLeavesCount > 0;
+        }, 60 * 60);
+        // The player's first tap also ends the first-time hint.
+        Assert.False(JexTutorialUI.Instance!.IsShowingHint);
+        Assert.True(game.Preferences.HasKey(GlidingTutorial.TapKey));
         game.Host.RunUntil(() =>
         {
             if (!hand.Release() && Time.FrameCount % 6 == 0) player.TakeTurn(hand);
