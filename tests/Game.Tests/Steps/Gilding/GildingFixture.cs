@@ -1,58 +1,41 @@
-using Sizzle.Engine.Hosting;
-using Sizzle.Engine.Rendering;
-using Sizzle.Engine.Storage;
-using Sizzle.Engine.UI;
-using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Items;
-using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Gilding;
 
 namespace Sizzle.Game.Tests.Steps.Gilding;
 
-/// <summary>The gilding step built from its template in a headless host, the ordered cut in the cook data, played by taps.</summary>
+/// <summary>The gilding step on its stage, the ordered cut in the cook data, played by taps.</summary>
 public sealed class GildingFixture : IDisposable
 {
+    readonly BoardStepStage<JexGilding> stage;
+
     public GildingFixture(MeatKind meat = MeatKind.Striploin, bool withMeat = true)
     {
-        Preferences = new MemoryPreferences();
-        Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
-        new GameObject("Event System").AddComponent<EventSystem>();
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        camera.FieldOfView = GildingTemplate.CameraFieldOfView;
-        camera.Transform.Position = GildingTemplate.CameraPosition;
-        camera.Transform.LookAt(GildingTemplate.CameraTarget);
-        Camera = camera;
-        Root = EngineObject.Instantiate(new GildingKit().Register());
-        Step = Root.GetComponent<JexGilding>()!;
-        CookData = new JexStep.JexCookData();
-        if (withMeat)
-            CookData.SetData(CookDataConst.MESH_DATA, new List<JexStep.MeshData> { MeatCatalogue.Info(meat).meshData });
-        Step.SetCookData(CookData);
-        Step.Setup();
+        stage = new BoardStepStage<JexGilding>(new GildingKit(), GildingTemplate.CameraPosition, GildingTemplate.CameraTarget,
+            GildingTemplate.CameraFieldOfView, meat, withMeat);
         // The leaves bake their colliders in their first frame, and the steak settles on the board.
         Host.Step(30);
     }
 
-    public HeadlessHost Host { get; }
+    public BoardStepStage<JexGilding> Stage => stage;
 
-    public Camera Camera { get; }
+    public Sizzle.Engine.Hosting.HeadlessHost Host => stage.Host;
 
-    public MemoryPreferences Preferences { get; }
+    public Sizzle.Engine.Storage.MemoryPreferences Preferences => stage.Preferences;
 
-    public GameObject Root { get; }
+    public GameObject Root => stage.Root;
 
-    public JexGilding Step { get; }
+    public JexGilding Step => stage.Step;
 
-    public JexStep.JexCookData CookData { get; }
+    public Sizzle.Game.Core.Steps.JexStep.JexCookData CookData => stage.CookData;
 
-    public Button NextButton => Step.nextButton!;
+    public Sizzle.Engine.UI.Button NextButton => Step.nextButton!;
 
-    public Button FlipButton => Step.flipButton!;
+    public Sizzle.Engine.UI.Button FlipButton => Step.flipButton!;
 
     public bool NextShown => NextButton.Transform.LocalScale == Vector3.One;
 
-    /// <summary>The untouched leaves the camera sees face up, nearest the middle first.</summary>
+    /// <summary>The untouched leaves on the face turned up.</summary>
     public List<GoldLeaf> LeavesFacingUp()
     {
         var found = new List<GoldLeaf>();
@@ -61,12 +44,7 @@ public sealed class GildingFixture : IDisposable
         return found;
     }
 
-    /// <summary>Where a leaf's middle shows on the screen.</summary>
-    public Vector2 ScreenPointOf(GoldLeaf leaf)
-    {
-        var screen = Camera.WorldToScreenPoint(leaf.Centre);
-        return new Vector2(screen.X, screen.Y);
-    }
+    public Vector2 ScreenPointOf(GoldLeaf leaf) => stage.ScreenPointOf(leaf.Centre);
 
     /// <summary>Presses on a leaf and holds the finger down until its laying has finished.</summary>
     public void PressOn(GoldLeaf leaf)
@@ -87,11 +65,7 @@ public sealed class GildingFixture : IDisposable
         Release();
     }
 
-    public void Tap(Button button)
-    {
-        var centre = button.Transform.Position;
-        Host.Tap(new Vector2(centre.X, centre.Y));
-    }
+    public void Tap(Sizzle.Engine.UI.Button button) => stage.Tap(button);
 
     public void Flip()
     {
@@ -102,5 +76,5 @@ public sealed class GildingFixture : IDisposable
 
     public float? Progress => CookData.GetData(CookDataConst.GILDING_PROGRESS, out float progress) ? progress : null;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => stage.Dispose();
 }

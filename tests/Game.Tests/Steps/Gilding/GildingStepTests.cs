@@ -94,22 +94,13 @@ public class GildingStepTests
     public void The_autoplay_player_gilds_both_faces_by_taps_and_presses_next()
     {
         using var game = new GildingFixture();
-        var player = game.Root.GetComponent<GildingPlayer>()!;
         var hand = new AutoplayHand();
         Assert.True(JexTutorialUI.Instance!.IsShowingHint);
-        game.Host.RunUntil(() =>
-        {
-            if (!hand.Release() && Time.FrameCount % 6 == 0) player.TakeTurn(hand);
-            return game.Step.GoldLeavesCount > 0;
-        }, 60 * 60);
+        game.Stage.PlayUntil(hand, () => game.Step.GoldLeavesCount > 0);
         // The player's first tap also ends the first-time hint.
         Assert.False(JexTutorialUI.Instance!.IsShowingHint);
         Assert.True(game.Preferences.HasKey(GlidingTutorial.TapKey));
-        game.Host.RunUntil(() =>
-        {
-            if (!hand.Release() && Time.FrameCount % 6 == 0) player.TakeTurn(hand);
-            return game.Step.IsCompleted();
-        }, 60 * 60);
+        game.Stage.PlayUntil(hand, game.Step.IsCompleted);
         Assert.True(game.Step.IsCompleted());
         Assert.InRange(game.Progress!.Value, 0.9f, 1f);
     }

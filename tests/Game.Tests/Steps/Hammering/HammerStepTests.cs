@@ -101,13 +101,9 @@ public class HammerStepTests
     public void The_autoplay_player_hammers_flips_once_and_presses_next()
     {
         using var game = new HammerFixture();
-        var player = game.Root.GetComponent<HammerPlayer>()!;
+        Assert.NotNull(game.Root.GetComponent<HammerPlayer>());
         var hand = new AutoplayHand();
-        game.Host.RunUntil(() =>
-        {
-            if (!hand.Release() && Time.FrameCount % 6 == 0) player.TakeTurn(hand);
-            return game.Step.IsCompleted();
-        }, 60 * 60);
+        game.Stage.PlayUntil(hand, game.Step.IsCompleted);
         Assert.True(game.Step.IsCompleted());
         Assert.InRange(game.Progress!.Value, 0.9f, 1f);
     }
