@@ -3,6 +3,7 @@ using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Core.Cooking;
 using Sizzle.Game.Core.Sounds;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
@@ -44,7 +45,7 @@ public static class GildingTemplate
         step.ratingKind = RatingKind.Gilding;
 
         BoardCorner.Build(root.Transform);
-        step.parentFlipMeatController = FlipRig.Build(root.Transform, steakAt);
+        step.parentFlipMeatController = FlipMeatController.BuildRigTemplate(root.Transform, steakAt);
         step.steakObj = BuildSteak(root.Transform);
         step.leafLayout.goldMaterial = GoldMaterial();
         step.sparkles = Sparkles(root.Transform);
@@ -105,7 +106,7 @@ public static class GildingTemplate
 
     static void BuildHud(Transform parent, JexGilding step)
     {
-        var screen = HudWidgets.StepScreen(parent, "Gilding HUD");
+        var screen = CookingHud.StepCanvas(parent, "Gilding HUD");
 
         var gauge = GildingGauge.Build(screen, "star");
         step.progressCore = gauge.progressionBar?.FillRect?.GetComponent<Image>();

@@ -3,6 +3,7 @@ using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Controls;
+using Sizzle.Game.Core.Cooking;
 using Sizzle.Game.Core.Sounds;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
@@ -45,7 +46,7 @@ public static class HammerTemplate
         spawn.Transform.LocalPosition = new Vector3(0f, BoardCorner.BoardTop + 0.2f, 0f);
         spawn.Transform.LocalRotation = Quaternion.Euler(0f, 8f, 0f);
         step.spawnPosition = spawn.Transform;
-        step.parentFlipMeatController = FlipRig.Build(root.Transform, new Vector3(0f, BoardCorner.BoardTop, 0f));
+        step.parentFlipMeatController = FlipMeatController.BuildRigTemplate(root.Transform, new Vector3(0f, BoardCorner.BoardTop, 0f));
         step.liftUpPosition = HammerAt + Vector3.Up * 0.8f;
         step.CTAAnchoredPosition = ctaAt;
         step.secondCTAAnchoredPosition = ctaAt;
@@ -70,7 +71,7 @@ public static class HammerTemplate
 
     static void BuildHud(Transform parent, JexHammer step)
     {
-        var screen = HudWidgets.StepScreen(parent, "Hammer HUD");
+        var screen = CookingHud.StepCanvas(parent, "Hammer HUD");
         GildingGauge.Build(screen, "arrow_down");
         (step.flipButton, step.nextButton) = HudWidgets.FlipAndNext(screen, FlipButtonName, NextButtonName);
         step.nextButton.GameObject.SetActive(false);

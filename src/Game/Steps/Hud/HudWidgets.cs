@@ -28,18 +28,6 @@ public static class HudWidgets
     static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
     static readonly SheetRect nextButtonAt = new(570f, 1640f, 420f, 170f);
 
-    /// <summary>A step's own screen canvas (1080 × 1920) over the main HUD, taking taps; returns its transform.</summary>
-    public static Transform StepScreen(Transform parent, string name)
-    {
-        var canvasObject = new GameObject(name);
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        return canvas.Transform;
-    }
-
     /// <summary>The amber Flip button at the bottom left and the green Next button at the bottom right.</summary>
     public static (Button Flip, Button Next) FlipAndNext(Transform screen, string flipName, string nextName) =>
         (BigButton(screen, flipName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt),
