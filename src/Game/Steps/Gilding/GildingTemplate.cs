@@ -23,9 +23,9 @@ public static class GildingTemplate
     public const string FlipButtonName = "Gilding Flip Button";
     public const string NextButtonName = "Gilding Next Button";
 
-    public static readonly Vector3 CameraPosition = new(0f, 4.3f, -2.9f);
-    public static readonly Vector3 CameraTarget = new(0f, BoardCorner.BoardTop, 0.25f);
-    public const float CameraFieldOfView = 34f;
+    public static readonly Vector3 CameraPosition = BoardCorner.CameraPosition;
+    public static readonly Vector3 CameraTarget = BoardCorner.CameraTarget;
+    public const float CameraFieldOfView = BoardCorner.CameraFieldOfView;
 
     /// <summary>Where the steak lies: its middle just above the board, so it settles without a visible drop.</summary>
     static readonly Vector3 steakAt = new(0f, BoardCorner.BoardTop + 0.12f, 0f);

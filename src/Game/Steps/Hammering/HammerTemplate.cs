@@ -24,9 +24,9 @@ public static class HammerTemplate
     public const string FlipButtonName = "Hammer Flip Button";
     public const string NextButtonName = "Hammer Next Button";
 
-    public static readonly Vector3 CameraPosition = new(0f, 4.3f, -2.9f);
-    public static readonly Vector3 CameraTarget = new(0f, BoardCorner.BoardTop, 0.25f);
-    public const float CameraFieldOfView = 34f;
+    public static readonly Vector3 CameraPosition = BoardCorner.CameraPosition;
+    public static readonly Vector3 CameraTarget = BoardCorner.CameraTarget;
+    public const float CameraFieldOfView = BoardCorner.CameraFieldOfView;
 
     /// <summary>Where the mallet's head hangs, ready, over the middle of the meat.</summary>
     public static readonly Vector3 HammerAt = new(0.05f, BoardCorner.BoardTop + 0.34f, 0f);

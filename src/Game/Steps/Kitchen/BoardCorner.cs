@@ -17,6 +17,11 @@ public static class BoardCorner
 
     public static readonly Vector3 BoardSize = new(2.7f, BoardThickness, 1.9f);
 
+    /// <summary>Where a board step's camera stands and looks: down at the board, the food in the middle third.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 4.3f, -2.9f);
+    public static readonly Vector3 CameraTarget = new(0f, BoardTop, 0.25f);
+    public const float CameraFieldOfView = 34f;
+
     public static GameObject Build(Transform parent)
     {
         var root = new GameObject("Board Corner");
