@@ -24,8 +24,8 @@ public static class FatRemovalTemplate
     public const string Address = "Steps/FatRemoval";
     public const string StepName = "Trim the fat";
 
-    static Vector3 BoardCentre => BoardStepScene.BoardCentre;
-    static float BoardTop => BoardStepScene.BoardTop;
+    static Vector3 BoardCentre => new(0f, KitchenBuilder.WorktopTop, 0f);
+    static float BoardTop => BoardCorner.BoardTop;
 
     /// <summary>Rim angles of the lumps, degrees from +x towards +z: round the cut's fatty side, nearest the viewer.</summary>
     static readonly float[] fatAngles = [-135f, -90f, -45f];
@@ -47,7 +47,8 @@ public static class FatRemovalTemplate
         solver.CollisionWorld = null;
         solver.Damping = 0.4f;
 
-        BoardStepScene.Build(root.Transform, "Fat Removal Camera");
+        BoardCorner.Build(root.Transform);
+        StepCamera.Add(root.Transform, "Fat Removal Camera", BoardCorner.CameraPosition, BoardCorner.CameraTarget, BoardCorner.CameraFieldOfView);
 
         var knife = BuildKnife(root.Transform);
         step.knife = knife;

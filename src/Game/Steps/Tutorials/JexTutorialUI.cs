@@ -45,13 +45,16 @@ public partial class JexTutorialUI : Component
     /// <summary>How many hints are waiting out their start delay.</summary>
     public int PendingHintCount => pendingStarts.Count;
 
-    protected override void Awake()
-    {
-        if (Instance is null || !Instance.IsAlive) Instance = this;
-    }
+    protected override void Awake() => Claim();
 
-    /// <summary>Each step brings its own overlay, all built with the level: hints show on the running step's.</summary>
-    protected override void OnEnable() => Instance = this;
+    // A level keeps its finished steps, switched off, with their overlays: the overlay of the step that runs now
+    // takes over from one that is off, which could start no hint.
+    protected override void OnEnable() => Claim();
+
+    void Claim()
+    {
+        if (Instance is null || !Instance.IsAlive || !Instance.GameObject.ActiveInHierarchy) Instance = this;
+    }
 
     protected override void OnDestroy()
     {

@@ -21,9 +21,9 @@ public sealed class PeelFatFixture : IDisposable
         if (hintPassed) Preferences.SetInt(PeelTutorial.Key, 1);
         Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
         Camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();
-        Camera.FieldOfView = BoardStepScene.CameraFieldOfView;
-        Camera.Transform.Position = BoardStepScene.CameraPosition;
-        Camera.Transform.LookAt(BoardStepScene.CameraTarget);
+        Camera.FieldOfView = BoardCorner.CameraFieldOfView;
+        Camera.Transform.Position = BoardCorner.CameraPosition;
+        Camera.Transform.LookAt(BoardCorner.CameraTarget);
         Meat = MeatCatalogue.Info(meat);
         Root = EngineObject.Instantiate(new PeelFatKit().Register());
         Step = Root.GetComponent<JexPeelFat>()!;
