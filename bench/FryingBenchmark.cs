@@ -27,7 +27,7 @@ public static class FryingBenchmark
         var setup = Stopwatch.StartNew();
         var meat = MeatCatalogue.Info(MeatKind.Ribeye);
         var motion = MeatCatalogue.Motion(MeatKind.Ribeye);
-        var root = Sizzle.Engine.EngineObject.Instantiate(FryingTemplate.Register());
+        var root = Sizzle.Engine.EngineObject.Instantiate(new FryingKit().Register());
         var step = root.GetComponent<JexFrying>()!;
         step.softbodyBonesBlueprint = motion;
         var cookData = new JexStep.JexCookData();

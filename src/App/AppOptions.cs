@@ -29,6 +29,9 @@ internal sealed class AppOptions
     /// <summary>A demonstration player drives the pointer instead of the mouse.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>The step or screen the demonstration player starts a new save for and quits at, or null.</summary>
+    public Sizzle.Game.Content.MainScene.AutoplayGoal? AutoplayGoal { get; set; }
+
     /// <summary>The demonstration player quits where it would first flip a steak.</summary>
     public bool AutoplayUntilFlip { get; set; }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
+using Sizzle.Game.Content.MainScene;
 
 namespace Sizzle.App;
 
@@ -30,6 +31,12 @@ internal static class CommandLine
             }),
         CommandLineFlag.Switch("--cheats", "show the developer's cheat panel", options => options.Cheats = true),
         CommandLineFlag.Switch("--autoplay", "play by itself through the pointer, as a player would (demonstrations, smoke runs)", options => options.Autoplay = true),
+        CommandLineFlag.WithValue("--autoplay-until", "NAME", $"on a new save at the first level that reaches the step or screen NAME ({string.Join(", ", AutoplayGoal.KnownNames())}; any case), play by itself until it has shown 2 s, then quit",
+            (options, value) =>
+            {
+                options.AutoplayGoal = AutoplayGoal.Resolve(value);
+                options.Autoplay = true;
+            }),
         CommandLineFlag.Switch("--autoplay-until-flip", "play by itself and quit where the first steak would be flipped (a picture of frying)",
             options => options.Autoplay = options.AutoplayUntilFlip = true),
         CommandLineFlag.Switch("--no-msaa", "draw without 4x multisampling (much cheaper on a software renderer)", options => options.Multisample = false),

@@ -74,7 +74,9 @@ internal static class Program
     static int Run(AppOptions options, string dataDirectory)
     {
         Log.Info($"Sizzle starting{(options.Headless ? " headless" : "")}; data folder {dataDirectory}");
-        using var preferences = SqlitePreferences.Open(dataDirectory, out _);
+        // A run sent to a step or screen plays a new save kept in memory, so the player's own save is left as it was.
+        using IPreferences preferences = options.AutoplayGoal is null ? SqlitePreferences.Open(dataDirectory, out _) : new MemoryPreferences();
+        options.AutoplayGoal?.StartNewSave(preferences);
         var hostOptions = new HostOptions { Preferences = preferences, DataPath = dataDirectory, ScriptedInput = options.Autoplay };
         return options.Headless ? RunHeadless(options, hostOptions) : RunWindow(options, hostOptions);
     }
@@ -105,7 +107,8 @@ internal static class Program
         build();
         if (!options.Autoplay) return;
         var autoplayer = new GameObject("Autoplayer").AddComponent<Sizzle.Game.Content.MainScene.Autoplayer>();
-        autoplayer.quitBeforeFirstFlip = options.AutoplayUntilFlip;
+        autoplayer.until = options.AutoplayGoal?.Name;
+        if (options.AutoplayUntilFlip) autoplayer.Hand.QuitInsteadOfTapping = Sizzle.Game.Steps.Frying.FryingTemplate.FlipButtonName;
     }
 
     static int RunHeadless(AppOptions options, HostOptions hostOptions)

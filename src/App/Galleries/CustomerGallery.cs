@@ -7,6 +7,7 @@ using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Customers.Level;
 
 namespace Sizzle.App.Galleries;
 
@@ -55,11 +56,11 @@ internal static class CustomerGallery
         cookData.SetData(CookDataConst.REQUIRED_SPICE_LIST, new List<SeasonJarInfo> { salt, new() { itemName = "Pepper" } });
         cookData.SetData(CookDataConst.USED_SPICE_LIST, new List<SeasonJarInfo> { salt });
 
-        var template = Templates.Get(CustomerReactionTemplate.Address);
+        var template = new CustomerReactionKit().Register();
         var holder = new GameObject("Level");
         holder.SetActive(false);
         var stepObject = EngineObject.Instantiate(template, holder.Transform);
-        var step = stepObject.GetComponent<Sizzle.Game.Customers.Level.JexCustomerReaction>()!;
+        var step = stepObject.GetComponent<JexCustomerReaction>()!;
         step.showEndingUIAfter = 6f;
         holder.SetActive(true);
         step.SetCookData(cookData);

@@ -46,7 +46,7 @@ internal static class FryingGallery
         // Staged inactive so the first-time tutorial can be left out before anything wakes.
         var stage = new GameObject("Stage");
         stage.SetActive(false);
-        var frying = EngineObject.Instantiate(FryingTemplate.Register(), stage.Transform);
+        var frying = EngineObject.Instantiate(new FryingKit().Register(), stage.Transform);
         if (frying.GetComponent<CookingTutorial>() is { } tutorial) EngineObject.DestroyImmediate(tutorial);
         stage.SetActive(true);
 

@@ -10,7 +10,7 @@ namespace Sizzle.Game.Content.Customers;
 /// <summary>
 /// The result screen on a canvas: a cream card over the dimmed dining room with a circle per rated step (a ring
 /// filled to the step's score around its emoji), the rewarded collect (three times the money) as the big green
-/// button, and the plain collect as a quiet link that shows up a moment later.
+/// button, the plain collect as a quiet link that shows up a moment later, and the screen's autoplay player.
 /// </summary>
 public static class ResultScreenBuilder
 {
@@ -28,7 +28,7 @@ public static class ResultScreenBuilder
 
         var ribbon = ScreenKit.Child("Ribbon", panel, ScreenKit.Top, new Vector2(640f, 140f), new Vector2(0f, 60f));
         ScreenKit.Image(ribbon, "button", ScreenPalette.Wood);
-        ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Title", ribbon)), "RESULT", 76f, Color.White, bold: true).RectTransform.AnchoredPosition = new Vector2(0f, 6f);
+        ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Title", ribbon)), EndingUI.Title, 76f, Color.White, bold: true).RectTransform.AnchoredPosition = new Vector2(0f, 6f);
 
         var row = ScreenKit.Child("Circles", panel, ScreenKit.Top, new Vector2(880f, 300f), new Vector2(0f, -120f));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
@@ -41,6 +41,7 @@ public static class ResultScreenBuilder
 
         var screen = root.GameObject.AddComponent<EndingUI>();
         screen.canvasGroupVisibility = visibility;
+        root.GameObject.AddComponent<ResultScreenPlayer>();
         foreach (var kind in Enum.GetValues<RatingKind>())
             if (kind != RatingKind.None) screen.ratingCircles.Add(Circle(row, kind, screen));
 
@@ -56,7 +57,7 @@ public static class ResultScreenBuilder
         screen.doubleCollectButton = twice;
         screen.doubleCoinIncomeFXPos = twice.RectTransform;
 
-        var plain = ScreenKit.TextButton("Collect Button", panel, new Vector2(520f, 90f), "0 is enough", 44f, ScreenPalette.DarkWood);
+        var plain = ScreenKit.TextButton(ResultScreenPlayer.CollectButtonName, panel, new Vector2(520f, 90f), "0 is enough", 44f, ScreenPalette.DarkWood);
         ScreenKit.Place(plain.RectTransform, ScreenKit.Bottom, new Vector2(520f, 90f), new Vector2(0f, 50f));
         screen.collectButton = plain;
         screen.collectedMoneyText = plain.GetComponent<Text>();

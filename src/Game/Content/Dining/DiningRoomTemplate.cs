@@ -2,6 +2,7 @@ using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Customers.Customer;
+using Sizzle.Game.Customers.Level;
 
 namespace Sizzle.Game.Content.Dining;
 

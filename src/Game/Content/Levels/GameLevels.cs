@@ -1,6 +1,5 @@
 using Cindervale;
 using Sizzle.Engine.Assets;
-using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
@@ -9,20 +8,18 @@ using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Framework.Ads;
-using Sizzle.Game.Steps.Frying;
 
 namespace Sizzle.Game.Content.Levels;
 
 /// <summary>
 /// The game's regular levels, read from the schedule data file: one level template per entry, registered at
-/// "Levels/NAME", whose root is the level runner over step templates taken by address, and the level storage that
-/// lists them in order.
+/// "Levels/NAME", whose root is the level runner over step templates taken by address from the step catalogue, and
+/// the level storage that lists them in order.
 /// </summary>
 public static class GameLevels
 {
     public const string ScheduleFile = "Levels.json";
     public const string AddressPrefix = "Levels/";
-    const int FryingViewPriority = 30;
 
     /// <summary>Reads the schedule shipped with the game; throws <see cref="ContentException"/> naming file and field when it is wrong.</summary>
     public static LevelSchedule LoadSchedule()
@@ -41,9 +38,14 @@ public static class GameLevels
         return schedule;
     }
 
-    /// <summary>Registers a template per level (replacing earlier ones of the same name) and returns the storage in playing order.</summary>
-    public static LevelStorage Register(LevelSchedule schedule)
+    /// <summary>
+    /// Registers a template per level (replacing earlier ones of the same name) and returns the storage in playing
+    /// order; throws <see cref="ContentException"/> naming the file and the field for a step the catalogue lacks.
+    /// </summary>
+    public static LevelStorage Register(LevelSchedule schedule, StepCatalogue catalogue)
     {
+        foreach (var level in schedule.levels)
+            foreach (string address in level.steps) catalogue.Require(address, $"{ScheduleFile}: levels: '{level.name}' steps");
         var meats = new Dictionary<MeatKind, MeatInfo>();
         foreach (var entry in schedule.meats)
         {
@@ -81,13 +83,7 @@ public static class GameLevels
             var stepObject = EngineObject.Instantiate(Templates.Get(address), root.Transform);
             var step = stepObject.GetComponent<JexStep>()
                 ?? throw new ContentException($"{ScheduleFile}: levels: '{level.name}' step '{address}' builds no step");
-            // The pan plays the cut's own recorded fall and flip.
-            if (step is JexFrying frying)
-            {
-                frying.softbodyBonesBlueprint ??= MeatCatalogue.Motion(level.meat);
-                // While the steak fries the pan is the view, above the dining room's cameras that stay live.
-                foreach (var view in stepObject.GetComponentsInChildren<VirtualCamera>(includeInactive: true)) view.Priority = FryingViewPriority;
-            }
+            foreach (var prepared in stepObject.GetComponents<IPreparedForOrder>()) prepared.PrepareFor(requirement);
             runner.steps.Add(step);
         }
         // The cooking steps between the order and the reaction report themselves as mini levels.

@@ -1,157 +1,81 @@
-using Sizzle.Engine.Hosting;
-using Sizzle.Engine.UI;
-using Sizzle.Game.Core.CookData;
-using Sizzle.Game.Core.Doneness;
-using Sizzle.Game.Core.Steps;
+using Cindervale;
+using Sizzle.Game.Core.Autoplay;
+using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.Shop;
-using Sizzle.Game.Steps.Frying;
 
 namespace Sizzle.Game.Content.MainScene;
 
 /// <summary>
-/// A demonstration player. It looks at the screen as a player would, a few times a second, and taps through the
-/// real pointer path: Next (or the result screen's plain collect) when it shows, Flip once the face on the pan has
-/// cooked half the ordered time, the frying's Next after the other half, and whatever button a tutorial points at
-/// while it pauses the game; the rate-us prompt it answers "not now". It waits while the loading cover is up. It can
-/// also stop the game just before its first flip, so a picture of the last frame shows a steak searing.
+/// A demonstration player. A few times a second, while the loading cover is down, it finds the open screen (the
+/// result screen, the rate-us dialog) or else the level's running step, and hands the turn to that screen's or step's own player,
+/// which taps through the real pointer path. It knows no step itself. It can also stop the game once a named step
+/// or screen has run for a moment, left alone meanwhile, so a picture of the last frame shows it.
 /// </summary>
 public class Autoplayer : Component
 {
     const float LookInterval = 0.1f;
 
-    /// <summary>Seconds on each face for the doneness ordered; the means of the frying clocks' ranges.</summary>
-    public float mediumRareFaceSeconds = 4.5f;
-    public float mediumFaceSeconds = 7f;
-    public float wellFaceSeconds = 9f;
-
-    /// <summary>Seconds a screen with a Next button is read before Next is tapped.</summary>
-    public float readingSeconds = 1f;
-
-    readonly Vector3[] corners = new Vector3[4];
+    readonly AutoplayHand hand = new();
     float nextLook;
-    bool pressed;
-    Vector2 pressPoint;
-    Button? fryingFlip;
-    float faceStarted;
-    int flips;
-    Button? readingNext;
-    float readingSince;
+    string? playing;
+    float playingSince;
 
-    /// <summary>Quit the game instead of making the first flip.</summary>
-    public bool quitBeforeFirstFlip;
+    /// <summary>The name of the step or screen to stop at (any case), or null to play on.</summary>
+    public string? until;
 
-    public int Taps { get; private set; }
+    /// <summary>Seconds the step or screen named by <see cref="until"/> runs before the game quits.</summary>
+    public float untilSeconds = 2f;
+
+    public AutoplayHand Hand => hand;
+
+    public int Taps => hand.Taps;
 
     protected override void Update()
     {
-        if (pressed)
-        {
-            // A tap is a press for one frame, released where it went down.
-            ScriptedPointer.Set(pressPoint, false);
-            pressed = false;
-            return;
-        }
+        if (hand.Release()) return;
         // Real time: a tutorial that pauses the game waits for exactly these taps.
         if (Time.UnscaledTime < nextLook) return;
         nextLook = Time.UnscaledTime + LookInterval;
-        if (LoadingUI.Instance is { } cover && cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy) return;
-        if (FindObjectOfType<ShopAutoplayer>() is { WantsTurn: true } shopper)
+        if (LoadingUI.Instance is { } cover && cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy)
         {
-            shopper.TakeTurn(Tap);
+            playing = null;
             return;
         }
-        if (FindFryingButton(FryingTemplate.FlipButtonName) is { } flip)
+        // The shop is a visit on the way, not a step: while the shop's player wants it, it plays.
+        if (until is null && FindObjectOfType<ShopAutoplayer>() is { WantsTurn: true } shopper)
         {
-            Fry(flip);
+            shopper.TakeTurn(hand.Tap);
             return;
         }
-        fryingFlip = null;
-        // The plain collect on the result screen: a demonstration does not watch ads, nor rate the game.
-        var next = FindButton("Later Button") ?? FindButton("Next") ?? FindButton("Collect Button");
-        if (next != readingNext)
+        var turn = FindTurn();
+        if (turn.Name != playing)
         {
-            readingNext = next;
-            readingSince = Time.UnscaledTime;
+            playing = turn.Name;
+            playingSince = Time.UnscaledTime;
+        }
+        if (until is not null && string.Equals(turn.Name, until, StringComparison.OrdinalIgnoreCase))
+        {
+            // Its own player would soon press on (the order's Next after a second); the goal is to be seen.
+            if (Time.UnscaledTime - playingSince < untilSeconds) return;
+            Log.Info($"Autoplay: {turn.Name} has run {untilSeconds:0.#} s; quitting");
+            Application.Quit();
             return;
         }
-        if (next is not null && Time.UnscaledTime - readingSince >= readingSeconds)
-        {
-            Tap(next);
-            readingNext = null;
-        }
+        turn.Player?.TakeTurn(hand);
     }
 
-    void Fry(Button flip)
+    /// <summary>Who plays now: the open screen on top, else the running step (its player may be none), else nobody.</summary>
+    public static AutoplayTurn FindTurn()
     {
-        if (Time.TimeScale == 0f)
-        {
-            // A tutorial has paused the game and shows the one button it wants.
-            if (flip.IsInteractable()) FlipOrQuit(flip);
-            else if (FindButton(FryingTemplate.NextButtonName) is { } shown) Tap(shown);
-            flips = 1;
-            faceStarted = Time.TimeSinceStart + 0.5f;
-            return;
-        }
-        if (fryingFlip != flip)
-        {
-            fryingFlip = flip;
-            faceStarted = Time.TimeSinceStart;
-            flips = 0;
-        }
-        float face = FaceSeconds(flip.GetComponentInParent<JexStep>()?.CookData);
-        if (Time.TimeSinceStart - faceStarted < face) return;
-        if (flips == 0)
-        {
-            FlipOrQuit(flip);
-            flips = 1;
-            // The flip itself takes a moment in which neither face cooks.
-            faceStarted = Time.TimeSinceStart + 0.5f;
-            return;
-        }
-        if (FindButton(FryingTemplate.NextButtonName) is { } done) Tap(done);
-    }
-
-    void FlipOrQuit(Button flip)
-    {
-        if (quitBeforeFirstFlip) Application.Quit();
-        else Tap(flip);
-    }
-
-    float FaceSeconds(JexStep.JexCookData? cookData)
-    {
-        DonenessLevel? ordered = null;
-        cookData?.GetData(CookDataConst.DONENESS_REQ, out ordered);
-        return ordered switch
-        {
-            DonenessLevel.Rare or DonenessLevel.MediumRare => mediumRareFaceSeconds,
-            DonenessLevel.Well or DonenessLevel.MediumWell => wellFaceSeconds,
-            _ => mediumFaceSeconds,
-        };
-    }
-
-    // The flip button counts while it is shown, also when a tutorial has it waiting.
-    Button? FindFryingButton(string name)
-    {
-        foreach (var button in FindObjectsOfType<Button>())
-            if (button.Name == name && button.IsActiveAndEnabled && (button.IsInteractable() || Time.TimeScale == 0f || fryingFlip == button)) return button;
-        return null;
-    }
-
-    Button? FindButton(string name)
-    {
-        foreach (var button in FindObjectsOfType<Button>())
-            if (button.Name == name && button.IsActiveAndEnabled && button.IsInteractable()) return button;
-        return null;
-    }
-
-    void Tap(Button button)
-    {
-        button.RectTransform.GetWorldCorners(corners);
-        var center = (corners[0] + corners[2]) * 0.5f;
-        pressPoint = new Vector2(center.X, center.Y);
-        ScriptedPointer.Set(pressPoint, true);
-        pressed = true;
-        Taps++;
+        // The screens share one canvas, where a later one is drawn over an earlier one (the rate-us dialog over the
+        // result screen): the last open one in hierarchy order is on top.
+        IAutoplayScreenPlayer? open = null;
+        foreach (var screen in FindObjectsOfType<IAutoplayScreenPlayer>())
+            if (screen.ScreenOpen) open = screen;
+        if (open is not null) return new AutoplayTurn(open.ScreenName, open);
+        if (FindObjectOfType<StateGameController>()?.CurrentSession?.LevelController is JexLevelController { RunningStep: { } step })
+            return new AutoplayTurn(step.stepName, step.GetComponent<IAutoplayPlayer>());
+        return default;
     }
 }

@@ -12,7 +12,7 @@ using Sizzle.Game.Core.Days;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.RoadMap;
-using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
 
 namespace Sizzle.Game.Content.MainScene;
@@ -30,9 +30,10 @@ public static class MainScene
     public static StateGameController Build()
     {
         var schedule = GameLevels.LoadSchedule();
-        FryingTemplate.Register();
+        var steps = StepCatalogue.OfGame();
+        steps.RegisterTemplates();
         CustomerContent.Register();
-        var storage = GameLevels.Register(schedule);
+        var storage = GameLevels.Register(schedule, steps);
 
         BuildCameras();
         BuildLights();

@@ -68,6 +68,7 @@ public static class MeatCatalogue
             meatKind = kind,
             heatFactor = shape.heatFactor,
             meshData = new JexStep.MeshData { mesh = mesh, materials = [material] },
+            recordedMotion = () => Motion(kind),
         };
         infos[kind] = info;
         return info;

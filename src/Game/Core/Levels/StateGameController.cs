@@ -18,8 +18,11 @@ public class StateGameController : Component, ILevelProgress
 
     public LevelStorage? levelStorage;
 
+    /// <summary>The save key of the achieved-level counter.</summary>
+    public const string AchievedLevelKey = "PLAYER_ACHIEVED_LEVEL";
+
     /// <summary>Finished counted levels; the next level is this + 1, and players see this + 2 as its number.</summary>
-    public PPrefInt playerAchievedLevel = new() { key = "PLAYER_ACHIEVED_LEVEL", defaultValue = -1 };
+    public PPrefInt playerAchievedLevel = new() { key = AchievedLevelKey, defaultValue = -1 };
 
     int ILevelProgress.PlayerAchievedLevel => playerAchievedLevel;
 

@@ -41,6 +41,12 @@ public class JexLevelController : LevelController
     /// <summary>The step list itself, not a copy.</summary>
     public List<JexStep> Steps => steps;
 
+    /// <summary>
+    /// The step on show, or null before the first: the one the loop plays, and once the loop is through the last one,
+    /// whose reaction plays on until the level goes.
+    /// </summary>
+    public JexStep? RunningStep { get; private set; }
+
     /// <summary>The cook data handed back by the last step, once the level has ended.</summary>
     public JexStep.JexCookData? GlobalCookData => globalCookData;
 
@@ -118,6 +124,7 @@ public class JexLevelController : LevelController
             FindObjectOfType<IDragHint>()?.Hide();
             if (i > 0) steps[i - 1].GameObject.SetActive(false);
             step.GameObject.SetActive(true);
+            RunningStep = step;
             step.SetCookData(cookData);
             step.Setup();
             do yield return null;

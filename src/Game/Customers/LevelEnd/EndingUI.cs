@@ -21,6 +21,9 @@ public class EndingUI : Component, ILevelEndScreen
 {
     public const string DoubleMoneyRewardPlacement = "DoubleMoneyReward";
 
+    /// <summary>The screen's title, and its name for the autoplayer.</summary>
+    public const string Title = "RESULT";
+
     static EndingUI? instance;
 
     /// <summary>Raised when the last coin of the payment has landed.</summary>

@@ -12,11 +12,13 @@ namespace Sizzle.Game.Steps.Frying;
 
 /// <summary>
 /// The frying step's object tree: the stove and pan, the spawn point above the pan, the flip rig, the step's
-/// camera, its sounds and its HUD (target doneness, the two clocks, Flip and Next, the tutorial overlay).
+/// camera, its sounds, its HUD (target doneness, the two clocks, Flip and Next, the tutorial overlay) and its
+/// autoplay player.
 /// </summary>
 public static class FryingTemplate
 {
     public const string Address = "Steps/Frying";
+    public const string StepName = "Fry it";
     public const string FlipButtonName = "Flip Button";
     public const string NextButtonName = "Next Button";
 
@@ -24,6 +26,9 @@ public static class FryingTemplate
     public static readonly Vector3 CameraPosition = new(0f, 4.9f, -3.3f);
     public static readonly Vector3 CameraTarget = new(0f, 0f, 0.45f);
     public const float CameraFieldOfView = 38f;
+
+    /// <summary>While the steak fries the pan is the view, above the dining room's cameras that stay live.</summary>
+    const int CameraPriority = 30;
 
     // The HUD's layout on the 1080 x 1920 screen, as on its design sheet (top-left corners, y downward).
     static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
@@ -50,13 +55,11 @@ public static class FryingTemplate
     static readonly Vector2 handCentre = new(110f, -60f);
     const float HandSize = 90f;
 
-    public static Template Register() => Templates.Register(Address, Build);
-
     public static GameObject Build()
     {
         var root = new GameObject("Frying");
         var step = root.AddComponent<JexFrying>();
-        step.stepName = "Fry it";
+        step.stepName = StepName;
         step.ratingKind = RatingKind.Frying;
 
         var kitchen = KitchenBuilder.Build(root.Transform);
@@ -80,7 +83,7 @@ public static class FryingTemplate
         camera.Transform.Position = CameraPosition;
         camera.Transform.LookAt(CameraTarget);
         var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = 20;
+        virtualCamera.Priority = CameraPriority;
         virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
 
         step.audioSource = Sound(root, "Sizzle Sound", GameSounds.Sizzle, loop: true);
@@ -91,6 +94,7 @@ public static class FryingTemplate
         heat.sizzle = step.audioSource;
 
         BuildHud(root.Transform, step);
+        root.AddComponent<FryingPlayer>();
         return root;
     }
 

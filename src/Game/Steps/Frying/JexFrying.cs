@@ -15,7 +15,7 @@ namespace Sizzle.Game.Steps.Frying;
 /// Next. The doneness comes from the two face clocks; the pieces' meshes and their own (browned) materials go on
 /// to the later steps. Its presence makes the customer's order a cooking order: meat and doneness.
 /// </summary>
-public partial class JexFrying : JexStep, IOrderTextStep
+public partial class JexFrying : JexStep, IOrderTextStep, IPreparedForOrder
 {
     public OrderStepKind OrderStepKind => OrderStepKind.Frying;
 
@@ -74,6 +74,9 @@ public partial class JexFrying : JexStep, IOrderTextStep
     }
 
     public override bool IsCompleted() => isCompleted;
+
+    /// <summary>The pan plays the ordered cut's own recorded fall and flip, unless the step was given one.</summary>
+    public void PrepareFor(JexCookRequirement requirement) => softbodyBonesBlueprint ??= requirement.MeatInfo?.recordedMotion?.Invoke();
 
     public override void Setup()
     {

@@ -2,6 +2,7 @@ using Sizzle.Engine.Hosting;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
+using Sizzle.Game.Core.Steps;
 
 namespace Sizzle.Game.Tests.Content.Levels;
 
@@ -50,10 +51,10 @@ public sealed class LevelScheduleTests : IDisposable
     [Fact]
     public void Each_level_is_a_template_whose_order_names_its_meat_and_doneness()
     {
+        var steps = new StepCatalogue([new ProbeKit("Test/A"), new ProbeKit("Test/B")]);
         var storage = GameLevels.Register(GameLevels.ReadSchedule(
-            """{"meats": [{"kind": "Ribeye", "itemName": "Ribeye", "price": 80}], "levels": [{"name": "T-1", "meat": "Ribeye", "doneness": "Medium", "steps": ["Test/A", "Test/B"]}]}""", "t.json"));
-        Templates.Register("Test/A", () => { var o = new GameObject("a"); o.AddComponent<StepProbe>(); return o; });
-        Templates.Register("Test/B", () => { var o = new GameObject("b"); o.AddComponent<StepProbe>(); return o; });
+            """{"meats": [{"kind": "Ribeye", "itemName": "Ribeye", "price": 80}], "levels": [{"name": "T-1", "meat": "Ribeye", "doneness": "Medium", "steps": ["Test/A", "Test/B"]}]}""", "t.json"), steps);
+        steps.RegisterTemplates();
         try
         {
             var level = EngineObject.Instantiate(Templates.Get(GameLevels.AddressPrefix + "T-1"));
@@ -72,7 +73,9 @@ public sealed class LevelScheduleTests : IDisposable
         }
     }
 
-    public sealed class StepProbe : Sizzle.Game.Core.Steps.JexStep
+    public sealed class StepProbe : JexStep
     {
     }
+
+    sealed class ProbeKit(string address) : StepKit(address, address, () => { var o = new GameObject(address); o.AddComponent<StepProbe>(); return o; });
 }

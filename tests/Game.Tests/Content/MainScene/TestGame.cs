@@ -74,7 +74,7 @@ public sealed class TestGame : IDisposable
         return null;
     }
 
-    static bool CoverGone() =>
+    public static bool CoverGone() =>
         Game.Framework.Screens.LoadingUI.Instance is not { } cover || !cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy;
 
     /// <summary>Takes the order (unless <paramref name="orderTaken"/>), fries each face for the seconds given, and waits until the result screen offers its plain collect.</summary>

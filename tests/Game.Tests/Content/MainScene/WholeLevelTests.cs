@@ -4,7 +4,6 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Publisher;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
-using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Money;
 using Sizzle.Game.Customers.Level;

@@ -1,4 +1,3 @@
-using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Steps;

@@ -4,6 +4,8 @@ using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Customers.Level;
 using Sizzle.Game.Customers.LevelEnd;
 
 namespace Sizzle.Game.Tests.Customers.Level;
@@ -15,6 +17,7 @@ public sealed class DiningScene : IDisposable
     {
         Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
         CustomerContent.Register();
+        StepCatalogue.OfGame().RegisterTemplates();
         Random.InitState(seed);
         new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>().AddComponent<CameraBrain>();
         Room = EngineObject.Instantiate(Templates.Get(DiningRoomTemplate.Address)).GetComponent<DiningRoom>()!;

@@ -46,7 +46,7 @@ public sealed class FryingFixture : IDisposable
     /// <summary>Builds a fresh step and sets it up, as the level runner does when it reaches it.</summary>
     public void StartStep(MeatKind meat, DonenessLevel ordered)
     {
-        Root = EngineObject.Instantiate(FryingTemplate.Register());
+        Root = EngineObject.Instantiate(new FryingKit().Register());
         Step = Root.GetComponent<JexFrying>()!;
         Step.softbodyBonesBlueprint = MeatCatalogue.Motion(meat);
         var info = MeatCatalogue.Info(meat);

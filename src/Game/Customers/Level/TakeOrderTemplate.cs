@@ -1,22 +1,24 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Customers.Level;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.Shop;
 
-namespace Sizzle.Game.Content.Customers;
+namespace Sizzle.Game.Customers.Level;
 
-/// <summary>The take-order step: the order in a speech card under the HUD's top band, and a big Next button at the bottom.</summary>
+/// <summary>
+/// The take-order step: the order in a speech card under the HUD's top band, a big Next button at the bottom, and
+/// its autoplay player.
+/// </summary>
 public static class TakeOrderTemplate
 {
     public const string Address = "Steps/TakeOrder";
-
-    public static void Register() => Templates.Register(Address, Build);
+    public const string StepName = "TAKE ORDER";
+    public const string NextButtonName = "Next";
 
     public static GameObject Build()
     {
         var root = new GameObject("Take Order");
         var step = root.AddComponent<JexTakeOrder>();
-        step.stepName = "TAKE ORDER";
+        step.stepName = StepName;
 
         var canvas = new GameObject("Order Canvas").AddComponent<Canvas>();
         canvas.Transform.SetParent(root.Transform, false);
@@ -32,11 +34,12 @@ public static class TakeOrderTemplate
         ScreenKit.Image(tail, "speech_tail", ScreenPalette.PaleCream);
         var text = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Order Text", card), 40f), string.Empty, 52f, ScreenPalette.Ink, bold: true);
         step.orderContentText = text;
-        step.nextButton = ScreenKit.CaptionButton("Next", area, ScreenKit.Bottom, new Vector2(520f, 170f), new Vector2(0f, 150f), ScreenPalette.Green, "NEXT", 70f);
+        step.nextButton = ScreenKit.CaptionButton(NextButtonName, area, ScreenKit.Bottom, new Vector2(520f, 170f), new Vector2(0f, 150f), ScreenPalette.Green, "NEXT", 70f);
         // The shop opens over the order: the card and Next step aside while it is open.
         var reaction = canvas.AddComponent<ShopBasedReaction>();
         reaction.startEnter.AddPersistentListener(area.GameObject, static shown => shown.SetActive(false));
         reaction.startExit.AddPersistentListener(area.GameObject, static shown => shown.SetActive(true));
+        root.AddComponent<TakeOrderPlayer>();
         return root;
     }
 }

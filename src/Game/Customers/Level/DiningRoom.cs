@@ -1,6 +1,6 @@
 using Sizzle.Engine.Rendering;
 
-namespace Sizzle.Game.Content.Dining;
+namespace Sizzle.Game.Customers.Level;
 
 /// <summary>The places of the dining room that the customer's steps use: where the dish is served, and the cameras.</summary>
 public class DiningRoom : Component

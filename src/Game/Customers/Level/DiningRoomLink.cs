@@ -1,9 +1,7 @@
 using Sizzle.Engine.Rendering;
-using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Customers.Customer;
-using Sizzle.Game.Customers.Level;
 
-namespace Sizzle.Game.Content.Customers;
+namespace Sizzle.Game.Customers.Level;
 
 /// <summary>
 /// Hands the reaction step the scene's dining room: the table's places, the cameras and the seated customer. The

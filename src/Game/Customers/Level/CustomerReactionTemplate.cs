@@ -1,21 +1,20 @@
 using Sizzle.Engine.UI;
 using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Customers.Judging;
-using Sizzle.Game.Customers.Level;
 using Sizzle.Game.Framework.Screens;
 
-namespace Sizzle.Game.Content.Customers;
+namespace Sizzle.Game.Customers.Level;
 
 /// <summary>
 /// The customer-reaction step: the judges of a steak level (a drink, fries, the steak), the customer's speech bubble
 /// and its lines. Levels of other dishes bring their own judges: the cow-cuts map's judge, for one, lays whatever dish
 /// it finds at its board's scale. The table, the seated customer and the cameras come from the scene's dining room.
+/// Nothing in it is played by hand, so it has no autoplay player: the result screen over it has one.
 /// </summary>
 public static class CustomerReactionTemplate
 {
     public const string Address = "Steps/CustomerReaction";
-
-    public static void Register() => Templates.Register(Address, Build);
+    public const string StepName = "SERVE";
 
     public static GameObject Build()
     {
@@ -23,7 +22,7 @@ public static class CustomerReactionTemplate
         root.AddComponent<DiningRoomLink>();
         var step = root.AddComponent<JexCustomerReaction>();
         root.AddComponent<FriedSteakServing>();
-        step.stepName = "SERVE";
+        step.stepName = StepName;
         foreach (var judge in (Func<GameObject, CustomerReactionInputBase>[])
                  [g => g.AddComponent<DrinkingReactionInput>(), g => g.AddComponent<FrenchFriesReactionInput>(), g => g.AddComponent<SteakReactionInput>()])
         {

@@ -1,9 +1,8 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Steps;
-using Sizzle.Game.Customers.Level;
 
-namespace Sizzle.Game.Content.Customers;
+namespace Sizzle.Game.Customers.Level;
 
 /// <summary>
 /// Serves the fried steak when no later step has plated it: our frying levels have no slicing step, which is what

@@ -1,0 +1,66 @@
+using Sizzle.Game.Content.Levels;
+using Sizzle.Game.Content.MainScene;
+using Sizzle.Game.Core.Steps;
+
+namespace Sizzle.Game.Tests.Content.MainScene;
+
+public sealed class AutoplayGoalTests
+{
+    [Theory]
+    [InlineData("Fry it", "Fry it")]
+    [InlineData("FRY IT", "Fry it")]
+    [InlineData("take order", "TAKE ORDER")]
+    [InlineData("Serve", "SERVE")]
+    [InlineData("result", "RESULT")]
+    public void A_step_or_screen_is_found_by_its_name_in_any_case_at_the_first_level(string asked, string name)
+    {
+        var goal = AutoplayGoal.Resolve(asked);
+        Assert.Equal(name, goal.Name);
+        Assert.Equal(0, goal.LevelIndex);
+        Assert.Equal("Day1-1", goal.LevelName);
+    }
+
+    [Theory]
+    [InlineData("grill")]
+    [InlineData("Fry")]
+    [InlineData("")]
+    public void An_unknown_name_is_refused_listing_the_known_ones(string asked)
+    {
+        var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve(asked));
+        Assert.Contains($"'{asked}'", refusal.Message);
+        Assert.Contains("Fry it, RESULT, SERVE, TAKE ORDER", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData("cook", 1, "B")]
+    [InlineData("DONE", 0, "A")]
+    public void A_step_starts_at_the_first_level_that_holds_it_and_a_screen_at_the_first_that_reaches_it(string asked, int index, string level)
+    {
+        var goal = AutoplayGoal.Resolve(asked, Catalogue(), Schedule());
+        Assert.Equal(index, goal.LevelIndex);
+        Assert.Equal(level, goal.LevelName);
+    }
+
+    [Fact]
+    public void A_step_no_level_holds_is_refused()
+    {
+        var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve("unused", Catalogue(), Schedule()));
+        Assert.Contains("no level", refusal.Message);
+    }
+
+    static StepCatalogue Catalogue() =>
+        new([new NamedKit("T/Order", "ORDER"), new NamedKit("T/Cook", "COOK"), new NamedKit("T/Serve", "SERVE"), new NamedKit("T/Unused", "UNUSED")],
+            [new DoneScreen()]);
+
+    static LevelSchedule Schedule() => GameLevels.ReadSchedule(
+        """
+        {"meats": [{"kind": "Ribeye", "price": 80}], "levels": [
+          {"name": "A", "meat": "Ribeye", "steps": ["T/Order", "T/Serve"]},
+          {"name": "B", "meat": "Ribeye", "steps": ["T/Order", "T/Cook", "T/Serve"]},
+          {"name": "C", "meat": "Ribeye", "steps": ["T/Order", "T/Cook", "T/Serve"]}]}
+        """, "t.json");
+
+    sealed class NamedKit(string address, string name) : StepKit(address, name, () => new GameObject(name));
+
+    sealed class DoneScreen() : ReachedScreen("DONE", "T/Serve");
+}
