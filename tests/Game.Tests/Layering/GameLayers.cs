@@ -57,8 +57,16 @@ public static class GameLayers
     /// </summary>
     public static readonly IReadOnlySet<string> SharedNamespaces = new HashSet<string> { "Cindervale", GlobalNamespace };
 
-    /// <summary>Siblings of one rank that may use each other, user first.</summary>
-    public static readonly IReadOnlySet<(Layer User, Layer Used)> SiblingUses = new HashSet<(Layer, Layer)>();
+    /// <summary>
+    /// Siblings of one rank that may use each other, user first: the cutting and hammering steps take their tools
+    /// from the meta game's tool docks, and the order screen steps aside while the shop is open over it. The meta
+    /// game uses neither.
+    /// </summary>
+    public static readonly IReadOnlySet<(Layer User, Layer Used)> SiblingUses = new HashSet<(Layer, Layer)>
+    {
+        (Steps, Meta),
+        (Customers, Meta),
+    };
 
     /// <summary>The layer of a namespace by its longest listed prefix; null for namespaces outside the game and engine.</summary>
     public static Layer? Of(string ns, IReadOnlyDictionary<string, Layer> namespaces)

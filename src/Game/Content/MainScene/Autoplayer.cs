@@ -51,6 +51,8 @@ public class Autoplayer : Component
         var turn = FindTurn();
         if (turn.Name != playing)
         {
+            // A finger a step's player held down is not carried into the next step.
+            hand.Lift();
             playing = turn.Name;
             playingSince = Time.UnscaledTime;
         }

@@ -34,11 +34,6 @@ public static class FryingTemplate
     static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
     static readonly SheetRect nextButtonAt = new(570f, 1640f, 420f, 170f);
     static readonly SheetRect targetPanelAt = new(90f, 320f, 480f, 150f);
-    static readonly SheetRect targetCaptionAt = new(0f, 10f, 480f, 50f);
-    static readonly SheetRect targetDonenessAt = new(0f, 58f, 480f, 80f);
-    static readonly SheetRect targetIconAt = new(380f, 25f, 100f, 100f);
-    const float TargetCaptionSize = 34f;
-    const float TargetDonenessSize = 58f;
     static readonly SheetRect clocksPanelAt = new(690f, 300f, 300f, 300f);
     static readonly Color panelPaper = new(1f, 0.98f, 0.95f);
     // A dial's face, fill, ring and needle share one centre in the clocks' panel, its caption runs under them.
@@ -128,7 +123,7 @@ public static class FryingTemplate
         canvasObject.AddComponent<GraphicRaycaster>();
         var screen = canvas.Transform;
 
-        BuildTarget(screen);
+        HudWidgets.TargetDoneness(screen, targetPanelAt, panelPaper);
         step.jexFryingUI = BuildClocks(screen, step);
         step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt);
         step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
@@ -138,17 +133,6 @@ public static class FryingTemplate
         tutorial.doneButton = step.nextButton;
         tutorial.jeXFryingUI = step.jexFryingUI;
         tutorial.highLightImage = BuildOverlay(screen).GameObject;
-    }
-
-    static void BuildTarget(Transform screen)
-    {
-        var inside = HudWidgets.Panel(screen, "Target Doneness", targetPanelAt, panelPaper);
-        var grill = inside.Transform.Parent!.GameObject.AddComponent<GrillUI>();
-        HudWidgets.Label(inside.Transform, "COOK IT", targetCaptionAt, TargetCaptionSize, KitchenPalette.DarkWood);
-        grill.title = HudWidgets.Label(inside.Transform, "RAW", targetDonenessAt, TargetDonenessSize, KitchenPalette.Red, shadowed: false);
-        var icon = UiBuilder.Place(inside.Transform, "Target Icon", targetIconAt);
-        grill.targetImage = HudWidgets.Picture(icon, "star", KitchenPalette.Gold);
-        grill.targetIconGameObject = icon.GameObject;
     }
 
     /// <summary>Two dials in one holder; only the dial of the face on the pan shows.</summary>

@@ -1,4 +1,5 @@
 using Sizzle.Engine.UI;
+using Sizzle.Game.Steps.Kitchen;
 
 namespace Sizzle.Game.Steps.Hud;
 
@@ -68,5 +69,24 @@ public static class HudWidgets
         Label(rect.Transform, text, ButtonIconLeft + iconSize + ButtonIconGap, -ButtonCaptionLift, width - iconSize - (ButtonIconLeft + ButtonIconGap + ButtonCaptionRightMargin),
             height - ButtonLipHeight, height * ButtonCaptionShare, Color.White);
         return button;
+    }
+
+    static readonly SheetRect targetCaptionAt = new(0f, 10f, 480f, 50f);
+    static readonly SheetRect targetDonenessAt = new(0f, 58f, 480f, 80f);
+    static readonly SheetRect targetIconAt = new(380f, 25f, 100f, 100f);
+    const float TargetCaptionSize = 34f;
+    const float TargetDonenessSize = 58f;
+
+    /// <summary>The target-doneness panel the cooking steps share: "COOK IT", the doneness ordered, a target icon.</summary>
+    public static GrillUI TargetDoneness(Transform screen, SheetRect at, Color paper)
+    {
+        var inside = Panel(screen, "Target Doneness", at, paper);
+        var grill = inside.Transform.Parent!.GameObject.AddComponent<GrillUI>();
+        Label(inside.Transform, "COOK IT", targetCaptionAt, TargetCaptionSize, KitchenPalette.DarkWood);
+        grill.title = Label(inside.Transform, "RAW", targetDonenessAt, TargetDonenessSize, KitchenPalette.Red, shadowed: false);
+        var icon = UiBuilder.Place(inside.Transform, "Target Icon", targetIconAt);
+        grill.targetImage = Picture(icon, "star", KitchenPalette.Gold);
+        grill.targetIconGameObject = icon.GameObject;
+        return grill;
     }
 }

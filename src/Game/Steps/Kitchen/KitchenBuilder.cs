@@ -32,12 +32,7 @@ public static class KitchenBuilder
 
     public static Kitchen Build(Transform parent)
     {
-        var root = new GameObject("Kitchen");
-        root.Transform.SetParent(parent, false);
-
-        var wall = Solid(root.Transform, "Tiled Wall", MeshBuilder.Box(new Vector3(9f, 5f, 0.1f)), Material(ShaderNames.Standard, "Tiles", Color.White, 0.35f, Tiles()), new Vector3(0f, 1.6f, 3.2f));
-        wall.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTextureScale = new Vector2(6f, 3.4f);
-        Solid(root.Transform, "Worktop", MeshBuilder.RoundedBox(new Vector3(8f, 0.3f, 6f), 0.08f, 3), Material(ShaderNames.Standard, "Worktop", Color.White, 0.25f, WoodGrain()), new Vector3(0f, -0.42f, 0.4f));
+        var root = BuildCounter(parent);
         Solid(root.Transform, "Stove", MeshBuilder.RoundedBox(new Vector3(3.1f, 0.14f, 3.0f), 0.06f, 3), Material(ShaderNames.Standard, "Stove Top", KitchenPalette.StoveTop, 0.8f), new Vector3(0f, -0.22f, 0.1f));
         var ring = Solid(root.Transform, "Stove Ring", MeshBuilder.Torus(0.82f, 0.045f, 48, 10), Glowing(), new Vector3(0f, -0.14f, 0.1f));
 
@@ -69,6 +64,20 @@ public static class KitchenBuilder
         var heatPlane = heat.AddComponent<HeatPlane>();
         heatPlane.heatGradient = new Vector4(0.02f, 0.2f, 0f, 0f);
         return new Kitchen { root = root, heatPlane = heatPlane, oil = oil.Transform, stoveRing = ring.Transform, knobGrip = knobGrip };
+    }
+
+    /// <summary>The worktop's top face, where a board step's board stands.</summary>
+    public const float WorktopTop = -0.27f;
+
+    /// <summary>The tiled wall and the wooden worktop in front of it, under a new "Kitchen" object: what every step stands in.</summary>
+    public static GameObject BuildCounter(Transform parent)
+    {
+        var root = new GameObject("Kitchen");
+        root.Transform.SetParent(parent, false);
+        var wall = Solid(root.Transform, "Tiled Wall", MeshBuilder.Box(new Vector3(9f, 5f, 0.1f)), Material(ShaderNames.Standard, "Tiles", Color.White, 0.35f, Tiles()), new Vector3(0f, 1.6f, 3.2f));
+        wall.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTextureScale = new Vector2(6f, 3.4f);
+        Solid(root.Transform, "Worktop", MeshBuilder.RoundedBox(new Vector3(8f, 0.3f, 6f), 0.08f, 3), Material(ShaderNames.Standard, "Worktop", Color.White, 0.25f, WoodGrain()), new Vector3(0f, WorktopTop - 0.15f, 0.4f));
+        return root;
     }
 
     /// <summary>Outside of a pan from the bottom centre up the wall and over the lip down into the dark floor.</summary>

@@ -1,0 +1,166 @@
+using Sizzle.Engine.Animation;
+using Sizzle.Engine.Geometry;
+using Sizzle.Engine.Rendering;
+using Sizzle.Engine.SoftBodies;
+using Sizzle.Engine.UI;
+using Sizzle.Game.Core.Money;
+using Sizzle.Game.Core.Sounds;
+using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Framework.Haptics;
+using Sizzle.Game.Framework.Variables;
+using Sizzle.Game.Meta.Shop;
+using Sizzle.Game.Meta.Tools;
+using Sizzle.Game.Steps.Hud;
+using Sizzle.Game.Steps.Kitchen;
+
+namespace Sizzle.Game.Steps.Slicing;
+
+/// <summary>
+/// The slicing step's object tree: the counter with the chopping board in use, the fried steak on it, the knife over
+/// it with its cutting points, the knife dock along the front, the served dish (kept out of sight until it is
+/// served), the step's camera and its HUD (target doneness, the slicing gauge).
+/// </summary>
+public static class SlicingTemplate
+{
+    public const string Address = "Steps/Slicing";
+    public const string StepName = "Slice it";
+
+    public static readonly Vector3 CameraPosition = new(0f, 3.1f, -2.7f);
+    public static readonly Vector3 CameraTarget = new(0f, -0.2f, 0.15f);
+    public const float CameraFieldOfView = 38f;
+
+    /// <summary>Where the steak lies on the board, and how big.</summary>
+    static readonly Vector3 steakAt = new(0f, 0f, 0.25f);
+    const float SteakScale = 0.85f;
+
+    /// <summary>
+    /// The soft-body solver stands this far under the board, so the push on a cut slice, which grows with a
+    /// particle's height in the solver, tips it over rather than sliding it.
+    /// </summary>
+    const float SolverDepth = 0.7f;
+
+    const float BoardHeight = 0.08f;
+    const int Slices = 6;
+    static readonly Vector3 dockAt = new(0f, KitchenBuilder.WorktopTop + 0.02f, -1.05f);
+
+    static readonly SheetRect targetPanelAt = new(90f, 320f, 480f, 150f);
+    static readonly SheetRect gaugeAt = new(620f, 360f, 370f, 70f);
+    static readonly Color panelPaper = new(1f, 0.98f, 0.95f);
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("Slicing");
+        root.SetActive(false);
+        var step = root.AddComponent<JexCutIntoSlices>();
+        step.stepName = StepName;
+        step.ratingKind = RatingKind.Cutting;
+        step.sliceCount = Slices;
+        step.insideMeatTextures = InsideMeatLooks.List;
+        step.softBodyBluePrintPrefab = new SoftBodyBlueprint { Resolution = 6, ClusterRadius = 1.8f };
+        step.collisionMaterialPrefab = new SoftBodyCollisionMaterial();
+
+        KitchenBuilder.BuildCounter(root.Transform);
+        float boardTop = KitchenBuilder.WorktopTop + BoardHeight;
+        BuildBoard(root.Transform);
+
+        var solverObject = new GameObject("Slice Solver");
+        solverObject.Transform.SetParent(root.Transform, false);
+        solverObject.Transform.LocalPosition = new Vector3(steakAt.X, boardTop - SolverDepth, steakAt.Z);
+        var solver = solverObject.AddComponent<SoftBodySolver>();
+        solver.CollisionWorld = null;
+        solver.CollideWithGround = true;
+        solver.GroundHeight = boardTop;
+        solver.Damping = 0.6f;
+        solver.Substeps = 6;
+        var holder = new GameObject("Steak Slices");
+        holder.Transform.SetParent(solverObject.Transform, false);
+        holder.Transform.LocalPosition = new Vector3(0f, SolverDepth, 0f);
+        holder.Transform.LocalScale = Vector3.One * SteakScale;
+        step.steakSlicesHolder = holder;
+
+        var camera = new GameObject("Slicing Camera");
+        camera.Transform.SetParent(root.Transform, false);
+        camera.Transform.Position = CameraPosition;
+        camera.Transform.LookAt(CameraTarget);
+        var virtualCamera = camera.AddComponent<VirtualCamera>();
+        virtualCamera.Priority = 20;
+        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+
+        SlicingKnife.Build(root.Transform, boardTop, Slices - 1);
+        BuildKnifeDock(root.Transform, camera.Transform.Rotation);
+        step.diskObject = BuildDish(root.Transform);
+        BuildHud(root.Transform);
+        root.AddComponent<SlicingPlayer>();
+        root.SetActive(true);
+        return root;
+    }
+
+    /// <summary>The board in use, from the shop's boards; a plain wooden one where there is no shop (galleries, tests).</summary>
+    static void BuildBoard(Transform parent)
+    {
+        var at = new Vector3(0f, KitchenBuilder.WorktopTop, steakAt.Z);
+        if (ShopManager.Instance?.shopData is { choppingBoardList.Count: > 0 } data)
+        {
+            BoardInUseStand.Build(data, parent, at);
+            return;
+        }
+        var wood = new Material(ShaderNames.Standard, "Board") { Color = new Color32(0xC8, 0x92, 0x5A, 0xFF) };
+        KitchenBuilder.Solid(parent, "Board", MeshBuilder.RoundedBox(new Vector3(1.6f, BoardHeight, 1.0f), 0.035f, 3), wood, at + new Vector3(0f, BoardHeight / 2f, 0f));
+    }
+
+    static void BuildKnifeDock(Transform parent, Quaternion facing)
+    {
+        var knives = ShopManager.Instance?.shopData.knifeItemList ?? [];
+        var wallet = IncomeUI.Instance?.moneyStorage;
+        var pickerObject = ToolDockBuilder.Build(parent, knives, wallet, dockAt, facing);
+        var picker = pickerObject.AddComponent<KnifePicker>();
+        // No dock to pick from (no shop): the knife in use, if any, is taken at once.
+        picker.forcePickCurrentUsingKnife = knives.Count == 0;
+        picker.cameraTransitionSettings = new(0.4f, CameraBlendStyle.EaseInOut, null!, null!);
+    }
+
+    /// <summary>The served dish: the slices' copies go on it; it waits inactive until the customer is served.</summary>
+    static DiskObject BuildDish(Transform parent)
+    {
+        var shelf = new GameObject("Dish Shelf");
+        shelf.Transform.SetParent(parent, false);
+        shelf.SetActive(false);
+        var dish = new GameObject("Sliced Steak Dish");
+        dish.Transform.SetParent(shelf.Transform, false);
+        var slices = new GameObject("Served Slices");
+        slices.Transform.SetParent(dish.Transform, false);
+        var disk = dish.AddComponent<DiskObject>();
+        disk.steakSlicesHolder = slices;
+        return disk;
+    }
+
+    static void BuildHud(Transform parent)
+    {
+        var canvasObject = new GameObject("Slicing HUD");
+        canvasObject.Transform.SetParent(parent, false);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortingOrder = 5;
+        canvasObject.AddComponent<CanvasScaler>();
+        canvasObject.AddComponent<GraphicRaycaster>();
+        var screen = canvas.Transform;
+        HudWidgets.TargetDoneness(screen, targetPanelAt, panelPaper);
+        BuildGauge(screen);
+    }
+
+    /// <summary>A rounded bar on a paper panel that fills, slice by slice, in green.</summary>
+    static void BuildGauge(Transform screen)
+    {
+        var inside = HudWidgets.Panel(screen, "Slicing Gauge", gaugeAt, panelPaper);
+        var area = HudWidgets.Place(inside.Transform, "Bar", 24f, 20f, gaugeAt.Width - 48f, 30f);
+        HudWidgets.Picture(area, "bar", new Color(0.9f, 0.84f, 0.76f), sliced: true);
+        var slider = area.GameObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        var fill = HudWidgets.Fill(HudWidgets.Place(area.Transform, "Fill Area", 0f, 0f, gaugeAt.Width - 48f, 30f), "Fill");
+        HudWidgets.Picture(fill, "bar", KitchenPalette.Green, sliced: true);
+        slider.FillRect = fill;
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        slider.Value = 0f;
+        inside.Transform.Parent!.GameObject.AddComponent<SlicingUI>().progressionBar = slider;
+    }
+}
