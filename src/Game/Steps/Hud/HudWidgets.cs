@@ -71,19 +71,24 @@ public static class HudWidgets
         return button;
     }
 
-    static readonly SheetRect targetCaptionAt = new(0f, 10f, 480f, 50f);
-    static readonly SheetRect targetDonenessAt = new(0f, 58f, 480f, 80f);
-    static readonly SheetRect targetIconAt = new(380f, 25f, 100f, 100f);
     const float TargetCaptionSize = 34f;
     const float TargetDonenessSize = 58f;
 
-    /// <summary>The target-doneness panel the cooking steps share: "COOK IT", the doneness ordered, a target icon.</summary>
-    public static GrillUI TargetDoneness(Transform screen, SheetRect at, Color paper)
+    const float TargetIconSize = 100f;
+
+    /// <summary>
+    /// The target-doneness panel the cooking steps share: "COOK IT", the doneness ordered and a target icon at the
+    /// right; a step that shows the icon keeps the doneness clear of it.
+    /// </summary>
+    public static GrillUI TargetDoneness(Transform screen, SheetRect at, Color paper, bool iconShown = false)
     {
+        float titleWidth = iconShown ? at.Width - TargetIconSize - 10f : at.Width;
+        var targetDonenessAt = new SheetRect(0f, 58f, titleWidth, 80f);
+        var targetIconAt = new SheetRect(at.Width - TargetIconSize, 25f, TargetIconSize, TargetIconSize);
         var inside = Panel(screen, "Target Doneness", at, paper);
         var grill = inside.Transform.Parent!.GameObject.AddComponent<GrillUI>();
-        Label(inside.Transform, "COOK IT", targetCaptionAt, TargetCaptionSize, KitchenPalette.DarkWood);
-        grill.title = Label(inside.Transform, "RAW", targetDonenessAt, TargetDonenessSize, KitchenPalette.Red, shadowed: false);
+        Label(inside.Transform, "COOK IT", new SheetRect(0f, 10f, titleWidth, 50f), TargetCaptionSize, KitchenPalette.DarkWood);
+        grill.title = Label(inside.Transform, "RAW", targetDonenessAt, iconShown ? TargetDonenessSize * 0.85f : TargetDonenessSize, KitchenPalette.Red, shadowed: false);
         var icon = UiBuilder.Place(inside.Transform, "Target Icon", targetIconAt);
         grill.targetImage = Picture(icon, "star", KitchenPalette.Gold);
         grill.targetIconGameObject = icon.GameObject;

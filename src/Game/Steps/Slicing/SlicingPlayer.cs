@@ -12,7 +12,7 @@ namespace Sizzle.Game.Steps.Slicing;
 public class SlicingPlayer : Component, IAutoplayPlayer
 {
     /// <summary>Seconds the dock is looked at before a knife is tapped.</summary>
-    public float readingSeconds = 1f;
+    public float readingSeconds = 0.4f;
 
     JexCutIntoSlices? step;
     float dockSeenAt = -1f;

@@ -43,8 +43,8 @@ public static class SlicingTemplate
     const int Slices = 6;
     static readonly Vector3 dockAt = new(0f, KitchenBuilder.WorktopTop + 0.02f, -1.05f);
 
-    static readonly SheetRect targetPanelAt = new(90f, 320f, 480f, 150f);
-    static readonly SheetRect gaugeAt = new(620f, 360f, 370f, 70f);
+    static readonly SheetRect targetPanelAt = new(90f, 320f, 560f, 150f);
+    static readonly SheetRect gaugeAt = new(680f, 360f, 310f, 70f);
     static readonly Color panelPaper = new(1f, 0.98f, 0.95f);
 
     public static GameObject Build()
@@ -143,7 +143,7 @@ public static class SlicingTemplate
         canvasObject.AddComponent<CanvasScaler>();
         canvasObject.AddComponent<GraphicRaycaster>();
         var screen = canvas.Transform;
-        HudWidgets.TargetDoneness(screen, targetPanelAt, panelPaper);
+        HudWidgets.TargetDoneness(screen, targetPanelAt, panelPaper, iconShown: true);
         BuildGauge(screen);
     }
 
