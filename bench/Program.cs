@@ -14,6 +14,7 @@ using Sizzle.Bench;
     ("soft-body", SoftBodyBenchmark.Run, 1_000),
     ("frying", FryingBenchmark.Run, 1_200),
     ("frying-window", FryingWindowBenchmark.Run, 600),
+    ("slicing", SlicingBenchmark.Run, 1_200),
     ("level", LevelBenchmark.Run, 9),
     ("shop", ShopBenchmark.RunHeadless, 1_200),
     ("shop-window", ShopBenchmark.RunWindowed, 600),

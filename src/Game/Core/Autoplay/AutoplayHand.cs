@@ -72,6 +72,17 @@ public sealed class AutoplayHand
         Taps++;
     }
 
+    /// <summary>Moves a finger held by <see cref="Hold"/> to <paramref name="point"/>, still down.</summary>
+    public void MoveTo(Vector2 point)
+    {
+        if (!IsHolding) return;
+        pressPoint = point;
+        ScriptedPointer.Set(point, true);
+    }
+
+    /// <summary>Where the finger is, or last was.</summary>
+    public Vector2 FingerAt => pressPoint;
+
     /// <summary>Lifts a finger held by <see cref="Hold"/>; nothing when none is held.</summary>
     public void Lift()
     {

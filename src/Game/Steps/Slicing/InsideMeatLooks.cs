@@ -58,7 +58,7 @@ public static class InsideMeatLooks
             {
                 float wave = MathF.Sin((y + 3f * MathF.Sin(x * 0.3f)) * 0.9f);
                 float grain = Hash(x, y) * 0.08f;
-                byte v = (byte)(255f * Math.Clamp(0.86f + 0.1f * wave + grain, 0f, 1f));
+                byte v = (byte)(255f * Math.Clamp(0.93f + 0.06f * wave + grain, 0f, 1f));
                 pixels[y * TextureSize + x] = new Color32(v, v, v, 255);
             }
         texture.SetPixels32(pixels);

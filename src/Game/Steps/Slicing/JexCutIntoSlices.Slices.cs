@@ -1,4 +1,5 @@
 using Cindervale;
+using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.SoftBodies;
 using Sizzle.Game.Core.Slicing;
@@ -17,7 +18,7 @@ public partial class JexCutIntoSlices
     public float dishSpread = 0.35f;
 
     /// <summary>How far each served slice leans over, in degrees, so its cut face shows.</summary>
-    public float dishLean = 28f;
+    public float dishLean = -22f;
 
     /// <summary>The push on a cut slice lasts this long.</summary>
     public const float PushSeconds = 0.2f;
@@ -94,20 +95,33 @@ public partial class JexCutIntoSlices
         float span = bounds.Size.X + spread * (steakSlices.Count - 1);
         float scale = dishWidth / MathF.Max(MathF.Max(span, bounds.Size.Z), 1e-4f);
         holder.Transform.LocalScale = Vector3.One * scale;
-        holder.Transform.LocalPosition = new Vector3(0f, -bounds.Min.Y * scale, 0f);
+        holder.Transform.LocalPosition = Vector3.Zero;
         for (int i = 0; i < steakSlices.Count; i++)
         {
             var source = steakSlices[i];
+            var mesh = source.GetComponent<MeshFilter>()!.SharedMesh!;
+            var centre = mesh.Bounds.Center;
+            // Each slice leans about its own middle, on a pivot the dish does not count as a slice.
+            var pivot = new GameObject(DiskObject.NonSteakSlice);
+            pivot.Transform.SetParent(holder.Transform, false);
+            float offset = spread * (i - (steakSlices.Count - 1) * 0.5f);
+            pivot.Transform.LocalPosition = new Vector3(centre.X - bounds.Center.X + offset, centre.Y - bounds.Min.Y, centre.Z - bounds.Center.Z);
+            pivot.Transform.LocalRotation = Quaternion.Euler(0f, 0f, dishLean);
             var copy = new GameObject(i == steakSlices.Count - 1 ? ServedBiteName : "Served Slice " + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            copy.Transform.SetParent(holder.Transform, false);
-            float offset = spread * (i - (steakSlices.Count - 1) * 0.5f) - bounds.Center.X;
-            copy.Transform.LocalPosition = new Vector3(offset, 0f, -bounds.Center.Z);
-            copy.Transform.LocalRotation = Quaternion.Euler(0f, 0f, dishLean);
-            copy.AddComponent<MeshFilter>().SharedMesh = source.GetComponent<MeshFilter>()!.SharedMesh;
+            copy.Transform.SetParent(pivot.Transform, false);
+            copy.Transform.LocalPosition = -centre;
+            copy.AddComponent<MeshFilter>().SharedMesh = mesh;
             copy.AddComponent<MeshRenderer>().SharedMaterials = source.GetComponent<MeshRenderer>()!.SharedMaterials;
+            // What a flag stuck into the dish finds the meat by.
+            copy.Tag = ServedMeatTag;
+            var body = copy.AddComponent<BoxCollider>();
+            body.Center = centre;
+            body.Size = mesh.Bounds.Size;
         }
         diskObject.CollectSlices();
     }
+
+    public const string ServedMeatTag = "Meat";
 
     /// <summary>The name the customer's fork finds its slice by.</summary>
     public const string ServedBiteName = "SelectedMeat";
