@@ -1,6 +1,7 @@
 using Sizzle.Engine.Animation;
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
+using Sizzle.Engine.Rendering.Particles;
 using Sizzle.Engine.SoftBodies;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Money;
@@ -89,7 +90,8 @@ public static class SlicingTemplate
         SlicingKnife.Build(root.Transform, boardTop, Slices - 1);
         BuildKnifeDock(root.Transform, camera.Transform.Rotation);
         step.diskObject = BuildDish(root.Transform);
-        BuildHud(root.Transform);
+        var hud = BuildHud(root.Transform);
+        BuildEmojis(root.Transform, hud, boardTop);
         root.AddComponent<SlicingPlayer>();
         root.SetActive(true);
         return root;
@@ -134,7 +136,7 @@ public static class SlicingTemplate
         return disk;
     }
 
-    static void BuildHud(Transform parent)
+    static Transform BuildHud(Transform parent)
     {
         var canvasObject = new GameObject("Slicing HUD");
         canvasObject.Transform.SetParent(parent, false);
@@ -145,6 +147,75 @@ public static class SlicingTemplate
         var screen = canvas.Transform;
         HudWidgets.TargetDoneness(screen, targetPanelAt, panelPaper, iconShown: true);
         BuildGauge(screen);
+        return screen;
+    }
+
+    // The callout's layout: a box under the target panel, a ring on the meat where the first cut goes, a line between.
+    static readonly SheetRect calloutAt = new(130f, 560f, 440f, 120f);
+    static readonly Vector2 calloutDot = new(350f, 690f);
+    static readonly Vector2 cutRing = new(430f, 880f);
+    const float RingSize = 120f;
+    const float DotSize = 26f;
+    const int EmojiPool = 4;
+
+    /// <summary>The customer's emojis rising over the back of the board, and the doneness callout on the HUD.</summary>
+    static void BuildEmojis(Transform root, Transform screen, float boardTop)
+    {
+        var holder = new GameObject("Slicing Emoji");
+        holder.Transform.SetParent(screen, false);
+        var emoji = holder.AddComponent<SlicingEmoji>();
+        for (int i = 0; i < EmojiPool; i++) emoji.emojiParticleList.Add(EmojiParticle(root, new Vector3(0.45f, boardTop + 0.5f, 0.75f)));
+
+        var bubble = new GameObject("Doneness Callout");
+        bubble.Transform.SetParent(holder.Transform, false);
+        var callout = bubble.AddComponent<SlicingBubbleUI>();
+        var line = HudWidgets.PlaceCentred(bubble.Transform, "Line", calloutDot.X, calloutDot.Y, 10f, 10f);
+        line.Pivot = new Vector2(0.5f, 0f);
+        var lineImage = HudWidgets.Picture(line, "white", Color.White);
+        lineImage.Type = ImageType.Filled;
+        lineImage.FillMethod = FillMethod.Vertical;
+        lineImage.FillOrigin = 0;
+        callout.lineImage = lineImage;
+        var ring = HudWidgets.PlaceCentred(bubble.Transform, "Target Circle", cutRing.X, cutRing.Y, RingSize, RingSize);
+        HudWidgets.Picture(ring, "ring", Color.White);
+        callout.targetCircle = ring;
+        callout.dotTargetPoint = HudWidgets.Picture(HudWidgets.PlaceCentred(bubble.Transform, "Target Dot", cutRing.X, cutRing.Y, DotSize, DotSize), "circle", Color.White);
+        callout.dotSourcePoint = HudWidgets.Picture(HudWidgets.PlaceCentred(bubble.Transform, "Source Dot", calloutDot.X, calloutDot.Y, DotSize, DotSize), "circle", Color.White);
+        var box = HudWidgets.Panel(bubble.Transform, "Callout Box", calloutAt, panelPaper);
+        callout.displayText = HudWidgets.Label(box.Transform, "RAW", 0f, 10f, calloutAt.Width, calloutAt.Height - 20f, 60f, KitchenPalette.Red, shadowed: false);
+        callout.donenessBox = box.Transform.Parent as RectTransform ?? box;
+    }
+
+    /// <summary>One emoji of the pool: a face that rises and fades, then switches its object off so it may be used again.</summary>
+    static ParticleSystem EmojiParticle(Transform parent, Vector3 at)
+    {
+        var emoji = new GameObject("Emoji");
+        emoji.SetActive(false);
+        // Its own renderer first, so the system keeps it rather than making one of its own when it wakes.
+        emoji.AddComponent<ParticleSystemRenderer>().SharedMaterial = new Material(ShaderNames.Particles, "Emoji");
+        var system = emoji.AddComponent<ParticleSystem>();
+        system.Transform.SetParent(parent, false);
+        system.Transform.Position = at;
+        system.Transform.LocalRotation = Quaternion.Euler(-90f, 0f, 0f);
+        system.Main.PlayOnAwake = false;
+        system.Main.Loop = false;
+        system.Main.Duration = 0.2f;
+        system.Main.StartLifetime = new MinMaxCurve(1.1f, 1.3f);
+        system.Main.StartSpeed = new MinMaxCurve(0.5f, 0.7f);
+        system.Main.StartSize = new MinMaxCurve(0.28f, 0.34f);
+        system.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
+        system.Main.StopAction = ParticleSystemStopAction.Disable;
+        system.Emission.RateOverTime = 0f;
+        system.Emission.SetBursts(new ParticleBurst(0f, 1));
+        system.Shape.ShapeType = ParticleShapeType.Cone;
+        system.Shape.Angle = 12f;
+        system.Shape.Radius = 0.05f;
+        var fade = new Gradient();
+        fade.SetKeys([new GradientColorKey(Color.White, 0f), new GradientColorKey(Color.White, 1f)],
+            [new GradientAlphaKey(0f, 0f), new GradientAlphaKey(1f, 0.12f), new GradientAlphaKey(1f, 0.7f), new GradientAlphaKey(0f, 1f)]);
+        system.ColorOverLifetime.Enabled = true;
+        system.ColorOverLifetime.Color = fade;
+        return system;
     }
 
     /// <summary>A rounded bar on a paper panel that fills, slice by slice, in green.</summary>
