@@ -18,6 +18,7 @@ using Sizzle.Bench;
     ("level", LevelBenchmark.Run, 9),
     ("shop", ShopBenchmark.RunHeadless, 1_200),
     ("shop-window", ShopBenchmark.RunWindowed, 600),
+    ("level-memory", LevelMemoryBenchmark.Run, 1_000),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

@@ -75,7 +75,9 @@ internal static class Program
     {
         Log.Info($"Sizzle starting{(options.Headless ? " headless" : "")}; data folder {dataDirectory}");
         // A run sent to a step or screen plays a new save kept in memory, so the player's own save is left as it was.
-        using IPreferences preferences = options.AutoplayGoal is null ? SqlitePreferences.Open(dataDirectory, out _) : new MemoryPreferences();
+        using IPreferences preferences = options.AutoplayGoal is null
+            ? new ResilientPreferences(SqlitePreferences.Open(dataDirectory, out _))
+            : new MemoryPreferences();
         options.AutoplayGoal?.StartNewSave(preferences);
         var hostOptions = new HostOptions { Preferences = preferences, DataPath = dataDirectory, ScriptedInput = options.Autoplay };
         return options.Headless ? RunHeadless(options, hostOptions) : RunWindow(options, hostOptions);
@@ -86,9 +88,11 @@ internal static class Program
         using var backend = new RaylibBackend(options.WindowWidth, options.WindowHeight, options.Multisample);
         int exitCode;
         using (var host = new Host(backend, hostOptions))
+        using (host.CloseOnTermination())
         {
             BuildScene(options);
             exitCode = host.Run(options.Frames, options.ScreenshotPath);
+            if (host.TerminationRequested) Log.Info("Asked to end (SIGTERM): closing as the window's close does");
             if (options.ScreenshotPath is not null && (options.Frames is null || host.FrameCount < options.Frames))
             {
                 // Closed by the player or the game before the last frame: draw the final state once more to keep it.
@@ -114,8 +118,10 @@ internal static class Program
     static int RunHeadless(AppOptions options, HostOptions hostOptions)
     {
         using var host = new HeadlessHost(hostOptions);
+        using var termination = host.CloseOnTermination();
         BuildScene(options);
         int exitCode = host.RunToQuit(options.Frames);
+        if (host.TerminationRequested) Log.Info("Asked to end (SIGTERM): closing as the window's close does");
         Log.Info($"Sizzle closing after {host.FrameCount} headless frames with exit code {exitCode}");
         return exitCode;
     }

@@ -29,7 +29,12 @@ internal static class TemplateGallery
     static readonly Color amber = new Color32(0xF2, 0xA9, 0x3B, 0xFF);
     static readonly Color steel = new Color32(0x6F, 0x7A, 0x86, 0xFF);
 
-    public static void Build()
+    public static void Build() => Build(uiKitOpen: false);
+
+    /// <summary>The same yard with the template kit's UI panel open over it.</summary>
+    public static void BuildWithUiKit() => Build(uiKitOpen: true);
+
+    static void Build(bool uiKitOpen)
     {
         GalleryStage.MainCamera(40f, new Vector3(0f, 15.5f, -9.6f), new Vector3(0f, 0f, 0.6f));
         GalleryStage.Lights(0.9f);
@@ -53,6 +58,7 @@ internal static class TemplateGallery
         var routeB = Route("Watch Route", amber, new Vector3(0.9f, 0f, -2.3f), new Vector3(2.9f, 0f, -2.4f), new Vector3(2.8f, 0f, -4.6f), new Vector3(0.8f, 0f, -4.5f));
         ComponentGuard(routeB, pad);
         Caption();
+        TemplateUiShowcase.Overlay(uiKitOpen);
     }
 
     static BoxCollider Floor()

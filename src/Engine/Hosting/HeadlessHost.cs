@@ -42,7 +42,7 @@ public sealed class HeadlessHost : Host
     /// <summary>Runs until quit or <paramref name="maxFrames"/>, then delivers the quit hooks. Returns the exit code.</summary>
     public int RunToQuit(int? maxFrames = null)
     {
-        while (!QuitRequested && (maxFrames is null || FrameCount < maxFrames)) RunFrame(FrameTime);
+        while (!QuitRequested && !TerminationRequested && (maxFrames is null || FrameCount < maxFrames)) RunFrame(FrameTime);
         Shutdown();
         return ExitCode;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Sizzle.Engine.Storage;
 
 namespace Sizzle.Engine.Hosting;
@@ -12,6 +13,7 @@ public class Host : IDisposable
     readonly IBackend? backend;
     readonly bool scriptedInput;
     bool shutDown;
+    int terminationRequested;
 
     public Host(IBackend? backend, HostOptions? options = null)
     {
@@ -37,6 +39,21 @@ public class Host : IDisposable
     public bool QuitRequested => runtime.QuitRequested;
 
     public int ExitCode => runtime.QuitExitCode;
+
+    /// <summary>True once the process was asked to end by SIGTERM (see <see cref="CloseOnTermination"/>).</summary>
+    public bool TerminationRequested => Volatile.Read(ref terminationRequested) != 0;
+
+    /// <summary>
+    /// Makes SIGTERM close the game as closing its window does: the frame loop ends after the running frame, the
+    /// quit hooks run and the run returns its exit code, so the caller flushes the store, releases the data folder
+    /// and exits normally instead of being cut off. Dispose the result to stop listening.
+    /// </summary>
+    public IDisposable CloseOnTermination() => PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+    {
+        // The signal arrives on another thread: only a flag is set, and the game thread ends the loop.
+        context.Cancel = true;
+        Volatile.Write(ref terminationRequested, 1);
+    });
 
     /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
     public void RunFrame(float realDelta)
@@ -103,7 +120,7 @@ public class Host : IDisposable
     {
         if (backend is null) throw new InvalidOperationException("a windowless host runs frame by frame; use HeadlessHost");
         float delta = 1f / 60f;
-        while (!backend.CloseRequested && !runtime.QuitRequested)
+        while (!backend.CloseRequested && !runtime.QuitRequested && !TerminationRequested)
         {
             bool last = maxFrames is { } limit && runtime.Time.FrameCount + 1 >= limit;
             if (last && screenshotPath is not null) backend.CaptureScreenshot(Path.GetFullPath(screenshotPath));

@@ -44,6 +44,14 @@ public sealed class Collision
         contacts.Clear();
     }
 
+    /// <summary>Forgets the other party, so that a pooled collision keeps no destroyed object alive.</summary>
+    internal void Clear()
+    {
+        Collider = null!;
+        Rigidbody = null;
+        contacts.Clear();
+    }
+
     internal void AddContact(ContactPoint contact)
     {
         contacts.Add(contact);

@@ -262,6 +262,8 @@ internal sealed partial class PhysicsWorld
             {
                 pair.Alive = false;
                 pair.A = pair.B = null!;
+                pair.ForA.Clear();
+                pair.ForB.Clear();
                 sparePairs.Push(pair);
             }
             endedPairs.Clear();

@@ -16,6 +16,9 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "sizzle.lock";
 
+    // The errno of a lock request refused because another process holds the lock (EWOULDBLOCK on Linux).
+    const int LockHeldByAnother = 11;
+
     readonly FileStream stream;
 
     DataFolderLock(FileStream stream) => this.stream = stream;
@@ -33,19 +36,25 @@ public sealed class DataFolderLock : IDisposable
             message = "";
             return true;
         }
-        catch (IOException exception) when (exception.GetType() == typeof(IOException))
-        {
-            // A plain IOException here is the sharing violation: someone holds the lock.
-            message = $"Another copy of the game is already running with the data folder {directory}. " +
-                      "Close it first, or start this one with --data-dir and another folder.";
-        }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            message = $"Cannot lock the data folder: cannot open {path}: {exception.Message}";
+            message = Refusal(directory, path, exception);
         }
         folderLock = null;
         return false;
     }
 
     public void Dispose() => stream.Dispose();
+
+    /// <summary>Why the lock could not be taken, in the player's words.</summary>
+    internal static string Refusal(string directory, string path, Exception exception)
+    {
+        // Only a lock held by someone else is "another copy"; a read-only folder or one out of space or of inodes
+        // fails with another error of the same IOException type, and must be named for what it is.
+        if (exception.GetType() == typeof(IOException) && exception.HResult == LockHeldByAnother)
+            return $"Another copy of the game is already running with the data folder {directory}. " +
+                   "Close it first, or start this one with --data-dir and another folder.";
+        return $"The data folder {directory} cannot be written: cannot open {path}: {exception.Message} " +
+               "Free some space or make the folder writable, or start the game with --data-dir and another folder.";
+    }
 }

@@ -39,4 +39,13 @@ public interface IPreferences : IDisposable
 
     /// <summary>A flush point for callers that expect one; every change is already stored when its call returns.</summary>
     void Save();
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> (calls of this store) so that they are stored together: after a kill either all
+    /// of them are in the store or none is.
+    /// </summary>
+    void WriteTogether(Action writes) => writes();
+
+    /// <summary>True while changes could not be written and live only in memory (a full disk); they are retried.</summary>
+    bool HasUnsavedChanges => false;
 }

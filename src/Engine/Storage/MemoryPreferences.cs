@@ -6,6 +6,9 @@ public sealed class MemoryPreferences : IPreferences
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     bool disposed;
 
+    /// <summary>While true every change throws an <see cref="IOException"/>, as a full disk makes the file store do (for tests of the game under faults).</summary>
+    public bool RefusesWrites { get; set; }
+
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, PreferenceKind.Int, out Entry entry) ? entry.Number : defaultValue;
 
@@ -34,14 +37,22 @@ public sealed class MemoryPreferences : IPreferences
 
     public void DeleteKey(string key)
     {
-        CheckUsable(key);
+        CheckWritable(key);
         entries.Remove(key);
     }
 
     public void DeleteAll()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        if (RefusesWrites) throw Refused();
         entries.Clear();
+    }
+
+    public void WriteTogether(Action writes)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (RefusesWrites) throw Refused();
+        writes();
     }
 
     public void Save() => ObjectDisposedException.ThrowIf(disposed, this);
@@ -56,9 +67,17 @@ public sealed class MemoryPreferences : IPreferences
 
     void Set(string key, Entry entry)
     {
-        CheckUsable(key);
+        CheckWritable(key);
         entries[key] = entry;
     }
+
+    void CheckWritable(string key)
+    {
+        CheckUsable(key);
+        if (RefusesWrites) throw Refused();
+    }
+
+    static IOException Refused() => new("No space left on device (the memory store refuses writes).");
 
     void CheckUsable(string key)
     {

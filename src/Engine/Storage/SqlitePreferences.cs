@@ -12,6 +12,10 @@ namespace Sizzle.Engine.Storage;
 /// Floats are stored as their 32 bits in an integer: SQLite turns a NaN into NULL and may store a whole-valued
 /// real as an integer, which loses the sign of -0. Hold a <see cref="DataFolderLock"/> on the folder while a store
 /// is open.
+/// A stored value this game cannot use (another kind than asked for, a number beyond 32 bits, a real, a text where
+/// a number belongs) reads as the default; it is logged once with its key and left in the file as it is until the
+/// game stores a value in its place. A write the database refuses (a full disk, a file made read-only) throws an
+/// <see cref="IOException"/> naming the key; see <see cref="ResilientPreferences"/> for a store that plays on.
 /// </remarks>
 public sealed class SqlitePreferences : IPreferences
 {
@@ -30,7 +34,7 @@ public sealed class SqlitePreferences : IPreferences
         COMMIT;
         """;
 
-    const string SelectSql = "SELECT value FROM prefs WHERE key = $key AND kind = $kind";
+    const string SelectSql = "SELECT kind, value FROM prefs WHERE key = $key";
     const string ExistsSql = "SELECT 1 FROM prefs WHERE key = $key";
     const string UpsertSql = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
                              "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
@@ -45,18 +49,23 @@ public sealed class SqlitePreferences : IPreferences
     readonly SqliteCommand upsert;
     readonly SqliteCommand delete;
     readonly SqliteCommand deleteAll;
+    readonly HashSet<string> reportedUnusable = new(StringComparer.Ordinal);
+    SqliteTransaction? transaction;
     bool disposed;
 
     SqlitePreferences(SqliteConnection connection, string filePath)
     {
         this.connection = connection;
         FilePath = filePath;
-        select = Prepare(SelectSql, "$key", "$kind");
+        select = Prepare(SelectSql, "$key");
         exists = Prepare(ExistsSql, "$key");
         upsert = Prepare(UpsertSql, "$key", "$kind", "$value");
         delete = Prepare(DeleteSql, "$key");
         deleteAll = Prepare(DeleteAllSql);
     }
+
+    /// <summary>The connection itself, for tests that make the database refuse writes.</summary>
+    internal SqliteConnection Connection => connection;
 
     /// <summary>The database file.</summary>
     public string FilePath { get; }
@@ -91,22 +100,19 @@ public sealed class SqlitePreferences : IPreferences
         return TryOpen(path, out damage) ?? throw new IOException($"A fresh preferences store at {path} is unusable: {damage}");
     }
 
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        using SqliteDataReader row = Find(key, PreferenceKind.Int);
-        return row.Read() ? row.GetInt32(0) : defaultValue;
-    }
+    public int GetInt(string key, int defaultValue = 0) =>
+        Find(key, PreferenceKind.Int) is { } value && Number(key, value) is { } number ? number : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0)
-    {
-        using SqliteDataReader row = Find(key, PreferenceKind.Float);
-        return row.Read() ? BitConverter.Int32BitsToSingle(row.GetInt32(0)) : defaultValue;
-    }
+    public float GetFloat(string key, float defaultValue = 0) =>
+        Find(key, PreferenceKind.Float) is { } value && Number(key, value) is { } bits ? BitConverter.Int32BitsToSingle(bits) : defaultValue;
 
     public string GetString(string key, string defaultValue = "")
     {
-        using SqliteDataReader row = Find(key, PreferenceKind.String);
-        return row.Read() ? row.GetString(0) : defaultValue;
+        object? value = Find(key, PreferenceKind.String);
+        if (value is null) return defaultValue;
+        if (value is string text) return text;
+        ReportUnusable(key, $"a {Describe(value)} where a text belongs");
+        return defaultValue;
     }
 
     public void SetInt(string key, int value) => Store(key, PreferenceKind.Int, value);
@@ -125,12 +131,68 @@ public sealed class SqlitePreferences : IPreferences
         return row.Read();
     }
 
-    public void DeleteKey(string key) => WithKey(delete, key).ExecuteNonQuery();
+    public void DeleteKey(string key)
+    {
+        WithKey(delete, key);
+        Write(delete, key);
+    }
 
     public void DeleteAll()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        deleteAll.ExecuteNonQuery();
+        Write(deleteAll, null);
+        reportedUnusable.Clear();
+    }
+
+    /// <summary>Runs the writes as one transaction: all of them are stored, or (when one fails) none.</summary>
+    public void WriteTogether(Action writes)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (transaction is not null)
+        {
+            writes();
+            return;
+        }
+        try
+        {
+            transaction = connection.BeginTransaction();
+        }
+        catch (SqliteException exception)
+        {
+            throw WriteFailure(null, exception);
+        }
+        try
+        {
+            writes();
+            transaction.Commit();
+        }
+        catch (SqliteException exception)
+        {
+            RollBack(transaction);
+            throw WriteFailure(null, exception);
+        }
+        catch
+        {
+            RollBack(transaction);
+            throw;
+        }
+        finally
+        {
+            transaction.Dispose();
+            transaction = null;
+        }
+    }
+
+    static void RollBack(SqliteTransaction transaction)
+    {
+        try
+        {
+            transaction.Rollback();
+        }
+        catch (SqliteException)
+        {
+            // SQLite may have rolled the transaction back itself (a full disk can): nothing of it was stored.
+        }
     }
 
     public void Save() => ObjectDisposedException.ThrowIf(disposed, this);
@@ -147,25 +209,81 @@ public sealed class SqlitePreferences : IPreferences
         connection.Dispose();
     }
 
-    SqliteDataReader Find(string key, PreferenceKind kind)
+    /// <summary>The stored value when the key holds one of <paramref name="kind"/>; null when it holds none, or one of another kind (reported).</summary>
+    object? Find(string key, PreferenceKind kind)
     {
-        WithKey(select, key).Parameters[1].Value = KindName(kind);
-        return select.ExecuteReader();
+        string kindName;
+        object value;
+        using (SqliteDataReader row = WithKey(select, key).ExecuteReader())
+        {
+            if (!row.Read()) return null;
+            kindName = row.GetString(0);
+            value = row.GetValue(1);
+        }
+        if (kindName == KindName(kind)) return value;
+        ReportUnusable(key, $"it holds a value of the kind '{kindName}', not '{KindName(kind)}'");
+        return null;
     }
+
+    /// <summary>The stored number when it fits the 32 bits the game keeps; null (reported) when it does not.</summary>
+    int? Number(string key, object value)
+    {
+        if (value is long number and >= int.MinValue and <= int.MaxValue) return (int)number;
+        ReportUnusable(key, value is long ? $"{value} is beyond the range of a 32-bit number" : $"a {Describe(value)} where a whole number belongs");
+        return null;
+    }
+
+    void ReportUnusable(string key, string problem)
+    {
+        // Once per key: the game may ask every frame, and the log must not fill with the same line.
+        if (!reportedUnusable.Add(key)) return;
+        Log.Warning($"The stored value of \"{key}\" in {FilePath} cannot be used: {problem}. The game plays with the " +
+                    "default and leaves the stored value as it is until it stores a new one.");
+    }
+
+    static string Describe(object value) => value switch
+    {
+        DBNull => "NULL",
+        long number => "whole number " + number.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        double real => "real number " + real.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        string => "text",
+        byte[] => "blob",
+        _ => value.GetType().Name,
+    };
 
     void Store(string key, PreferenceKind kind, object value)
     {
         WithKey(upsert, key);
         upsert.Parameters[1].Value = KindName(kind);
         upsert.Parameters[2].Value = value;
-        upsert.ExecuteNonQuery();
+        Write(upsert, key);
+        reportedUnusable.Remove(key);
     }
+
+    void Write(SqliteCommand command, string? key)
+    {
+        command.Transaction = transaction;
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException exception)
+        {
+            throw WriteFailure(key, exception);
+        }
+    }
+
+    IOException WriteFailure(string? key, SqliteException exception) =>
+        new(key is null
+                ? $"Cannot write the preferences store {FilePath}: {exception.Message}"
+                : $"Cannot store \"{key}\" in the preferences store {FilePath}: {exception.Message}", exception);
 
     SqliteCommand WithKey(SqliteCommand command, string key)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         ArgumentNullException.ThrowIfNull(key);
         command.Parameters[0].Value = key;
+        command.Transaction = transaction;
         return command;
     }
 

@@ -122,6 +122,48 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     /// <summary>Reads the log as another program would while the game still has it open.</summary>
+    [Fact]
+    public void A_long_run_log_rolls_at_its_size_keeping_the_earlier_part_and_the_newest_lines()
+    {
+        const long cap = 4096;
+        using (var sink = new FileLogSink(folder.Path, 10, start, cap))
+        {
+            for (int i = 0; i < 200; i++) sink.Write(LogLevel.Info, $"line {i} " + new string('x', 80), null);
+        }
+
+        string current = folder.File("sizzle-20240305-140709.log");
+        Assert.True(new FileInfo(current).Length <= cap);
+        Assert.True(new FileInfo(current + FileLogSink.RolledSuffix).Length <= cap);
+        string[] lines = ReadLines(current);
+        Assert.Contains("its earlier part is in sizzle-20240305-140709.log.1", lines[0]);
+        Assert.StartsWith("line 199 ", lines[^1][19..]);
+        Assert.Single(Directory.GetFiles(folder.Path, "*.log"));
+    }
+
+    [Fact]
+    public void An_error_that_repeats_is_written_once_then_counted_with_notes_and_a_total()
+    {
+        string trace = "System.InvalidOperationException: stuck\n   at Sizzle.Game.Money.Show()";
+        using (var sink = new FileLogSink(folder.Path, 10, start))
+        {
+            for (int i = 0; i < 250; i++)
+            {
+                sink.Write(LogLevel.Error, trace, "IncomeUI");
+                if (i == 5) sink.Write(LogLevel.Info, "a level loaded", null);
+            }
+            sink.Write(LogLevel.Error, "another fault", "IncomeUI");
+        }
+
+        string[] lines = ReadLines(folder.File("sizzle-20240305-140709.log"));
+        Assert.Single(lines, line => line.EndsWith("ERROR [IncomeUI] System.InvalidOperationException: stuck"));
+        Assert.Single(lines, line => line.Contains("a level loaded"));
+        Assert.Single(lines, line => line.Contains("10 times so far: System.InvalidOperationException: stuck"));
+        Assert.Single(lines, line => line.Contains("100 times so far: System.InvalidOperationException: stuck"));
+        Assert.Single(lines, line => line.Contains("another fault"));
+        Assert.Contains("250 times in all: System.InvalidOperationException: stuck", lines[^1]);
+        Assert.Equal(7, lines.Length);
+    }
+
     static string[] ReadLines(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -10,6 +10,22 @@ public class FileAnalyticsLogTests
     static readonly DateTime Noon = new(2025, 3, 4, 12, 0, 0, DateTimeKind.Utc);
 
     [Fact]
+    public void The_file_rolls_at_its_size_keeping_the_earlier_part_beside_it()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions { Clock = new ManualClock(Noon), DataPath = folder.Path });
+        var analytics = new FileAnalyticsLog(folder.Path, maxBytes: 2048);
+
+        for (int i = 0; i < 100; i++) analytics.LevelUp(i, new Dictionary<string, object?>());
+
+        string path = folder.File(FileAnalyticsLog.FileName);
+        Assert.True(new FileInfo(path).Length <= 2048);
+        Assert.True(new FileInfo(path + ".1").Length <= 2048);
+        using var last = JsonDocument.Parse(File.ReadAllLines(path)[^1]);
+        Assert.Equal(99, last.RootElement.GetProperty("index").GetInt32());
+    }
+
+    [Fact]
     public void Each_call_is_one_json_line_in_the_data_folder_and_one_tagged_log_line()
     {
         using var folder = new TempFolder();

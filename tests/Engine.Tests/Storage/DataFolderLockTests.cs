@@ -43,4 +43,19 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Contains(Path.Combine(missing, DataFolderLock.FileName), message);
         Assert.DoesNotContain("already running", message);
     }
+
+    [Theory]
+    [InlineData(30, "Read-only file system")]
+    [InlineData(28, "No space left on device")]
+    [InlineData(122, "Disk quota exceeded")]
+    public void A_folder_that_cannot_be_written_is_reported_as_such_and_not_as_another_copy(int errno, string reason)
+    {
+        string path = folder.File(DataFolderLock.FileName);
+
+        string message = DataFolderLock.Refusal(folder.Path, path, new IOException(reason + " : '" + path + "'", errno));
+
+        Assert.Contains($"The data folder {folder.Path} cannot be written", message);
+        Assert.Contains(reason, message);
+        Assert.DoesNotContain("already running", message);
+    }
 }

@@ -18,7 +18,7 @@ public sealed class PreferencesKillTests
     public async Task A_killed_game_loses_no_acknowledged_write_and_leaves_no_lock()
     {
         using var folder = new TempFolder();
-        using Process child = StartCounter(folder.Path);
+        using Process child = ChildProcess.Start(CounterRole, folder.Path);
         try
         {
             int acknowledged = 0;
@@ -83,30 +83,6 @@ public sealed class PreferencesKillTests
                 Console.Out.WriteLine(number);
             }
         }
-    }
-
-    static Process StartCounter(string dataDirectory)
-    {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(typeof(PreferencesKillTests).Assembly.Location);
-        start.ArgumentList.Add(CounterRole);
-        start.ArgumentList.Add(dataDirectory);
-        return Process.Start(start)!;
-    }
-
-    /// <summary>The dotnet host running these tests, so the child runs on the same runtime.</summary>
-    static string DotnetHost()
-    {
-        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        string? current = Environment.ProcessPath;
-        if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet") return current;
-        return "dotnet";
     }
 
     /// <summary>The largest number in what the child printed; a line cut by the kill is a prefix, so never too large.</summary>

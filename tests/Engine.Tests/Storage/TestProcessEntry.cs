@@ -9,6 +9,7 @@ internal static class TestProcessEntry
     public static int Main(string[] args)
     {
         if (args.Length == 2 && args[0] == PreferencesKillTests.CounterRole) return PreferencesKillTests.RunCounter(args[1]);
+        if (args.Length == 2 && args[0] == Tests.Hosting.TerminationTests.GameRole) return Tests.Hosting.TerminationTests.RunGame(args[1]);
         Console.Error.WriteLine("This assembly holds tests; run it with dotnet test.");
         return 2;
     }

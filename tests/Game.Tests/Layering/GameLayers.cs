@@ -49,6 +49,7 @@ public static class GameLayers
         ["Sizzle.Game.Template"] = Template,
         ["Cindervale.StateMachine"] = Template,
         ["Cindervale.StateMachineBehaviour"] = Template,
+        ["Hearthloop"] = Template,
         ["Sizzle.Game.Content"] = Content,
     };
 

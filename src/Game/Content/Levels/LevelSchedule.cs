@@ -13,9 +13,20 @@ public class LevelSchedule : DataAsset
     public void Validate(string fileName)
     {
         if (levelAmountPerDay < 1) throw new ContentException($"{fileName}: levelAmountPerDay must be at least 1, not {levelAmountPerDay}");
-        if (levels.Count == 0) throw new ContentException($"{fileName}: levels: must hold at least one level");
-        foreach (var level in levels)
+        // A list written as null in the file arrives as null, not empty.
+        if (meats is null) throw new ContentException($"{fileName}: meats: must be a list, not null");
+        for (int i = 0; i < meats.Count; i++)
         {
+            if (meats[i] is not { } meat) throw new ContentException($"{fileName}: meats[{i}]: must be a meat, not null");
+            if (meat.price < 0) throw new ContentException($"{fileName}: meats: '{meat.kind}' price must not be negative, not {meat.price}");
+        }
+        if (levels is null) throw new ContentException($"{fileName}: levels: must be a list, not null");
+        if (levels.Count == 0) throw new ContentException($"{fileName}: levels: must hold at least one level");
+        for (int i = 0; i < levels.Count; i++)
+        {
+            if (levels[i] is not { } level) throw new ContentException($"{fileName}: levels[{i}]: must be a level, not null");
+            if (level.steps is null) throw new ContentException($"{fileName}: levels: '{level.name}' steps must be a list, not null");
+            if (level.steps.Exists(string.IsNullOrEmpty)) throw new ContentException($"{fileName}: levels: '{level.name}' steps must name a step template each, not null or empty");
             if (level.steps.Count < 2) throw new ContentException($"{fileName}: levels: '{level.name}' needs an order step first and a reaction step last");
             if (FindMeat(level.meat) is null) throw new ContentException($"{fileName}: levels: '{level.name}' orders meat {level.meat}, which is not in meats");
             if (level.doneness is DonenessLevel.Raw or DonenessLevel.Burnt) throw new ContentException($"{fileName}: levels: '{level.name}' orders a {level.doneness} steak");

@@ -32,6 +32,7 @@ public sealed record SharedScreens(
         var privacy = PrivacyPanelTemplate.Build(canvas);
         // Over the dialogs: its messages answer what was just asked in them (a page no browser could open).
         var popup = PopupTemplate.Build(canvas);
+        UnsavedProgressNoticeTemplate.Build(canvas);
         var cover = LoadingCoverTemplate.Build(canvas, coverUp);
         return new SharedScreens(cover, popup, settings, menuBar, rateUs, privacy);
     }

@@ -9,6 +9,9 @@ public class LevelController : Component
     /// <summary>Whether finishing this level advances the achieved-level counter; special levels clear it.</summary>
     public bool isCountLevelIndex = true;
 
+    /// <summary>The money the level earned, set before it ends; kept as pending pay with its end until collected.</summary>
+    public int earnedPay;
+
     Action<LevelController> levelEnded = static _ => { };
     Action<LevelController> levelStarted = static _ => { };
     Action<LevelController> levelPaused = static _ => { };

@@ -1,6 +1,8 @@
 using System.Collections;
 using Orvantis.Events;
+using Sizzle.Engine.Storage;
 using Sizzle.Game.Core.Days;
+using Sizzle.Game.Core.Money;
 using Sizzle.Game.Framework.Screens;
 
 namespace Cindervale;
@@ -22,7 +24,9 @@ public class StateGameController : Component, ILevelProgress
     public const string AchievedLevelKey = "PLAYER_ACHIEVED_LEVEL";
 
     /// <summary>Finished counted levels; the next level is this + 1, and players see this + 2 as its number.</summary>
-    public PPrefInt playerAchievedLevel = new() { key = AchievedLevelKey, defaultValue = -1 };
+    public PPrefInt playerAchievedLevel = new() { key = AchievedLevelKey, defaultValue = -1, minimum = -1 };
+
+    readonly PendingPay pendingPay = new();
 
     int ILevelProgress.PlayerAchievedLevel => playerAchievedLevel;
 
@@ -77,6 +81,7 @@ public class StateGameController : Component, ILevelProgress
             Log.Warning("LevelStorage is null", this);
             return;
         }
+        pendingPay.PayUncollected();
         int levelIndex = playerAchievedLevel + 1;
         var level = specialLevelManager is not null && specialLevelManager.IsSpecialLevel(levelIndex)
             ? specialLevelManager.GetSpecialAsset()
@@ -170,7 +175,13 @@ public class StateGameController : Component, ILevelProgress
         StopListening();
         playingRoutine = null;
         CurrentState = State.GameEnded;
-        if (session.LevelController.IsCountLevelIndex()) playerAchievedLevel.Set(playerAchievedLevel + 1);
+        // One write: the level is counted and its pay kept together, so a kill on the result screen loses neither.
+        var finished = session.LevelController;
+        Preferences.Current.WriteTogether(() =>
+        {
+            if (finished.IsCountLevelIndex()) playerAchievedLevel.Set(playerAchievedLevel + 1);
+            pendingPay.Keep(finished.earnedPay);
+        });
     }
 
     // A level released before it ended is neither ended nor counted.

@@ -29,7 +29,7 @@ public sealed class IncomeLedger
     /// <summary>Credits the amount (when asked) and fills <paramref name="coins"/> with the worth of each coin to fly.</summary>
     public void Pay(int amount, int individualValue, bool isIncreaseRealMoney, List<int> coins)
     {
-        if (isIncreaseRealMoney) moneyStorage.Set(moneyStorage.Get() + amount);
+        if (isIncreaseRealMoney) StoredMoney.Add(moneyStorage, amount);
         int before = coins.Count;
         CoinSplit.Split(amount, individualValue, coins);
         int made = coins.Count - before;

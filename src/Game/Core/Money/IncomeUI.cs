@@ -17,7 +17,7 @@ public class IncomeUI : Component, IMoneyCounter
     /// <summary>Where paid coins fly to.</summary>
     public RectTransform moneyIcon = null!;
 
-    public PPrefInt moneyStorage = new() { key = "MONEY", defaultValue = 0 };
+    public PPrefInt moneyStorage = StoredMoney.Create();
 
     public Text? moneyText;
 
@@ -82,7 +82,7 @@ public class IncomeUI : Component, IMoneyCounter
 
     public void SetMoney(int amount) => moneyStorage.Set(amount);
 
-    public void AddMoneyRealValue(int amount) => moneyStorage.Set(moneyStorage.Get() + amount);
+    public void AddMoneyRealValue(int amount) => StoredMoney.Add(moneyStorage, amount);
 
     public void AddMoneyVisual(int amount)
     {

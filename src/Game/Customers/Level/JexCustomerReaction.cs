@@ -42,6 +42,7 @@ public class JexCustomerReaction : JexStep
     public CustomerReactionController? customerReactionController;
 
     float setupTime;
+    int earnedMoney;
     CameraBrain? mainCamBrain;
 
     /// <summary>The reaction chosen at set-up, or null when no judge answered.</summary>
@@ -55,6 +56,12 @@ public class JexCustomerReaction : JexStep
     {
         isCompleted = false;
         customerReactionController ??= GetComponentInChildren<CustomerReactionController>(includeInactive: true);
+    }
+
+    // The customer outlives the level; a handler left on it would keep this whole level alive.
+    protected override void OnDestroy()
+    {
+        if (customerReactionController is not null) customerReactionController.OnEndAnimation -= OnCustomerEndReaction;
     }
 
     public override bool IsCompleted()
@@ -134,26 +141,39 @@ public class JexCustomerReaction : JexStep
 
     public void SetupHandleUI(float customerReactionMultiplier)
     {
+        RateLevel(customerReactionMultiplier);
         FindObjectOfType<IStepTitleBanner>()?.Hide();
         LevelProgressionUI.Instance?.Show(false);
         IncomeUI.Instance?.Show();
         FindObjectOfType<IRoadMap>()?.SaveNodeIndex();
         EndingUI.Instance?.UnlockCurrentUnlockableItem();
         if (EndingUI.Instance is { } ending) ending.isShowUnlockScreen = isShowUnlockScreen;
-        if (customerReactionController is not null) customerReactionController.OnEndAnimation += OnCustomerEndReaction;
+        if (customerReactionController is not null)
+        {
+            customerReactionController.OnEndAnimation -= OnCustomerEndReaction;
+            customerReactionController.OnEndAnimation += OnCustomerEndReaction;
+        }
         bubbleUI?.HideBubble();
-        StartRoutine(CR_ShowEnding(customerReactionMultiplier));
+        StartRoutine(CR_ShowEnding());
     }
 
-    IEnumerator CR_ShowEnding(float multiplier)
+    // The level is rated as it ends, not when the screen opens: its pay is stored with the level's end, so a game
+    // closed before the collect still pays it at the next start.
+    void RateLevel(float multiplier)
+    {
+        earnedMoney = EndingUI.Instance is { } ending ? ending.Rate(RequireCookData(), multiplier) : 0;
+        if (GetComponentInParent<LevelController>() is { } level) level.earnedPay = earnedMoney;
+    }
+
+    IEnumerator CR_ShowEnding()
     {
         yield return new WaitForSeconds(showEndingUIAfter);
         LevelProgressionUI.Instance?.SetCurrentMilestoneComplete();
         if (EndingUI.Instance is not { } ending) yield break;
         ending.Show();
         ending.HideAllRatingCircle();
-        int money = ending.RateLevel(RequireCookData(), multiplier);
-        ending.SetCollectedMoneyText(money, 0);
+        ending.PresentRating();
+        ending.SetCollectedMoneyText(earnedMoney, 0);
     }
 
     public void OnCustomerEndReaction()

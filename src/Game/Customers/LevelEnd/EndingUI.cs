@@ -5,6 +5,8 @@ using Jexmoor;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Engine.Publisher;
+using Sizzle.Engine.Storage;
+using Sizzle.Game.Core.Money;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Steps;
@@ -37,7 +39,7 @@ public class EndingUI : Component, ILevelEndScreen
     /// <summary>The circle of kind k is element k - 1.</summary>
     public List<RatingCircle> ratingCircles = new();
 
-    public PPrefInt moneyStorage = new() { key = "MONEY", defaultValue = 0 };
+    public PPrefInt moneyStorage = StoredMoney.Create();
     public RectTransform? noThankIncomeFXPos;
     public RectTransform? doubleCoinIncomeFXPos;
     public Text? collectedMoneyText;
@@ -49,6 +51,8 @@ public class EndingUI : Component, ILevelEndScreen
     LevelResult? result;
     Routine? endGameProgressCoroutine;
     bool paying;
+    readonly List<RatedCircle> ratedCircles = new();
+    readonly PendingPay pendingPay = new();
 
     public static EndingUI? Instance => instance is { IsAlive: true } ? instance : null;
 
@@ -114,13 +118,20 @@ public class EndingUI : Component, ILevelEndScreen
 
     public int GetCorrespondingMoney(RatingKind kind) => Result.GetCorrespondingMoney(kind);
 
-    /// <summary>Shows a circle for every step the level ran and returns the level's money times the multiplier.</summary>
-    public int RateLevel(JexStep.JexCookData cookData, float multiplier)
+    /// <summary>
+    /// Rates every step the level ran, for <see cref="PresentRating"/> to show later, and returns the level's money
+    /// times the multiplier. Rate once a level: a love emoji adds to the day's count.
+    /// </summary>
+    public int Rate(JexStep.JexCookData cookData, float multiplier)
     {
-        var shown = new List<RatedCircle>();
-        int money = Result.RateLevel(cookData, multiplier, shown);
-        foreach (var circle in shown) ratingCircles[(int)circle.Kind - 1].Present(circle.Progress, circle.EmojiIndex);
-        return money;
+        ratedCircles.Clear();
+        return Result.RateLevel(cookData, multiplier, ratedCircles);
+    }
+
+    /// <summary>Shows the circles of the last <see cref="Rate"/>.</summary>
+    public void PresentRating()
+    {
+        foreach (var circle in ratedCircles) ratingCircles[(int)circle.Kind - 1].Present(circle.Progress, circle.EmojiIndex);
     }
 
     public void SetCollectedMoneyText(int moneyAmount, int vipBonus)
@@ -161,15 +172,17 @@ public class EndingUI : Component, ILevelEndScreen
         EnableAllButton(false);
         if (endGameProgressCoroutine is not null) StopRoutine(endGameProgressCoroutine);
         var start = from is null ? Vector2.Zero : new Vector2(from.Position.X, from.Position.Y);
-        if (FindObjectOfType<ICoinPayment>() is { } coins)
+        var coins = FindObjectOfType<ICoinPayment>();
+        // The credit and the end of the level's pending pay are one write: a kill between them neither loses the
+        // pay nor pays it twice.
+        Preferences.Current.WriteTogether(() =>
         {
-            coins.PayWithCoins(amount, start, OnIncomeMoneyListEmpty);
-            endGameProgressCoroutine = null;
-            return;
-        }
-        // Without a money counter there are no coins to wait for: credit the money and hand over on the next frame.
-        moneyStorage.Set(moneyStorage.Get() + amount);
-        endGameProgressCoroutine = StartRoutine(CR_LandAtOnce());
+            if (coins is not null) coins.PayWithCoins(amount, start, OnIncomeMoneyListEmpty);
+            else StoredMoney.Add(moneyStorage, amount);
+            pendingPay.Clear();
+        });
+        // Without a money counter there are no coins to wait for: hand over on the next frame.
+        endGameProgressCoroutine = coins is null ? StartRoutine(CR_LandAtOnce()) : null;
     }
 
     IEnumerator CR_LandAtOnce()

@@ -22,11 +22,13 @@ public class ActivateOnlyRaiseEvent : Component
     public EventCode eventCode = new();
 
     CoroutineRunnerTemporary? coroutineRunner;
+    Enum? registered;
 
     /// <summary>A code that names nothing fails here: nothing is registered and the object stays visible.</summary>
     protected override void Start()
     {
-        LevelEventHandler.AddNewActionEvent(eventCode.eventCode, OnEventTrigger);
+        registered = eventCode.eventCode;
+        LevelEventHandler.AddNewActionEvent(registered, OnEventTrigger);
         if (activateBehaviour == ActivateBehaviour.Delay)
         {
             var runner = new GameObject("CoroutineRunnerTemp");
@@ -38,6 +40,7 @@ public class ActivateOnlyRaiseEvent : Component
 
     protected override void OnDestroy()
     {
+        if (registered is not null) LevelEventHandler.RemoveAction(registered, OnEventTrigger);
         if (coroutineRunner is not null) Destroy(coroutineRunner);
     }
 

@@ -12,11 +12,19 @@ internal sealed class ListenerList<T> where T : Delegate
 
     public int Count => listeners.Length;
 
+    /// <summary>Adds the listener, and drops those whose owner was destroyed since.</summary>
     public void Add(T listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        var grown = new T[listeners.Length + 1];
-        listeners.CopyTo(grown, 0);
+        // The lists are static and outlive every level: a listener of a destroyed object kept here would keep its
+        // whole level in memory.
+        int kept = 0;
+        foreach (var candidate in listeners)
+            if (!IsOwnerGone(candidate)) kept++;
+        var grown = new T[kept + 1];
+        int at = 0;
+        foreach (var candidate in listeners)
+            if (!IsOwnerGone(candidate)) grown[at++] = candidate;
         grown[^1] = listener;
         listeners = grown;
     }
@@ -37,6 +45,6 @@ internal sealed class ListenerList<T> where T : Delegate
 
     public void Clear() => listeners = [];
 
-    /// <summary>A listener bound to a destroyed scene object or component is skipped, though it stays registered.</summary>
+    /// <summary>A listener bound to a destroyed scene object or component is skipped, and dropped at the next add.</summary>
     public static bool IsOwnerGone(T listener) => listener.Target is EngineObject { IsAlive: false };
 }

@@ -30,7 +30,11 @@ public class StepProgressUI : Component, IStepProgressRow
 
     readonly List<JexStep> currentSteps = new();
     readonly List<StepProgressCell> progressCells = new();
+    readonly Action onStateChanged;
+    StateGameController? followedGame;
     int currentStepIndex;
+
+    public StepProgressUI() => onStateChanged = OnGameStateChanged;
 
     public int CurrentStepIndex
     {
@@ -48,21 +52,23 @@ public class StepProgressUI : Component, IStepProgressRow
     protected override void OnDestroy()
     {
         NewestInstance.Release(ref instance, this);
+        if (followedGame is not null) followedGame.StateChanged -= onStateChanged;
+        ForgetSteps();
     }
 
     /// <summary>Rebuilds the strip for the running level (the take-order step calls this as it completes).</summary>
     public void Init()
     {
         var controller = stateGameController ?? FindObjectOfType<StateGameController>();
+        Follow(controller);
         if (controller?.CurrentSession?.LevelController is JexLevelController level) Init(level.Steps);
     }
 
     /// <summary>Rebuilds the strip for a level's steps; the row shows when the first followed step starts.</summary>
     public void Init(IReadOnlyList<JexStep> levelSteps)
     {
-        foreach (var step in currentSteps) Unsubscribe(step);
+        ForgetSteps();
         currentStepIndex = 0;
-        currentSteps.Clear();
         for (int i = 1; i < levelSteps.Count - 1; i++)
         {
             var step = levelSteps[i] is JexRandomStep random ? random.SelectedStep : levelSteps[i];
@@ -103,6 +109,27 @@ public class StepProgressUI : Component, IStepProgressRow
         if (index < progressCells.Count) progressCells[index].OnStepCompleted();
         if (index < currentSteps.Count) Unsubscribe(currentSteps[index]);
         OnMiniLevelCompleted?.Invoke();
+    }
+
+    // The strip outlives the levels: once a level has ended or been replaced its steps must not be kept, or the
+    // whole level would stay in memory.
+    void Follow(StateGameController? game)
+    {
+        if (ReferenceEquals(game, followedGame)) return;
+        if (followedGame is not null) followedGame.StateChanged -= onStateChanged;
+        followedGame = game;
+        if (game is not null) game.StateChanged += onStateChanged;
+    }
+
+    void OnGameStateChanged()
+    {
+        if (followedGame?.CurrentState is State.GameEnded or State.Prepare) ForgetSteps();
+    }
+
+    void ForgetSteps()
+    {
+        foreach (var step in currentSteps) Unsubscribe(step);
+        currentSteps.Clear();
     }
 
     void Unsubscribe(JexStep step)

@@ -23,6 +23,8 @@ public sealed class LevelScheduleTests : IDisposable
         {
             kinds.Add(meat.kind);
             Assert.True(meat.price > 0);
+            // Order texts print the name as it stands: "Filet Mignon", never the kind's "FiletMignon".
+            Assert.DoesNotMatch("[a-z][A-Z]", meat.itemName);
         }
         Assert.Equal(5, kinds.Count);
         for (int day = 0; day < 3; day++)
@@ -41,6 +43,13 @@ public sealed class LevelScheduleTests : IDisposable
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "doneness": "Burnt", "steps": ["x", "y"]}]}""", "Burnt")]
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "doneness": "Well", "steps": ["x"]}]}""", "reaction step last")]
     [InlineData("""{"levels": [{"name": "a", "meat": "Beef"}]}""", "meat")]
+    [InlineData("""{"meats": [], "levels": null}""", "levels: must be a list, not null")]
+    [InlineData("""{"meats": null, "levels": []}""", "meats: must be a list, not null")]
+    [InlineData("""{"meats": [null], "levels": []}""", "meats[0]: must be a meat")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [null]}""", "levels[0]: must be a level")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": null}]}""", "'a' steps must be a list")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", null]}]}""", "'a' steps must name a step template")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": -5}], "levels": []}""", "'Wagyu' price must not be negative")]
     public void A_schedule_that_cannot_be_played_is_refused_naming_the_file_and_the_field(string json, string named)
     {
         var refusal = Assert.Throws<ContentException>(() => GameLevels.ReadSchedule(json, "Levels.json"));

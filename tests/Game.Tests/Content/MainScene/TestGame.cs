@@ -19,7 +19,7 @@ public sealed class TestGame : IDisposable
 
     /// <param name="firstFrying">Whether the player has yet to see the first-frying tutorial.</param>
     /// <param name="publisher">The publisher the scene's services meet; the desktop's by default.</param>
-    public TestGame(MemoryPreferences? store = null, bool firstFrying = false, IPublisher? publisher = null)
+    public TestGame(IPreferences? store = null, bool firstFrying = false, IPublisher? publisher = null)
     {
         LevelEventHandler.RemoveAllAction();
         Store = store ?? new MemoryPreferences();
@@ -32,7 +32,7 @@ public sealed class TestGame : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public MemoryPreferences Store { get; }
+    public IPreferences Store { get; }
 
     public ScriptedAnalyticsLog Analytics { get; } = new();
 

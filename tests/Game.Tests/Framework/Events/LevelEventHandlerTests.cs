@@ -151,7 +151,7 @@ public sealed class LevelEventHandlerTests : IDisposable
     }
 
     [Fact]
-    public void Listeners_of_destroyed_components_are_skipped_but_stay_registered()
+    public void Listeners_of_destroyed_components_are_skipped_and_their_code_stays_known()
     {
         using var host = new HeadlessHost();
         var listener = new GameObject("listener").AddComponent<Listener>();
@@ -167,6 +167,32 @@ public sealed class LevelEventHandlerTests : IDisposable
         Assert.Equal(2, listener.Heard);
         Assert.Equal(["complete"], journal);
         Assert.True(LevelEventHandler.IsEventExist(Code.First));
+    }
+
+    [Fact]
+    public void A_destroyed_listener_is_let_go_at_the_next_registration_so_the_bus_keeps_no_level_alive()
+    {
+        using var host = new HeadlessHost();
+        var destroyed = RegisterAndDestroy(host);
+        LevelEventHandler.AddNewActionEvent(Code.First, Note("later"));
+        LevelEventHandler.AddNewActionEvent(Code.First, (object?[] _) => journal.Add("later array"));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(destroyed.IsAlive);
+        LevelEventHandler.Invoke(Code.First);
+        Assert.Equal(["later", "later array"], journal);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference RegisterAndDestroy(HeadlessHost host)
+    {
+        var listener = new GameObject("listener").AddComponent<Listener>();
+        LevelEventHandler.AddNewActionEvent(Code.First, listener.Hear);
+        LevelEventHandler.AddNewActionEvent(Code.First, listener.HearArguments);
+        EngineObject.Destroy(listener.GameObject);
+        host.Step();
+        return new WeakReference(listener);
     }
 
     [Fact]
