@@ -13,6 +13,7 @@ using Sizzle.Game.Meta.Shop;
 using Sizzle.Game.Meta.Tools;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
+using Sizzle.Game.Steps.Tutorials;
 
 namespace Sizzle.Game.Steps.Slicing;
 
@@ -92,6 +93,7 @@ public static class SlicingTemplate
         step.diskObject = BuildDish(root.Transform);
         var hud = BuildHud(root.Transform);
         BuildEmojis(root.Transform, hud, boardTop);
+        root.AddComponent<SlicingTutorial>();
         root.AddComponent<SlicingPlayer>();
         root.SetActive(true);
         return root;
@@ -147,6 +149,7 @@ public static class SlicingTemplate
         var screen = canvas.Transform;
         HudWidgets.TargetDoneness(screen, targetPanelAt, panelPaper, iconShown: true);
         BuildGauge(screen);
+        TutorialOverlayTemplate.Build(screen);
         return screen;
     }
 

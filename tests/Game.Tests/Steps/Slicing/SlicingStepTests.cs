@@ -118,3 +118,22 @@ public class SlicingStepTests
         Assert.Same(opponent, stored);
     }
 }
+
+public class SlicingTutorialTests
+{
+    [Fact]
+    public void Every_time_the_knife_is_in_hand_a_hold_hint_shows_until_the_first_touch()
+    {
+        using var game = new SlicingFixture();
+        var overlay = game.Root.GetComponentInChildren<Sizzle.Game.Steps.Tutorials.JexTutorialUI>()!;
+        Assert.False(overlay.IsShowingHint);
+        var holders = game.Step.KnifePicker!.dock!.Holders!;
+        var point = game.Camera.WorldToScreenPoint(holders[0].Transform.Position);
+        game.Host.Tap(new Vector2(point.X, point.Y));
+        game.Host.RunUntil(() => overlay.IsShowingHint, 120);
+        game.Host.Step(30);
+        Assert.True(overlay.IsShowingHint);
+        game.CutOnce();
+        Assert.False(overlay.IsShowingHint);
+    }
+}
