@@ -16,9 +16,9 @@ using Sizzle.Bench;
     ("frying-window", FryingWindowBenchmark.Run, 600),
     ("slicing", SlicingBenchmark.Run, 1_200),
     ("level", LevelBenchmark.Run, 9),
+    ("level-memory", LevelMemoryBenchmark.Run, 1_000),
     ("shop", ShopBenchmark.RunHeadless, 1_200),
     ("shop-window", ShopBenchmark.RunWindowed, 600),
-    ("level-memory", LevelMemoryBenchmark.Run, 1_000),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

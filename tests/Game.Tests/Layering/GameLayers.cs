@@ -60,13 +60,11 @@ public static class GameLayers
 
     /// <summary>
     /// Siblings of one rank that may use each other, user first: the cutting and hammering steps take their tools
-    /// from the meta game's tool docks, and the order screen steps aside while the shop is open over it. The meta
-    /// game uses neither.
+    /// from the meta game's tool docks and stand on its board in use. The meta game uses no step.
     /// </summary>
     public static readonly IReadOnlySet<(Layer User, Layer Used)> SiblingUses = new HashSet<(Layer, Layer)>
     {
         (Steps, Meta),
-        (Customers, Meta),
     };
 
     /// <summary>The layer of a namespace by its longest listed prefix; null for namespaces outside the game and engine.</summary>

@@ -2,7 +2,6 @@ using Cindervale;
 using Sizzle.Game.Core.Autoplay;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Framework.Screens;
-using Sizzle.Game.Meta.Shop;
 
 namespace Sizzle.Game.Content.MainScene;
 
@@ -40,12 +39,6 @@ public class Autoplayer : Component
         if (LoadingUI.Instance is { } cover && cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy)
         {
             playing = null;
-            return;
-        }
-        // The shop is a visit on the way, not a step: while the shop's player wants it, it plays.
-        if (until is null && FindObjectOfType<ShopAutoplayer>() is { WantsTurn: true } shopper)
-        {
-            shopper.TakeTurn(hand.Tap);
             return;
         }
         var turn = FindTurn();

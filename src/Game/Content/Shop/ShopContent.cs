@@ -19,10 +19,7 @@ public static class ShopContent
     /// <summary>Reads the file shipped with the game; throws <see cref="ContentException"/> naming file and field when it is wrong.</summary>
     public static ShopCatalogue LoadCatalogue()
     {
-        using var stream = typeof(ShopContent).Assembly.GetManifestResourceStream("Sizzle.Data/" + CatalogueFile)
-            ?? throw new ContentException($"{CatalogueFile}: not found among the game's data files");
-        using var reader = new StreamReader(stream);
-        return ReadCatalogue(reader.ReadToEnd(), CatalogueFile);
+        return ReadCatalogue(DataFiles.Read(CatalogueFile), CatalogueFile);
     }
 
     public static ShopCatalogue ReadCatalogue(string json, string fileName)

@@ -2,6 +2,7 @@ using JEX;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Sounds;
+using Sizzle.Game.Framework.Relays;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.Shop;
 
@@ -45,7 +46,7 @@ public static partial class ShopScreenTemplate
         // The display shows through the top; a soft shade at the very bottom of it sets the panel off.
         var ribbon = ScreenKit.Child("Title", content, new Vector2(0.5f, 1f), new Vector2(460f, 130f), new Vector2(-120f, -170f));
         ScreenKit.Image(ribbon, "button", ScreenPalette.Wood);
-        ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Caption", ribbon)), "SHOP", 76f, Color.White, bold: true).RectTransform.AnchoredPosition = new Vector2(0f, 6f);
+        ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Caption", ribbon)), ShopUI.Title, 76f, Color.White, bold: true).RectTransform.AnchoredPosition = new Vector2(0f, 6f);
         var back = ScreenKit.RoundButton(ScreenKit.Child(BackButtonName, content, new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(40f, -170f)),
             ScreenPalette.Red, new Color32(0xB0, 0x30, 0x36, 0xFF));
         ScreenKit.Image(ScreenKit.Child("Cross", back.RectTransform, ScreenKit.Center, new Vector2(70f, 70f)), "cross", Color.White);
@@ -81,6 +82,7 @@ public static partial class ShopScreenTemplate
         screen.pageSwiper = swiper;
 
         root.GameObject.AddComponent<ShopAutoplayer>().shop = screen;
+        root.GameObject.AddComponent<ShopButtonPlayer>().shop = screen;
         PopInOnEnter(panel);
         root.GameObject.SetActive(true);
         return screen;

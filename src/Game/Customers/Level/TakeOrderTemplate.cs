@@ -1,6 +1,6 @@
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Relays;
 using Sizzle.Game.Framework.Screens;
-using Sizzle.Game.Meta.Shop;
 
 namespace Sizzle.Game.Customers.Level;
 
@@ -35,11 +35,11 @@ public static class TakeOrderTemplate
         var text = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Order Text", card), 40f), string.Empty, 52f, ScreenPalette.Ink, bold: true);
         step.orderContentText = text;
         step.nextButton = ScreenKit.CaptionButton(NextButtonName, area, ScreenKit.Bottom, new Vector2(520f, 170f), new Vector2(0f, 150f), ScreenPalette.Green, "NEXT", 70f);
+        root.AddComponent<TakeOrderPlayer>();
         // The shop opens over the order: the card and Next step aside while it is open.
         var reaction = canvas.AddComponent<ShopBasedReaction>();
         reaction.startEnter.AddPersistentListener(area.GameObject, static shown => shown.SetActive(false));
         reaction.startExit.AddPersistentListener(area.GameObject, static shown => shown.SetActive(true));
-        root.AddComponent<TakeOrderPlayer>();
         return root;
     }
 }

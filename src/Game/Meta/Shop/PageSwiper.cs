@@ -24,6 +24,8 @@ public class PageSwiper : Component
             if (swipe is not null) swipe.TotalPages = value;
             CreatePageMap(value);
             ResetPageSwiper();
+            // The grid may be built while the shop is closed, before this swiper listens to its pages.
+            UpdatePageNodeColor(CurrentPage);
         }
     }
 

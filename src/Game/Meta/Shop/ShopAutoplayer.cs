@@ -1,18 +1,16 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Framework.Screens;
+using Sizzle.Game.Core.Autoplay;
+using Sizzle.Game.Core.Money;
 
 namespace Sizzle.Game.Meta.Shop;
 
 /// <summary>
-/// How the autoplayer uses the shop: on the first order it takes, and later on an order once the money covers a
-/// tool for sale, it opens the shop from the menu bar, reads it for a moment, buys the cheapest tool it can afford on the tab it looks at
-/// (or puts an owned tool in use), looks through the other tabs, and closes the shop again, all within a few
-/// seconds, once per order, so the level goes on.
+/// How the autoplayer uses the open shop: it reads it for a moment, buys the cheapest tool the money covers on the
+/// tab in view (or puts an owned tool in use), looks through the other tabs the same way, and closes the shop, all
+/// within a few seconds, so the level goes on. <see cref="ShopButtonPlayer"/> opens it.
 /// </summary>
-public class ShopAutoplayer : Component
+public class ShopAutoplayer : Component, IAutoplayScreenPlayer
 {
-    public const string ScreenName = "shop";
-
     /// <summary>Seconds between two taps in the shop, as a player reads before pressing.</summary>
     public float readingSeconds = 0.8f;
 
@@ -21,53 +19,45 @@ public class ShopAutoplayer : Component
 
     public ShopUI? shop;
 
-    object? visitedOrder;
+    bool visiting;
     float openedAt;
     float lastTap;
     int tabsSeen;
-    bool bought;
+    bool tabDone;
 
-    /// <summary>True while the shop is open or the player is about to open it.</summary>
-    public bool WantsTurn => shop is { IsShown: true } || CanOpen();
+    public string ScreenName => ShopUI.Title;
 
-    /// <summary>Looks at the shop and taps at most one button through <paramref name="tap"/>.</summary>
-    public void TakeTurn(Action<Button> tap)
+    public bool ScreenOpen => shop is { IsShown: true };
+
+    public void TakeTurn(AutoplayHand hand)
     {
         if (shop is null) return;
-        if (!shop.IsShown)
+        if (!visiting)
         {
-            if (!CanOpen() || shop.openBtn is not { } open) return;
-            visitedOrder = TakeOrderMenuUI.Instance?.currentJexTakeOrder;
+            visiting = true;
             openedAt = lastTap = Time.UnscaledTime;
             tabsSeen = 1;
-            bought = false;
-            tap(open);
+            tabDone = false;
             return;
         }
         if (Time.UnscaledTime - lastTap < readingSeconds) return;
         lastTap = Time.UnscaledTime;
         if (Time.UnscaledTime - openedAt > maximumVisitSeconds || tabsSeen > 3)
         {
-            if (shop.backBtn is { } back) tap(back);
+            if (shop.backBtn is { } back) hand.Tap(back);
+            visiting = false;
             return;
         }
-        if (!bought && NextTap() is { } chosen)
+        if (!tabDone && NextTap() is { } chosen)
         {
-            bought = true;
-            tap(chosen);
+            tabDone = true;
+            hand.Tap(chosen);
             return;
         }
         // Then a look at the next tab; after the last one the player closes the shop.
         tabsSeen++;
-        bought = false;
-        if (tabsSeen <= 3 && TabButton(tabsSeen - 1) is { } tab) tap(tab);
-    }
-
-    bool CanOpen()
-    {
-        if (shop?.openBtn is not { } open || !open.IsActiveAndEnabled || !open.IsInteractable()) return false;
-        var order = TakeOrderMenuUI.Instance?.currentJexTakeOrder;
-        return order is not null && !ReferenceEquals(order, visitedOrder) && (visitedOrder is null || CheapestAffordable(AllTiles()) is not null);
+        tabDone = false;
+        if (tabsSeen <= 3 && TabButton(tabsSeen - 1) is { } tab) hand.Tap(tab);
     }
 
     // The cheapest tool on the page in view that the money buys, else an owned tool not in use to put in use.
@@ -80,9 +70,10 @@ public class ShopAutoplayer : Component
         return null;
     }
 
-    static ShopItemView? CheapestAffordable(IEnumerable<ShopItemView> tiles)
+    /// <summary>The tile of the cheapest unlocked tool for money that the stored money covers, or null.</summary>
+    public static ShopItemView? CheapestAffordable(IEnumerable<ShopItemView> tiles)
     {
-        int money = Core.Money.IncomeUI.Instance?.GetMoney() ?? 0;
+        int money = IncomeUI.Instance?.GetMoney() ?? 0;
         ShopItemView? cheapest = null;
         foreach (var tile in tiles)
         {
@@ -90,14 +81,6 @@ public class ShopAutoplayer : Component
             if (cheapest?.data is null || tool.unlockPrice < cheapest.data.unlockPrice) cheapest = tile;
         }
         return cheapest;
-    }
-
-    IEnumerable<ShopItemView> AllTiles()
-    {
-        if (shop is null) yield break;
-        foreach (var kind in new[] { ShopDataInfo.ShopItemType.Knife, ShopDataInfo.ShopItemType.Hammer, ShopDataInfo.ShopItemType.ChoppingBoard })
-            if (shop.ContainerOf(kind) is { } container)
-                foreach (var tile in container.ListItems) yield return tile;
     }
 
     List<ShopItemView> TilesInView()

@@ -20,6 +20,9 @@ namespace Sizzle.Game.Meta.Shop;
 public class ShopUI : Component
 {
     public const int ITEM_PER_PAGE = 6;
+
+    /// <summary>The shop's title, as its ribbon writes it.</summary>
+    public const string Title = "SHOP";
     public const int OpenCameraPriority = 100;
     public const int ClosedCameraPriority = -1;
 

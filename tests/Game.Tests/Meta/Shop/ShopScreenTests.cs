@@ -5,6 +5,7 @@ using Sizzle.Game.Core.Money;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Meta.Shop;
+using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Tests.Content.MainScene;
 using Kind = Sizzle.Game.Meta.Shop.ShopDataInfo.ShopItemType;
 
@@ -200,7 +201,7 @@ public class ShopScreenTests
         var store = new MemoryPreferences();
         store.SetInt("MONEY", 500);
         using var game = new TestGame(store);
-        new GameObject("Autoplayer").AddComponent<Sizzle.Game.Content.MainScene.Autoplayer>();
+        new GameObject("Autoplayer").AddComponent<Autoplayer>();
         game.RunUntil(() => ShopUI.Instance is { IsShown: true });
         float opened = Time.TimeSinceStart;
         game.RunUntil(() => ShopUI.Instance is { IsShown: false });
@@ -208,5 +209,19 @@ public class ShopScreenTests
         Assert.NotEmpty(game.Analytics.Events("shopItemBought"));
         Assert.True(store.GetInt("MONEY") < 500);
         game.RunUntil(() => game.Controller.CurrentSession?.LevelController is not null && game.FindButton("Collect Button") is not null, maxMinutes: 2);
+    }
+
+    [Fact]
+    public void Sent_to_the_shop_the_autoplayer_opens_it_on_a_new_save_and_quits_once_it_has_shown_for_two_seconds()
+    {
+        var store = new MemoryPreferences();
+        AutoplayGoal.Resolve("shop").StartNewSave(store);
+        Assert.Equal(150, store.GetInt(StoredMoney.Key));
+        using var game = new TestGame(store);
+        var player = new GameObject("Autoplayer").AddComponent<Autoplayer>();
+        player.until = "shop";
+        game.RunUntil(() => Application.IsQuitRequested, maxMinutes: 2);
+        Assert.Equal(ShopUI.Title, Autoplayer.FindTurn().Name);
+        Assert.True(ShopUI.Instance!.IsShown);
     }
 }

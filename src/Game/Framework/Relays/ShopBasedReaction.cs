@@ -2,9 +2,12 @@ using Cindervale;
 using Orvantis.Events;
 using Sizzle.Engine.UI;
 
-namespace Sizzle.Game.Meta.Shop;
+namespace Sizzle.Game.Framework.Relays;
 
-/// <summary>Lets a scene object react when the shop screen opens and closes, through events wired in the scene.</summary>
+/// <summary>
+/// Lets a scene object react when the shop screen opens and closes, through events wired in the scene (the order
+/// steps aside while the shop is over it). It hears the shop's codes on the event bus, so any layer may hold one.
+/// </summary>
 public class ShopBasedReaction : Component
 {
     public UIEvent startEvent = new();
