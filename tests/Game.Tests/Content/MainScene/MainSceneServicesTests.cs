@@ -81,7 +81,8 @@ public sealed class MainSceneServicesTests : IDisposable
         using var game = GameWithCheats(true);
         var cheats = EngineObject.FindObjectOfType<CheatMode>()!;
         Assert.True(cheats.settingsPanel!.ActiveSelf);
-        Assert.Equal(9, cheats.levelArchivedDropdown!.Options.Count);
+        // One entry for every level on the road.
+        Assert.Equal(game.Controller.LevelStorage!.LevelAssets.Count, cheats.levelArchivedDropdown!.Options.Count);
         Assert.Equal(0, cheats.levelArchivedDropdown.Value);
 
         cheats.playerBudgetInputField!.OnSubmit.Invoke("1234");
