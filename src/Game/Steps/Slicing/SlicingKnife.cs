@@ -53,7 +53,7 @@ public static class SlicingKnife
         var holder = new GameObject("Knife Holder");
         holder.Transform.SetParent(blade.Transform, false);
         // A knife model lies flat, blade along +x, spine toward +z: stand it on its edge, its length across the
-        // steak and its handle toward the cook.
+        // steak and its handle out to the side.
         holder.Transform.LocalRotation = Quaternion.LookRotation(Vector3.Up, Vector3.Right);
         holder.Transform.LocalPosition = new Vector3(0f, 0.32f, -0.1f);
         holder.Transform.LocalScale = Vector3.One * 1.5f;

@@ -27,8 +27,10 @@ public static class SlicingTemplate
     public const string Address = "Steps/Slicing";
     public const string StepName = "Slice it";
 
-    public static readonly Vector3 CameraPosition = new(0f, 3.1f, -2.7f);
-    public static readonly Vector3 CameraTarget = new(0f, -0.2f, 0.15f);
+    // The camera looks along the steak from its left end, where the knife starts, so the blade shows its face and
+    // the slices fall toward the cook with their cut faces up.
+    public static readonly Vector3 CameraPosition = new(-2.75f, 3.0f, 0.25f);
+    public static readonly Vector3 CameraTarget = new(0.1f, -0.25f, 0.25f);
     public const float CameraFieldOfView = 38f;
 
     /// <summary>Where the steak lies on the board, and how big.</summary>
@@ -43,7 +45,7 @@ public static class SlicingTemplate
 
     const float BoardHeight = 0.08f;
     const int Slices = 6;
-    static readonly Vector3 dockAt = new(0f, KitchenBuilder.WorktopTop + 0.02f, -1.05f);
+    static readonly Vector3 dockAt = new(-1.25f, KitchenBuilder.WorktopTop + 0.02f, 0.25f);
 
     static readonly SheetRect targetPanelAt = new(90f, 320f, 560f, 150f);
     static readonly SheetRect gaugeAt = new(680f, 360f, 310f, 70f);
@@ -61,7 +63,8 @@ public static class SlicingTemplate
         step.softBodyBluePrintPrefab = new SoftBodyBlueprint { Resolution = 6, ClusterRadius = 1.8f };
         step.collisionMaterialPrefab = new SoftBodyCollisionMaterial();
 
-        KitchenBuilder.BuildCounter(root.Transform);
+        // The counter turned a quarter, so its wall stands behind the board as the camera sees it.
+        KitchenBuilder.BuildCounter(root.Transform).Transform.LocalRotation = Quaternion.Euler(0f, 90f, 0f);
         float boardTop = KitchenBuilder.WorktopTop + BoardHeight;
         BuildBoard(root.Transform);
 
@@ -117,6 +120,8 @@ public static class SlicingTemplate
         var knives = ShopManager.Instance?.shopData.knifeItemList ?? [];
         var wallet = IncomeUI.Instance?.moneyStorage;
         var pickerObject = ToolDockBuilder.Build(parent, knives, wallet, dockAt, facing);
+        // The dock's row runs across the screen, as the camera looks along the steak.
+        pickerObject.GetComponentInChildren<Sizzle.Game.Core.Docks.Dock>(includeInactive: true)!.Transform.Rotation = Quaternion.Euler(0f, 90f, 0f);
         var picker = pickerObject.AddComponent<KnifePicker>();
         // No dock to pick from (no shop): the knife in use, if any, is taken at once.
         picker.forcePickCurrentUsingKnife = knives.Count == 0;
