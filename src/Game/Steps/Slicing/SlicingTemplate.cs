@@ -34,14 +34,14 @@ public static class SlicingTemplate
     public const float CameraFieldOfView = 38f;
 
     /// <summary>Where the steak lies on the board, and how big.</summary>
-    static readonly Vector3 steakAt = new(0f, 0f, 0.25f);
+    static readonly Vector3 steakAt = new(0.22f, 0f, 0.25f);
     const float SteakScale = 0.85f;
 
     /// <summary>
     /// The soft-body solver stands this far under the board, so the push on a cut slice, which grows with a
     /// particle's height in the solver, tips it over rather than sliding it.
     /// </summary>
-    const float SolverDepth = 0.7f;
+    const float SolverDepth = 0.55f;
 
     const float BoardHeight = 0.08f;
     const int Slices = 6;
@@ -159,9 +159,9 @@ public static class SlicingTemplate
     }
 
     // The callout's layout: a box under the target panel, a ring on the meat where the first cut goes, a line between.
-    static readonly SheetRect calloutAt = new(130f, 560f, 440f, 120f);
-    static readonly Vector2 calloutDot = new(350f, 690f);
-    static readonly Vector2 cutRing = new(430f, 880f);
+    static readonly SheetRect calloutAt = new(560f, 560f, 440f, 120f);
+    static readonly Vector2 calloutDot = new(780f, 690f);
+    static readonly Vector2 cutRing = new(560f, 1180f);
     const float RingSize = 120f;
     const float DotSize = 26f;
     const int EmojiPool = 4;
@@ -169,14 +169,12 @@ public static class SlicingTemplate
     /// <summary>The customer's emojis rising over the back of the board, and the doneness callout on the HUD.</summary>
     static void BuildEmojis(Transform root, Transform screen, float boardTop)
     {
-        var holder = new GameObject("Slicing Emoji");
-        holder.Transform.SetParent(screen, false);
-        var emoji = holder.AddComponent<SlicingEmoji>();
-        for (int i = 0; i < EmojiPool; i++) emoji.emojiParticleList.Add(EmojiParticle(root, new Vector3(0.45f, boardTop + 0.5f, 0.75f)));
+        var holder = HudWidgets.Fill(screen, "Slicing Emoji");
+        var emoji = holder.GameObject.AddComponent<SlicingEmoji>();
+        for (int i = 0; i < EmojiPool; i++) emoji.emojiParticleList.Add(EmojiParticle(root, new Vector3(0.1f, boardTop + 0.25f, 0.95f)));
 
-        var bubble = new GameObject("Doneness Callout");
-        bubble.Transform.SetParent(holder.Transform, false);
-        var callout = bubble.AddComponent<SlicingBubbleUI>();
+        var bubble = HudWidgets.Fill(holder.Transform, "Doneness Callout");
+        var callout = bubble.GameObject.AddComponent<SlicingBubbleUI>();
         var line = HudWidgets.PlaceCentred(bubble.Transform, "Line", calloutDot.X, calloutDot.Y, 10f, 10f);
         line.Pivot = new Vector2(0.5f, 0f);
         var lineImage = HudWidgets.Picture(line, "white", Color.White);
@@ -210,7 +208,7 @@ public static class SlicingTemplate
         system.Main.Duration = 0.2f;
         system.Main.StartLifetime = new MinMaxCurve(1.1f, 1.3f);
         system.Main.StartSpeed = new MinMaxCurve(0.5f, 0.7f);
-        system.Main.StartSize = new MinMaxCurve(0.28f, 0.34f);
+        system.Main.StartSize = new MinMaxCurve(0.2f, 0.24f);
         system.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
         system.Main.StopAction = ParticleSystemStopAction.Disable;
         system.Emission.RateOverTime = 0f;
