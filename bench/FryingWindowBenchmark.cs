@@ -4,7 +4,9 @@ using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
+using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Steps.Slicing;
 
 namespace Sizzle.Bench;
 
@@ -13,7 +15,8 @@ namespace Sizzle.Bench;
 /// 60 game frames a second with the frame rate uncapped; only the frames while the frying step runs are timed: the
 /// kitchen, the meat being skinned, painted and drawn with its shadow, the pan's effects and the step's HUD.
 /// Reports the median and 99th percentile frame time (target: 99th percentile within 16.7 ms) and managed bytes per
-/// frame. SIZZLE_MSAA=0 in the environment opens the window without 4× multisampling, for comparison.
+/// frame. SIZZLE_MSAA=0 in the environment opens the window without 4× multisampling, for comparison. The slicing
+/// run does the same from a new save at the first sliced level, timing the frames while the steak is sliced.
 /// </summary>
 public static class FryingWindowBenchmark
 {
@@ -21,28 +24,37 @@ public static class FryingWindowBenchmark
     const int WarmUpFrames = 60;
     const int FrameLimit = 60 * 60 * 10;
 
-    public static int Run(int frames)
+    public static int Run(int frames) => Run("frying", frames, new MemoryPreferences(), static () => Running<JexFrying>());
+
+    public static int RunSlicing(int frames)
+    {
+        var store = new MemoryPreferences();
+        AutoplayGoal.Resolve(SlicingTemplate.StepName).StartNewSave(store);
+        return Run("slicing", frames, store, static () => Running<JexCutIntoSlices>());
+    }
+
+    static int Run(string step, int frames, MemoryPreferences store, Func<bool> running)
     {
         if (!RaylibBackend.TryFindDisplay(out string problem))
         {
-            Console.WriteLine($"frying (window): skipped, {problem} (run it under xvfb-run)");
+            Console.WriteLine($"{step} (window): skipped, {problem} (run it under xvfb-run)");
             return 0;
         }
         bool multisample = Environment.GetEnvironmentVariable("SIZZLE_MSAA") != "0";
         using var backend = new RaylibBackend(RaylibBackend.DefaultWindowWidth, RaylibBackend.DefaultWindowHeight, multisample);
-        using var host = new Host(backend, new HostOptions { Preferences = new MemoryPreferences(), ScriptedInput = true });
+        using var host = new Host(backend, new HostOptions { Preferences = store, ScriptedInput = true });
         Application.TargetFrameRate = 0;
         PublisherAnalytics.Current = new ScriptedAnalyticsLog();
         MainScene.Build();
         new GameObject("Autoplayer").AddComponent<Autoplayer>();
 
         var times = new double[frames];
-        int timed = 0, frying = 0, played = 0;
+        int timed = 0, stepFrames = 0, played = 0;
         long allocated = 0;
         double cpu = 0;
         while (timed < frames && played++ < FrameLimit)
         {
-            bool measuring = FindFrying() && frying++ >= WarmUpFrames;
+            bool measuring = running() && stepFrames++ >= WarmUpFrames;
             TimeSpan cpuBefore = Environment.CpuUsage.TotalTime;
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
@@ -56,19 +68,19 @@ public static class FryingWindowBenchmark
         host.Shutdown();
         if (timed == 0)
         {
-            Console.WriteLine($"frying (window): no frying step came in {played - 1} frames");
+            Console.WriteLine($"{step} (window): no {step} step came in {played - 1} frames");
             return 1;
         }
         Array.Sort(times, 0, timed);
         double median = times[timed / 2], p99 = times[Math.Min(timed - 1, (int)(timed * 0.99))];
-        Console.WriteLine($"frying (window 540 x 960, {(multisample ? "4x MSAA" : "no MSAA")}): {timed} frying frames of {played} played, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"{step} (window 540 x 960, {(multisample ? "4x MSAA" : "no MSAA")}): {timed} {step} frames of {played} played, {Environment.ProcessorCount} cores");
         Console.WriteLine($"  frame time median {median:F2} ms, 99th percentile {p99:F2} ms (target: 99th percentile within 16.7 ms)");
         // The processor time of all the process's threads (the rasteriser's included) says what the frame costs
         // however busy the machine is; spread over 8 cores it is the least a frame can take there.
         Console.WriteLine($"  processor time {cpu / timed:F1} ms a frame over all threads ({cpu / timed / 8:F1} ms a frame spread over 8 cores)");
-        Console.WriteLine($"  {allocated / (double)timed:F1} managed bytes allocated per frying frame");
+        Console.WriteLine($"  {allocated / (double)timed:F1} managed bytes allocated per {step} frame");
         return p99 <= 16.7 ? 0 : 1;
     }
 
-    static bool FindFrying() => EngineObject.FindObjectOfType<JexFrying>() is { IsActiveAndEnabled: true };
+    static bool Running<T>() where T : JexStep => EngineObject.FindObjectOfType<T>() is { IsActiveAndEnabled: true };
 }

@@ -15,6 +15,7 @@ using Sizzle.Bench;
     ("frying", FryingBenchmark.Run, 1_200),
     ("frying-window", FryingWindowBenchmark.Run, 600),
     ("slicing", SlicingBenchmark.Run, 1_200),
+    ("slicing-window", FryingWindowBenchmark.RunSlicing, 300),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
     ("shop", ShopBenchmark.RunHeadless, 1_200),
