@@ -70,13 +70,7 @@ public static class DonenessMarkerTemplate
         var mark = KitchenBuilder.Solid(root.Transform, "Landing Mark", MeshBuilder.Torus(0.008f, 0.0018f, 24, 6), Material("Mark", new Color32(0x3D, 0xBA, 0x5B, 0xFF), 0.3f), new Vector3(heldAt.X, PlateTop, heldAt.Z));
         BuildStick(holder.Transform, mark);
 
-        var camera = new GameObject("Marker Camera");
-        camera.Transform.SetParent(root.Transform, false);
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(CameraTarget);
-        var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = 20;
-        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+        KitchenBuilder.StepCamera(root.Transform, "Marker Camera", CameraPosition, CameraTarget, CameraFieldOfView);
         root.AddComponent<DonenessMarkerPlayer>();
         root.SetActive(true);
         return root;
@@ -85,8 +79,7 @@ public static class DonenessMarkerTemplate
     static void BuildBoard(Transform parent)
     {
         var at = new Vector3(0f, KitchenBuilder.WorktopTop, 0.2f);
-        if (ShopManager.Instance?.shopData is { choppingBoardList.Count: > 0 } data) BoardInUseStand.Build(data, parent, at);
-        else KitchenBuilder.Solid(parent, "Board", MeshBuilder.RoundedBox(new Vector3(1.6f, BoardHeight, 1.0f), 0.035f, 3), Material("Board", new Color32(0xC8, 0x92, 0x5A, 0xFF), 0.2f), at + new Vector3(0f, BoardHeight / 2f, 0f));
+        KitchenBuilder.BoardInUse(parent, at, BoardHeight);
         var top = new GameObject("Board Top");
         top.Transform.SetParent(parent, false);
         top.Transform.LocalPosition = at + new Vector3(0f, BoardHeight / 2f, 0f);

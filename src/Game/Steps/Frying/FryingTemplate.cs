@@ -70,13 +70,7 @@ public static class FryingTemplate
         step.dropletParticleSystemPrefab = PanEffects.Droplets;
         step.sizzleParticleSystemPrefab = PanEffects.Sizzle;
 
-        var camera = new GameObject("Frying Camera");
-        camera.Transform.SetParent(root.Transform, false);
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(CameraTarget);
-        var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = CameraPriority;
-        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+        KitchenBuilder.StepCamera(root.Transform, "Frying Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         step.audioSource = Sound(root, "Sizzle Sound", GameSounds.Sizzle, loop: true);
         step.flipAudioSource = Sound(root, "Flip Sound", GameSounds.Whoosh, loop: false);

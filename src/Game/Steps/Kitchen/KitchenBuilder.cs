@@ -4,6 +4,9 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Cooking;
 using Sizzle.Game.Core.Meshes;
 
+using Sizzle.Game.Meta.Shop;
+using Sizzle.Game.Meta.Tools;
+
 namespace Sizzle.Game.Steps.Kitchen;
 
 /// <summary>
@@ -82,6 +85,31 @@ public static class KitchenBuilder
         wall.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTextureScale = new Vector2(6f, 3.4f);
         Solid(root.Transform, "Worktop", MeshBuilder.RoundedBox(new Vector3(8f, 0.3f, 6f), 0.08f, 3), Material(ShaderNames.Standard, "Worktop", Color.White, 0.25f, WoodGrain()), new Vector3(0f, WorktopTop - 0.15f, 0.4f));
         return root;
+    }
+
+    /// <summary>A board step's board: the shop's board in use, or a plain wooden one where there is no shop (galleries, tests).</summary>
+    public static void BoardInUse(Transform parent, Vector3 at, float boardHeight)
+    {
+        if (ShopManager.Instance?.shopData is { choppingBoardList.Count: > 0 } data)
+        {
+            BoardInUseStand.Build(data, parent, at);
+            return;
+        }
+        var wood = Material(ShaderNames.Standard, "Board", new Color32(0xC8, 0x92, 0x5A, 0xFF), 0.2f, WoodGrain());
+        Solid(parent, "Board", MeshBuilder.RoundedBox(new Vector3(1.6f, boardHeight, 1.0f), 0.035f, 3), wood, at + new Vector3(0f, boardHeight / 2f, 0f));
+    }
+
+    /// <summary>A step's own camera: a virtual camera of priority 20 standing at a place, looking at a point.</summary>
+    public static VirtualCamera StepCamera(Transform parent, string name, Vector3 position, Vector3 target, float fieldOfView)
+    {
+        var camera = new GameObject(name);
+        camera.Transform.SetParent(parent, false);
+        camera.Transform.Position = position;
+        camera.Transform.LookAt(target);
+        var virtualCamera = camera.AddComponent<VirtualCamera>();
+        virtualCamera.Priority = 20;
+        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = fieldOfView };
+        return virtualCamera;
     }
 
     /// <summary>Outside of a pan from the bottom centre up the wall and over the lip down into the dark floor.</summary>

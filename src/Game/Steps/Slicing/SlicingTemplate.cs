@@ -66,7 +66,7 @@ public static class SlicingTemplate
         // The counter turned a quarter, so its wall stands behind the board as the camera sees it.
         KitchenBuilder.BuildCounter(root.Transform).Transform.LocalRotation = Quaternion.Euler(0f, 90f, 0f);
         float boardTop = KitchenBuilder.WorktopTop + BoardHeight;
-        BuildBoard(root.Transform);
+        KitchenBuilder.BoardInUse(root.Transform, new Vector3(0f, KitchenBuilder.WorktopTop, steakAt.Z), BoardHeight);
 
         var solverObject = new GameObject("Slice Solver");
         solverObject.Transform.SetParent(root.Transform, false);
@@ -83,13 +83,7 @@ public static class SlicingTemplate
         holder.Transform.LocalScale = Vector3.One * SteakScale;
         step.steakSlicesHolder = holder;
 
-        var camera = new GameObject("Slicing Camera");
-        camera.Transform.SetParent(root.Transform, false);
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(CameraTarget);
-        var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = 20;
-        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+        var camera = KitchenBuilder.StepCamera(root.Transform, "Slicing Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         SlicingKnife.Build(root.Transform, boardTop, Slices - 1);
         BuildKnifeDock(root.Transform, camera.Transform.Rotation);
@@ -100,19 +94,6 @@ public static class SlicingTemplate
         root.AddComponent<SlicingPlayer>();
         root.SetActive(true);
         return root;
-    }
-
-    /// <summary>The board in use, from the shop's boards; a plain wooden one where there is no shop (galleries, tests).</summary>
-    static void BuildBoard(Transform parent)
-    {
-        var at = new Vector3(0f, KitchenBuilder.WorktopTop, steakAt.Z);
-        if (ShopManager.Instance?.shopData is { choppingBoardList.Count: > 0 } data)
-        {
-            BoardInUseStand.Build(data, parent, at);
-            return;
-        }
-        var wood = new Material(ShaderNames.Standard, "Board") { Color = new Color32(0xC8, 0x92, 0x5A, 0xFF) };
-        KitchenBuilder.Solid(parent, "Board", MeshBuilder.RoundedBox(new Vector3(1.6f, BoardHeight, 1.0f), 0.035f, 3), wood, at + new Vector3(0f, BoardHeight / 2f, 0f));
     }
 
     static void BuildKnifeDock(Transform parent, Quaternion facing)
