@@ -38,13 +38,14 @@ public class Autoplayer : Component
         nextLook = Time.UnscaledTime + LookInterval;
         if (LoadingUI.Instance is { } cover && cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy)
         {
+            hand.Lift();
             playing = null;
             return;
         }
         var turn = FindTurn();
         if (turn.Name != playing)
         {
-            // A finger a step's player held down is not carried into the next step.
+            // A finger one player held down is not the next one's to use.
             hand.Lift();
             playing = turn.Name;
             playingSince = Time.UnscaledTime;

@@ -105,6 +105,8 @@ public class ShopUI : Component
     /// <summary>Opens the shop over the level.</summary>
     public void ShowImmediately()
     {
+        // On first, so that what reacts to the shop's opening (its panel's pop) finds its objects awake.
+        screenContent?.SetActive(true);
         RevertItemView();
         if (shopCamera is not null) shopCamera.Priority = OpenCameraPriority;
         LevelEventHandler.Invoke(ShopEventCode.EnterShop);

@@ -172,8 +172,11 @@ public class ShopScreenTests
 
         game.TapButton(ShopScreenTemplate.BackButtonName);
         game.Host.Step();
+        using var logs = new Sizzle.Game.Tests.Framework.LogCapture();
         game.TapButton("Shop Button");
         game.Host.Step(2);
+        // Opening again wakes what reacts to it (the panel's pop and its sound) without a complaint.
+        Assert.DoesNotContain(logs.Lines, line => line.Level == LogLevel.Warning);
         Assert.False(Tile(shop, "knife-santoku").selectedBackground!.ActiveSelf);
         Assert.True(Tile(shop, "Default_Knife_ID").selectedBackground!.ActiveSelf);
     }
