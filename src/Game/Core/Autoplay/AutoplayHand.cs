@@ -81,48 +81,6 @@ public sealed class AutoplayHand
         Taps++;
     }
 
-    /// <summary>Taps the screen at <paramref name="point"/> (game-area pixels), as on something in the world.</summary>
-    public void TapAt(Vector2 point)
-    {
-        Lift();
-        pressPoint = point;
-        ScriptedPointer.Set(point, true);
-        pressed = true;
-        Taps++;
-    }
-
-    /// <summary>True while a finger is held down by <see cref="Hold"/>.</summary>
-    public bool IsHolding { get; private set; }
-
-    /// <summary>Puts a finger down at <paramref name="point"/> and keeps it there until <see cref="Lift"/>.</summary>
-    public void Hold(Vector2 point)
-    {
-        if (IsHolding) return;
-        IsHolding = true;
-        pressPoint = point;
-        ScriptedPointer.Set(point, true);
-        Taps++;
-    }
-
-    /// <summary>Moves a finger held by <see cref="Hold"/> to <paramref name="point"/>, still down.</summary>
-    public void MoveTo(Vector2 point)
-    {
-        if (!IsHolding) return;
-        pressPoint = point;
-        ScriptedPointer.Set(point, true);
-    }
-
-    /// <summary>Where the finger is, or last was.</summary>
-    public Vector2 FingerAt => pressPoint;
-
-    /// <summary>Lifts a finger held by <see cref="Hold"/>; nothing when none is held.</summary>
-    public void Lift()
-    {
-        if (!IsHolding) return;
-        IsHolding = false;
-        ScriptedPointer.Set(pressPoint, false);
-    }
-
     /// <summary>Taps <paramref name="button"/> (null when none shows) once it has shown for the reading time, counted in real time.</summary>
     public void TapAfterReading(Button? button)
     {

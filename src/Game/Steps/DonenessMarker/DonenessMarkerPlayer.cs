@@ -19,6 +19,7 @@ public class DonenessMarkerPlayer : Component, IAutoplayPlayer
 
     JexStickMeatMarker? step;
     float heldSince;
+    Vector2 finger;
 
     protected override void Awake() => step = GetComponent<JexStickMeatMarker>();
 
@@ -32,7 +33,8 @@ public class DonenessMarkerPlayer : Component, IAutoplayPlayer
         }
         if (!hand.IsHolding)
         {
-            hand.Hold(new Vector2(540f, 800f));
+            finger = new Vector2(540f, 800f);
+            hand.Hold(finger);
             heldSince = Time.UnscaledTime;
             return;
         }
@@ -43,6 +45,7 @@ public class DonenessMarkerPlayer : Component, IAutoplayPlayer
             hand.Lift();
             return;
         }
-        hand.MoveTo(hand.FingerAt + across.Normalized * stepPixels);
+        finger += across.Normalized * stepPixels;
+        hand.Hold(finger);
     }
 }
