@@ -45,7 +45,7 @@ public static class SlicingTemplate
 
     const float BoardHeight = 0.08f;
     const int Slices = 6;
-    static readonly Vector3 dockAt = new(-1.25f, KitchenBuilder.WorktopTop + 0.02f, 0.25f);
+    static readonly Vector3 dockAt = new(-0.95f, KitchenBuilder.WorktopTop + 0.02f, 0.25f);
 
     static readonly SheetRect targetPanelAt = new(90f, 320f, 560f, 150f);
     static readonly SheetRect gaugeAt = new(680f, 360f, 310f, 70f);
@@ -100,9 +100,11 @@ public static class SlicingTemplate
     {
         var knives = ShopManager.Instance?.shopData.knifeItemList ?? [];
         var wallet = IncomeUI.Instance?.moneyStorage;
-        var pickerObject = ToolDockBuilder.Build(parent, knives, wallet, dockAt, facing);
-        // The dock's row runs across the screen, as the camera looks along the steak.
-        pickerObject.GetComponentInChildren<Sizzle.Game.Core.Docks.Dock>(includeInactive: true)!.Transform.Rotation = Quaternion.Euler(0f, 90f, 0f);
+        // The dock's row runs across the screen, as the camera looks along the steak; its plates sit in the turned
+        // row, so they are turned back to face the camera.
+        var rowTurn = Quaternion.Euler(0f, 90f, 0f);
+        var pickerObject = ToolDockBuilder.Build(parent, knives, wallet, dockAt, Quaternion.Inverse(rowTurn) * facing);
+        pickerObject.GetComponentInChildren<Sizzle.Game.Core.Docks.Dock>(includeInactive: true)!.Transform.Rotation = rowTurn;
         var picker = pickerObject.AddComponent<KnifePicker>();
         // No dock to pick from (no shop): the knife in use, if any, is taken at once.
         picker.forcePickCurrentUsingKnife = knives.Count == 0;
