@@ -54,7 +54,9 @@ public static class DonenessMarkerTemplate
         step.stepName = StepName;
         step.ratingKind = RatingKind.None;
 
-        KitchenBuilder.BuildCounter(root.Transform);
+        var kitchen = new GameObject("Kitchen");
+        kitchen.Transform.SetParent(root.Transform, false);
+        KitchenBuilder.BuildCounter(kitchen.Transform);
         BuildBoard(root.Transform);
         var plate = KitchenBuilder.Solid(root.Transform, "Plate", MeshBuilder.Lathe(PlateProfile(), 48), Material("Plate", Color.White, 0.6f),
             new Vector3(0f, KitchenBuilder.WorktopTop + BoardHeight, 0f));
@@ -70,7 +72,7 @@ public static class DonenessMarkerTemplate
         var mark = KitchenBuilder.Solid(root.Transform, "Landing Mark", MeshBuilder.Torus(0.008f, 0.0018f, 24, 6), Material("Mark", new Color32(0x3D, 0xBA, 0x5B, 0xFF), 0.3f), new Vector3(heldAt.X, PlateTop, heldAt.Z));
         BuildStick(holder.Transform, mark);
 
-        KitchenBuilder.StepCamera(root.Transform, "Marker Camera", CameraPosition, CameraTarget, CameraFieldOfView);
+        StepCamera.Add(root.Transform, "Marker Camera", CameraPosition, CameraTarget, CameraFieldOfView);
         root.AddComponent<DonenessMarkerPlayer>();
         root.SetActive(true);
         return root;
@@ -79,7 +81,7 @@ public static class DonenessMarkerTemplate
     static void BuildBoard(Transform parent)
     {
         var at = new Vector3(0f, KitchenBuilder.WorktopTop, 0.2f);
-        KitchenBuilder.BoardInUse(parent, at, BoardHeight);
+        BoardInUse.Build(parent, at, BoardHeight);
         var top = new GameObject("Board Top");
         top.Transform.SetParent(parent, false);
         top.Transform.LocalPosition = at + new Vector3(0f, BoardHeight / 2f, 0f);

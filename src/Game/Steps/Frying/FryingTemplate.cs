@@ -27,13 +27,13 @@ public static class FryingTemplate
     public static readonly Vector3 CameraTarget = new(0f, 0f, 0.45f);
     public const float CameraFieldOfView = 38f;
 
-    /// <summary>While the steak fries the pan is the view, above the dining room's cameras that stay live.</summary>
-    const int CameraPriority = 30;
-
     // The HUD's layout on the 1080 x 1920 screen, as on its design sheet (top-left corners, y downward).
-    static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
-    static readonly SheetRect nextButtonAt = new(570f, 1640f, 420f, 170f);
     static readonly SheetRect targetPanelAt = new(90f, 320f, 480f, 150f);
+    static readonly SheetRect targetCaptionAt = new(0f, 10f, 480f, 50f);
+    static readonly SheetRect targetDonenessAt = new(0f, 58f, 480f, 80f);
+    static readonly SheetRect targetIconAt = new(380f, 25f, 100f, 100f);
+    const float TargetCaptionSize = 34f;
+    const float TargetDonenessSize = 58f;
     static readonly SheetRect clocksPanelAt = new(690f, 300f, 300f, 300f);
     static readonly Color panelPaper = new(1f, 0.98f, 0.95f);
     // A dial's face, fill, ring and needle share one centre in the clocks' panel, its caption runs under them.
@@ -70,7 +70,7 @@ public static class FryingTemplate
         step.dropletParticleSystemPrefab = PanEffects.Droplets;
         step.sizzleParticleSystemPrefab = PanEffects.Sizzle;
 
-        KitchenBuilder.StepCamera(root.Transform, "Frying Camera", CameraPosition, CameraTarget, CameraFieldOfView);
+        StepCamera.Add(root.Transform, "Frying Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         step.audioSource = GameSounds.AddChildSource(root.Transform, "Sizzle Sound", GameSounds.Sizzle, loop: true);
         step.flipAudioSource = GameSounds.AddChildSource(root.Transform, "Flip Sound", GameSounds.Whoosh, loop: false);
@@ -88,10 +88,9 @@ public static class FryingTemplate
     {
         var screen = CookingHud.StepCanvas(parent, "Frying HUD");
 
-        HudWidgets.TargetDoneness(screen, targetPanelAt, panelPaper);
+        BuildTarget(screen);
         step.jexFryingUI = BuildClocks(screen, step);
-        step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt);
-        step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
+        (step.flipButton, step.nextButton) = HudWidgets.FlipAndNext(screen, FlipButtonName, NextButtonName);
 
         var tutorial = step.AddComponent<CookingTutorial>();
         tutorial.flipButton = step.flipButton;
@@ -100,6 +99,17 @@ public static class FryingTemplate
         TutorialOverlayTemplate.Build(screen);
         tutorial.highLightImage = BuildHighlight(step.Transform);
         tutorial.unlitMat = new Material(ShaderNames.Unlit, "Highlight Silhouette") { Color = Color.White };
+    }
+
+    static void BuildTarget(Transform screen)
+    {
+        var inside = HudWidgets.Panel(screen, "Target Doneness", targetPanelAt, panelPaper);
+        var grill = inside.Transform.Parent!.GameObject.AddComponent<GrillUI>();
+        HudWidgets.Label(inside.Transform, "COOK IT", targetCaptionAt, TargetCaptionSize, KitchenPalette.DarkWood);
+        grill.title = HudWidgets.Label(inside.Transform, "RAW", targetDonenessAt, TargetDonenessSize, KitchenPalette.Red, shadowed: false);
+        var icon = UiBuilder.Place(inside.Transform, "Target Icon", targetIconAt);
+        grill.targetImage = HudWidgets.Picture(icon, "star", KitchenPalette.Gold);
+        grill.targetIconGameObject = icon.GameObject;
     }
 
     /// <summary>Two dials in one holder; only the dial of the face on the pan shows.</summary>

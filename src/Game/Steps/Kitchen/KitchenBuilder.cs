@@ -4,9 +4,6 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Cooking;
 using Sizzle.Game.Core.Meshes;
 
-using Sizzle.Game.Meta.Shop;
-using Sizzle.Game.Meta.Tools;
-
 namespace Sizzle.Game.Steps.Kitchen;
 
 /// <summary>
@@ -40,7 +37,10 @@ public static class KitchenBuilder
 
     public static Kitchen Build(Transform parent)
     {
-        var root = BuildCounter(parent);
+        var root = new GameObject("Kitchen");
+        root.Transform.SetParent(parent, false);
+
+        BuildCounter(root.Transform);
         Solid(root.Transform, "Stove", MeshBuilder.RoundedBox(new Vector3(3.1f, 0.14f, 3.0f), 0.06f, 3), Material(ShaderNames.Standard, "Stove Top", KitchenPalette.StoveTop, 0.8f), new Vector3(0f, -0.22f, 0.1f));
         var ring = Solid(root.Transform, "Stove Ring", MeshBuilder.Torus(0.82f, 0.045f, 48, 10), Glowing(), new Vector3(0f, -0.14f, 0.1f));
 
@@ -73,43 +73,15 @@ public static class KitchenBuilder
         return new Kitchen { root = root, heatPlane = heatPlane, oil = oil.Transform, oilMaterial = oil.GetComponent<SkinnedMeshRenderer>()!.SharedMaterials[0]!, stoveRing = ring.Transform, knobGrip = knobGrip };
     }
 
-    /// <summary>The worktop's top face, where a board step's board stands.</summary>
+    /// <summary>World height of the worktop's top, where boards and the stove stand.</summary>
     public const float WorktopTop = -0.27f;
 
-    /// <summary>The tiled wall and the wooden worktop in front of it, under a new "Kitchen" object: what every step stands in.</summary>
-    public static GameObject BuildCounter(Transform parent)
+    /// <summary>The tiled wall and the wooden worktop that every corner of the kitchen stands against and on.</summary>
+    public static void BuildCounter(Transform root)
     {
-        var root = new GameObject("Kitchen");
-        root.Transform.SetParent(parent, false);
-        var wall = Solid(root.Transform, "Tiled Wall", MeshBuilder.Box(new Vector3(9f, 5f, 0.1f)), Material(ShaderNames.Standard, "Tiles", Color.White, 0.35f, Tiles()), new Vector3(0f, 1.6f, 3.2f));
+        var wall = Solid(root, "Tiled Wall", MeshBuilder.Box(new Vector3(9f, 5f, 0.1f)), Material(ShaderNames.Standard, "Tiles", Color.White, 0.35f, Tiles()), new Vector3(0f, 1.6f, 3.2f));
         wall.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTextureScale = new Vector2(6f, 3.4f);
-        Solid(root.Transform, "Worktop", MeshBuilder.RoundedBox(new Vector3(8f, 0.3f, 6f), 0.08f, 3), Material(ShaderNames.Standard, "Worktop", Color.White, 0.25f, WoodGrain()), new Vector3(0f, WorktopTop - 0.15f, 0.4f));
-        return root;
-    }
-
-    /// <summary>A board step's board: the shop's board in use, or a plain wooden one where there is no shop (galleries, tests).</summary>
-    public static void BoardInUse(Transform parent, Vector3 at, float boardHeight)
-    {
-        if (ShopManager.Instance?.shopData is { choppingBoardList.Count: > 0 } data)
-        {
-            BoardInUseStand.Build(data, parent, at);
-            return;
-        }
-        var wood = Material(ShaderNames.Standard, "Board", new Color32(0xC8, 0x92, 0x5A, 0xFF), 0.2f, WoodGrain());
-        Solid(parent, "Board", MeshBuilder.RoundedBox(new Vector3(1.6f, boardHeight, 1.0f), 0.035f, 3), wood, at + new Vector3(0f, boardHeight / 2f, 0f));
-    }
-
-    /// <summary>A step's own camera: a virtual camera of priority 20 standing at a place, looking at a point.</summary>
-    public static VirtualCamera StepCamera(Transform parent, string name, Vector3 position, Vector3 target, float fieldOfView)
-    {
-        var camera = new GameObject(name);
-        camera.Transform.SetParent(parent, false);
-        camera.Transform.Position = position;
-        camera.Transform.LookAt(target);
-        var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = 20;
-        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = fieldOfView };
-        return virtualCamera;
+        Solid(root, "Worktop", MeshBuilder.RoundedBox(new Vector3(8f, 0.3f, 6f), 0.08f, 3), Material(ShaderNames.Standard, "Worktop", Color.White, 0.25f, WoodGrain()), new Vector3(0f, WorktopTop - 0.15f, 0.4f));
     }
 
     /// <summary>Outside of a pan from the bottom centre up the wall and over the lip down into the dark floor.</summary>
@@ -150,7 +122,7 @@ public static class KitchenBuilder
         return gameObject;
     }
 
-    static Material Material(string shader, string name, Color color, float gloss, Texture2D? texture = null)
+    internal static Material Material(string shader, string name, Color color, float gloss, Texture2D? texture = null)
     {
         var material = new Material(shader, name) { Color = color };
         if (texture is not null) material.MainTexture = texture;
@@ -182,7 +154,7 @@ public static class KitchenBuilder
     }
 
     /// <summary>Warm wood with long wavy grain.</summary>
-    static Texture2D WoodGrain()
+    internal static Texture2D WoodGrain()
     {
         const int size = 128;
         var texture = new Texture2D(size, size, TextureFormat.RGBA32, true, "Wood") { WrapMode = TextureWrapMode.Repeat };

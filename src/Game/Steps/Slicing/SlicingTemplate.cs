@@ -64,9 +64,12 @@ public static class SlicingTemplate
         step.collisionMaterialPrefab = new SoftBodyCollisionMaterial();
 
         // The counter turned a quarter, so its wall stands behind the board as the camera sees it.
-        KitchenBuilder.BuildCounter(root.Transform).Transform.LocalRotation = Quaternion.Euler(0f, 90f, 0f);
+        var kitchen = new GameObject("Kitchen");
+        kitchen.Transform.SetParent(root.Transform, false);
+        kitchen.Transform.LocalRotation = Quaternion.Euler(0f, 90f, 0f);
+        KitchenBuilder.BuildCounter(kitchen.Transform);
         float boardTop = KitchenBuilder.WorktopTop + BoardHeight;
-        KitchenBuilder.BoardInUse(root.Transform, new Vector3(0f, KitchenBuilder.WorktopTop, steakAt.Z), BoardHeight);
+        BoardInUse.Build(root.Transform, new Vector3(0f, KitchenBuilder.WorktopTop, steakAt.Z), BoardHeight);
 
         var solverObject = new GameObject("Slice Solver");
         solverObject.Transform.SetParent(root.Transform, false);
@@ -83,7 +86,7 @@ public static class SlicingTemplate
         holder.Transform.LocalScale = Vector3.One * SteakScale;
         step.steakSlicesHolder = holder;
 
-        var camera = KitchenBuilder.StepCamera(root.Transform, "Slicing Camera", CameraPosition, CameraTarget, CameraFieldOfView);
+        var camera = StepCamera.Add(root.Transform, "Slicing Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         SlicingKnife.Build(root.Transform, boardTop, Slices - 1);
         BuildKnifeDock(root.Transform, camera.Transform.Rotation);
