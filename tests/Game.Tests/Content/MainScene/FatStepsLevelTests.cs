@@ -1,4 +1,5 @@
 using Sizzle.Engine.Storage;
+using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
@@ -12,12 +13,14 @@ namespace Sizzle.Game.Tests.Content.MainScene;
 public sealed class FatStepsLevelTests
 {
     [Theory]
-    [InlineData(FatRemovalTemplate.StepName)]
-    [InlineData(PeelFatTemplate.StepName)]
-    public void The_autoplayer_plays_the_fat_step_then_fries_and_the_customer_judges_the_steak(string stepName)
+    [InlineData(FatRemovalTemplate.StepName, null)]
+    [InlineData(PeelFatTemplate.StepName, null)]
+    [InlineData(PeelFatTemplate.StepName, "Day10-2")]
+    [InlineData(FatRemovalTemplate.StepName, "Day10-3")]
+    public void The_autoplayer_plays_the_fat_step_then_fries_and_the_customer_judges_the_steak(string stepName, string? levelName)
     {
         var store = new MemoryPreferences();
-        var goal = AutoplayGoal.Resolve(stepName);
+        var goal = levelName is null ? AutoplayGoal.Resolve(stepName) : LevelNamed(stepName, levelName);
         goal.StartNewSave(store);
         using var game = new TestGame(store);
         new GameObject("Autoplayer").AddComponent<Autoplayer>();
@@ -33,5 +36,14 @@ public sealed class FatStepsLevelTests
         var reaction = game.Step<JexCustomerReaction>();
         Assert.True(reaction.CookData!.GetData(CookDataConst.DONENESS, out DonenessLevel _));
         Assert.True(reaction.CookData.GetData(CookDataConst.MESH_DATA, out List<Game.Core.Steps.JexStep.MeshData>? meshes) && meshes is { Count: 1 });
+    }
+
+    /// <summary>A later level of the road, where the fat steps are mixed with the others.</summary>
+    static AutoplayGoal LevelNamed(string stepName, string levelName)
+    {
+        var levels = GameLevels.LoadSchedule().levels;
+        int index = levels.FindIndex(level => level.name == levelName);
+        Assert.True(index >= 0, $"no level '{levelName}'");
+        return new AutoplayGoal(stepName, index, levelName);
     }
 }
