@@ -13,6 +13,7 @@ public sealed class AutoplayHand
 {
     readonly Vector3[] corners = new Vector3[4];
     bool pressed;
+    bool holding;
     Vector2 pressPoint;
     Button? reading;
     float readingSince;
@@ -25,10 +26,13 @@ public sealed class AutoplayHand
 
     public int Taps { get; private set; }
 
-    /// <summary>Lifts a finger that went down last frame; true when it did, and the frame is spent.</summary>
+    /// <summary>True while a finger is held down by <see cref="Hold"/>.</summary>
+    public bool Holding => holding;
+
+    /// <summary>Lifts a finger that went down last frame for a tap; true when it did, and the frame is spent. A held finger stays.</summary>
     public bool Release()
     {
-        if (!pressed) return false;
+        if (!pressed || holding) return false;
         ScriptedPointer.Set(pressPoint, false);
         pressed = false;
         return true;
@@ -47,6 +51,23 @@ public sealed class AutoplayHand
         ScriptedPointer.Set(pressPoint, true);
         pressed = true;
         Taps++;
+    }
+
+    /// <summary>Puts a finger down at a screen point and keeps it there until <see cref="Lift"/>.</summary>
+    public void Hold(Vector2 screenPoint)
+    {
+        pressPoint = screenPoint;
+        ScriptedPointer.Set(pressPoint, true);
+        pressed = holding = true;
+    }
+
+    /// <summary>Lifts a finger held by <see cref="Hold"/>; nothing when none is held.</summary>
+    public void Lift()
+    {
+        if (!holding) return;
+        holding = false;
+        pressed = false;
+        ScriptedPointer.Set(pressPoint, false);
     }
 
     /// <summary>Taps <paramref name="button"/> (null when none shows) once it has shown for the reading time, counted in real time.</summary>
