@@ -32,7 +32,7 @@ public static class DrinkingTemplate
     const float FullTo = 0.228f;
 
     static readonly Vector3 bottleRestAt = new(0.3f, 0.44f, 0.08f);
-    static readonly Vector3 bottlePourAt = new(0.05f, 0.36f, 0f);
+    static readonly Vector3 bottlePourAt = new(-0.005f, 0.34f, 0f);
     static readonly Vector3 bottlePourTilt = new(0f, 0f, 118f);
 
     static readonly SheetRect messagePanelAt = new(240f, 330f, 600f, 130f);
@@ -151,7 +151,7 @@ public static class DrinkingTemplate
         var look = new Material(ShaderNames.Stream, "Stream");
         look.SetColor("_MainColor", drink.Liquid);
         look.SetFloat("_DownScaleInterpolation", 0.35f);
-        var falling = KitchenBuilder.Solid(holder.Transform, "Stream Mesh", MeshBuilder.Cylinder(0.011f, length, 12), look, new Vector3(0f, -length, 0f));
+        var falling = KitchenBuilder.Solid(holder.Transform, "Stream Mesh", MeshBuilder.Cylinder(0.011f, length, 12), look, new Vector3(0f, -length * 0.5f, 0f));
         falling.AddComponent<BeverageStreamV2>().scaleSpeed = 9f;
         step.sameColourRenderers.Add(falling.GetComponent<MeshRenderer>()!);
         return holder.Transform;
