@@ -17,6 +17,7 @@ using Sizzle.Bench;
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
     ("shop", ShopBenchmark.RunHeadless, 1_200),
+    ("drinking", DrinkingBenchmark.Run, 1_200),
     ("shop-window", ShopBenchmark.RunWindowed, 600),
 ];
 
