@@ -21,6 +21,6 @@ public class DrinkingPlayer : Component, IAutoplayPlayer
         }
         float aim = glass.completedLowerHeight + (glass.completedHigherHeight - glass.completedLowerHeight) * aimInBand;
         if (glass.SurfaceHeight >= aim) hand.Lift();
-        else if (!hand.Holding) hand.Hold(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
+        else if (!hand.IsHolding) hand.Hold(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
     }
 }
