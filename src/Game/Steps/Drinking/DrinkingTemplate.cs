@@ -31,7 +31,7 @@ public static class DrinkingTemplate
     const float FullFrom = 0.2f;
     const float FullTo = 0.228f;
 
-    static readonly Vector3 bottleRestAt = new(0.3f, 0.44f, 0.08f);
+    static readonly Vector3 bottleRestAt = new(0.25f, 0.44f, 0.1f);
     static readonly Vector3 bottlePourAt = new(-0.005f, 0.34f, 0f);
     static readonly Vector3 bottlePourTilt = new(0f, 0f, 118f);
 
@@ -60,8 +60,8 @@ public static class DrinkingTemplate
 
         var camera = new GameObject("Drinking Camera");
         camera.Transform.SetParent(root.Transform, false);
-        camera.Transform.Position = glassAt + new Vector3(0.15f, 0.62f, -1.55f);
-        camera.Transform.LookAt(glassAt + new Vector3(0.15f, 0.2f, 0f));
+        camera.Transform.Position = glassAt + new Vector3(0.12f, 0.6f, -1.6f);
+        camera.Transform.LookAt(glassAt + new Vector3(0.12f, 0.19f, 0f));
         var virtualCamera = camera.AddComponent<VirtualCamera>();
         virtualCamera.Priority = CameraPriority;
         virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = 34f };
