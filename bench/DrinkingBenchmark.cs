@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Core.Steps;
@@ -28,24 +27,10 @@ public static class DrinkingBenchmark
         step.beverageBehavior!.maxHeight = float.MaxValue;
         host.Press(new Vector2(270f, 480f));
 
-        var times = new double[frames];
-        long allocated = 0;
-        for (int frame = -60; frame < frames; frame++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            long t1 = Stopwatch.GetTimestamp();
-            if (frame < 0) continue;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            times[frame] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-        }
-        double mean = 0;
-        foreach (double time in times) mean += time / frames;
-        Array.Sort(times);
+        var timed = HeadlessFrames.Run(host, 60, frames, _ => { });
         Console.WriteLine($"drinking: {frames} frames headless, pouring");
-        Console.WriteLine($"  frame mean {mean:F3} ms, median {times[frames / 2]:F3} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms");
-        Console.WriteLine($"  {allocated / (double)frames:F1} managed bytes allocated per frame");
+        Console.WriteLine($"  frame mean {timed.Mean:F3} ms, median {timed.Median:F3} ms, 99th percentile {timed.Percentile(0.99):F2} ms, processor time {timed.ProcessorPerFrame:F3} ms a frame");
+        Console.WriteLine($"  {timed.BytesPerFrame:F1} managed bytes allocated per frame");
         return 0;
     }
 }
