@@ -24,6 +24,7 @@ using Sizzle.Bench;
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
     ("shop", ShopBenchmark.RunHeadless, 1_200),
     ("drinking", DrinkingBenchmark.Run, 1_200),
+    ("drinking-window", StepWindowBenchmark.RunDrinking, 300),
     ("shop-window", ShopBenchmark.RunWindowed, 600),
 ];
 

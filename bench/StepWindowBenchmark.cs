@@ -5,6 +5,7 @@ using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Drinking;
 using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Gilding;
 using Sizzle.Game.Steps.Hammering;
@@ -18,7 +19,8 @@ namespace Sizzle.Bench;
 /// frames while the step runs are timed. Frying: the kitchen, the meat being skinned, painted and drawn with its
 /// shadow, the pan's effects and the step's HUD. Seasoning: the board and the meat, the jar in hand and its grains
 /// landing and painting, the dock and the HUD. Gilding: the board, the cooked steak and the leaves being laid.
-/// Hammering: the board, the meat denting and wobbling under the mallet's blows. Reports the median and 99th percentile frame time (target: 99th
+/// Hammering: the board, the meat denting and wobbling under the mallet's blows. Drinking: the glass and the
+/// bottle beside the stove, the pour and the rising drink. Reports the median and 99th percentile frame time (target: 99th
 /// percentile within 16.7 ms) and managed bytes per frame. SIZZLE_MSAA=0 in the environment opens the window
 /// without 4× multisampling, for comparison.
 /// </summary>
@@ -35,6 +37,8 @@ public static class StepWindowBenchmark
     public static int RunGilding(int frames) => Run<JexGilding>(frames, "gilding", GildingTemplate.StepName);
 
     public static int RunHammering(int frames) => Run<JexHammer>(frames, "hammering", HammerTemplate.StepName);
+
+    public static int RunDrinking(int frames) => Run<JexDrinking>(frames, "drinking", DrinkingTemplate.StepName);
 
     static int Run<TStep>(int frames, string label, string stepName) where TStep : JexStep
     {
