@@ -7,6 +7,7 @@ using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Seasoning;
 
 namespace Sizzle.Game.Tests.Steps.Seasoning;
@@ -18,7 +19,7 @@ namespace Sizzle.Game.Tests.Steps.Seasoning;
 public sealed class SeasoningFixture : IDisposable
 {
     public SeasoningFixture(string[]? required = null, string[]? unallowed = null, bool withMeat = true, int money = 0,
-        Action<MemoryPreferences>? preferences = null)
+        Action<MemoryPreferences>? preferences = null, Func<Transform, Vector3, Component>? board = null)
     {
         Preferences = new MemoryPreferences();
         Preferences.SetInt("MONEY", money);
@@ -31,6 +32,8 @@ public sealed class SeasoningFixture : IDisposable
         camera.Transform.LookAt(SeasoningTemplate.CameraTarget);
         Camera = camera;
         Spices = SpiceCatalogue.Register(GameLevels.LoadSchedule());
+        // A game built before leaves its own board in place; the step stands on the kitchen's unless told.
+        BoardInUse.Stand = board ?? KitchenBoard.Build;
         Root = EngineObject.Instantiate(new SeasoningKit().Register());
         Step = Root.GetComponent<JexSeasoning>()!;
         Score = Root.GetComponent<SeasoningRequirementManager>()!;
