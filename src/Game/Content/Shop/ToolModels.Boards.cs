@@ -20,6 +20,10 @@ public static partial class ToolModels
         _ => (1, 1),
     };
 
+    // A board fills the step's view: its pattern is drawn finer than a knife's or a hammer's.
+    static int CellSize(ShopToolStyle style) =>
+        style is ShopToolStyle.RectangleBoard or ShopToolStyle.RoundBoard or ShopToolStyle.PaddleBoard ? 128 : 64;
+
     static void RectangleBoard(ToolParts parts, Material surface)
     {
         parts.Add("Board", MeshBuilder.RoundedBox(new Vector3(1.6f, BoardThickness, 1.2f), 0.035f, 3, BoxUVLayout.Atlas), surface, new Vector3(0f, BoardThickness / 2f, 0f));
