@@ -24,6 +24,7 @@ internal static class ToolsGallery
     const float Spacing = 0.78f;
     const float DockDepth = -1.05f;
     const float ViewWidth = 2.3f;
+    const float BoardInGalleryScale = 0.65f;
 
     public static void Build()
     {
@@ -36,8 +37,9 @@ internal static class ToolsGallery
         keeper.AddComponent<ShopManager>().shopData = data;
         keeper.SetActive(true);
         new GameObject("Ads").AddComponent<AdsManager>();
-        // The board in use, as every board step stands on it.
-        BoardInUseStand.Build(data, new GameObject("Worktop Top").Transform, new Vector3(0f, 0f, 0.6f));
+        // The board in use, as every board step stands on it, at the size this closer view leaves room for.
+        var board = BoardInUseStand.Build(data, new GameObject("Worktop Top").Transform, new Vector3(0f, 0f, 0.6f));
+        board.Transform.LocalScale = Vector3.One * BoardInGalleryScale;
 
         var wallet = new PPrefInt { key = "ToolsGalleryWallet" };
         wallet.Set(400);
