@@ -1,13 +1,9 @@
 using Sizzle.Engine.UI;
 using Sizzle.Game.Meta.Shop;
-using Sizzle.Game.Steps.Kitchen;
 
 namespace Sizzle.Game.Content.Shop;
 
-/// <summary>
-/// The shop in the main scene: the keeper of the tools in use, their icons, the 3D display and the screen opened by
-/// <paramref name="openButton"/>; from then on every board step stands on the board in use.
-/// </summary>
+/// <summary>The shop in the main scene: the keeper of the tools in use, their icons, the 3D display and the screen opened by <paramref name="openButton"/>.</summary>
 public static class ShopScene
 {
     public static ShopUI Build(Button? openButton)
@@ -19,7 +15,6 @@ public static class ShopScene
         keeper.SetActive(false);
         keeper.AddComponent<ShopManager>().shopData = data;
         keeper.SetActive(true);
-        BoardInUse.Stand = (parent, at) => BoardInUseStand.Build(data, parent, at);
         var camera = ShopDisplayTemplate.Build(data);
         return ShopScreenTemplate.Build(data, openButton, camera);
     }

@@ -12,9 +12,15 @@ public class BoardInUseTests
 {
     public static TheoryData<string> Boards => new(ShopContent.LoadCatalogue().choppingBoards.ConvertAll(board => board.itemID));
 
+    /// <summary>The step with the shop's keeper, the board bought and put in use.</summary>
     static SeasoningFixture OnBoard(string itemID) => new(
-        preferences: store => store.SetString(ShopManager.CHOPPINGBOARD_INDEX_KEY, itemID),
-        board: (parent, at) => BoardInUseStand.Build(ShopContent.Build(ShopContent.LoadCatalogue(), studio: null), parent, at));
+        preferences: store =>
+        {
+            store.SetString(ShopManager.CHOPPINGBOARD_INDEX_KEY, itemID);
+            store.SetInt(itemID + "Item_Has_Purchased", 1);
+            store.SetInt(itemID + "Item_Has_Unlocked", 1);
+        },
+        shop: ShopContent.Build(ShopContent.LoadCatalogue(), studio: null));
 
     [Theory]
     [MemberData(nameof(Boards))]

@@ -2,19 +2,18 @@ using JEX;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Meta.Shop;
-using Sizzle.Game.Meta.Tools;
-using Sizzle.Game.Steps.Kitchen;
 
-namespace Sizzle.Game.Content.Shop;
+namespace Sizzle.Game.Meta.Tools;
 
 /// <summary>
 /// The chopping board a board step stands its food on: every board of the catalogue under one stand that shows only
-/// the board in use when the step starts. Each board is sized to fill the board's place on the worktop as far as its
-/// shape allows, as thick as the kitchen's board, with a solid top for the grains and casts to land on.
+/// the board in use when the step starts. Board steps build their board with this, so the board chosen in the shop
+/// is the one they all cook on. Given a place, each board is sized to fill it as far as its shape allows, as thick
+/// as the place, with a solid top for the grains and casts to land on.
 /// </summary>
 public static class BoardInUseStand
 {
-    public static UnlockableManager Build(ShopData data, Transform parent, Vector3 localPosition)
+    public static UnlockableManager Build(ShopData data, Transform parent, Vector3 localPosition, Vector3? place = null)
     {
         var stand = new GameObject("Board In Use");
         stand.SetActive(false);
@@ -27,7 +26,7 @@ public static class BoardInUseStand
         {
             if (board.modelPrefab is null) continue;
             var copy = EngineObject.Instantiate(board.modelPrefab, stand.Transform);
-            FitToWorktop(copy);
+            if (place is { } space) FitTo(copy, space);
             var model = copy.AddComponent<UnlockableShopModel>();
             model.dataInfo = board;
             model.model = copy;
@@ -36,12 +35,11 @@ public static class BoardInUseStand
         return manager;
     }
 
-    /// <summary>Poses the model (the copy's first child) within the board's place and gives the copy its collider.</summary>
-    static void FitToWorktop(GameObject copy)
+    /// <summary>Poses the model (the copy's first child) within the place and gives the copy its collider.</summary>
+    static void FitTo(GameObject copy, Vector3 place)
     {
         var model = copy.Transform.GetChild(0);
         var bounds = ModelBounds(model);
-        var place = BoardInUse.Size;
         float across = MathF.Min(place.X / bounds.Size.X, place.Z / bounds.Size.Z);
         var scale = new Vector3(across, place.Y / bounds.Size.Y, across);
         model.LocalScale = scale;
