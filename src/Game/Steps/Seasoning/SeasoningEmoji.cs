@@ -1,5 +1,6 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
+using Sizzle.Game.Steps.Hud;
 
 namespace Sizzle.Game.Steps.Seasoning;
 
@@ -65,11 +66,7 @@ public class SeasoningEmoji : Component
     void Show(Sprite emoji)
     {
         Showing = emoji;
-        if (emojiParticleRenderer?.SharedMaterial is not { } material) return;
-        material.MainTexture = emoji.Texture;
-        var uv = emoji.UvRect;
-        material.MainTextureScale = new Vector2(uv.Width, uv.Height);
-        material.MainTextureOffset = new Vector2(uv.X, uv.Y);
+        EmojiParticles.Show(emojiParticleRenderer, emoji);
     }
 
     protected override void Update()
