@@ -127,14 +127,17 @@ public sealed class DecorationFixture : IDisposable
     /// <summary>Swipes the dock sideways until the slot shows on the screen.</summary>
     public void ScrollTo(UnitHolder slot)
     {
-        for (int swipe = 0; swipe < 6 && OnScreen(slot.Transform.Position).X > Screen.Width - 150f; swipe++)
+        for (int swipe = 0; swipe < 6; swipe++)
         {
-            var from = OnScreen(Dock.Transform.Position) + new Vector2(300f, 0f);
+            float x = OnScreen(slot.Transform.Position).X;
+            float way = x > Screen.Width - 150f ? -1f : x < 150f ? 1f : 0f;
+            if (way == 0f) return;
+            var from = OnScreen(Dock.Transform.Position) - new Vector2(300f * way, 0f);
             Host.Press(from);
             Host.Step();
             for (int i = 1; i <= 10; i++)
             {
-                Host.Move(from - new Vector2(60f * i, 0f));
+                Host.Move(from + new Vector2(60f * i * way, 0f));
                 Host.Step();
             }
             Host.Release();
