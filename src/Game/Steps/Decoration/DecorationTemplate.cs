@@ -8,6 +8,7 @@ using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Seasoning;
+using Sizzle.Game.Steps.Tutorials;
 
 namespace Sizzle.Game.Steps.Decoration;
 
@@ -88,7 +89,7 @@ public static class DecorationTemplate
         drag.boundary = new DragBoundary(PlatePosition.X - 1.3f, PlatePosition.X + 1.3f, PlatePosition.Z - 1.2f, PlatePosition.Z + 1.1f);
 
         var (screen, wishes, undo) = BuildHud(root.Transform, step);
-        SpiceDockBuilder.Build(root.Transform, screen, dockObject =>
+        var (dock, _) = SpiceDockBuilder.Build(root.Transform, screen, dockObject =>
         {
             var generator = dockObject.AddComponent<DecorationDockGenerator>();
             generator.dock = dockObject.GetComponent<Dock>();
@@ -108,6 +109,9 @@ public static class DecorationTemplate
         requirement.panelObject = wishes.GameObject;
         DecoratingEmoji.Build(root.Transform, emojiAt, movement, requirement);
         movement.undoButton = undo;
+        var hint = root.AddComponent<DecorationTutorial>();
+        hint.dock = dock;
+        hint.overlay = TutorialOverlayTemplate.Build(screen);
         root.AddComponent<DecorationPlayer>();
         return root;
     }
