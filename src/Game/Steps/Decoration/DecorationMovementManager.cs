@@ -52,6 +52,8 @@ public class DecorationMovementManager : Component
     /// <summary>The dish the items drop onto; the step sets it up.</summary>
     public GameObject? dish;
 
+    // The slot under the finger when it went down: a drag up lifts that item, however far the finger has moved.
+    UnitHolder? pressedSlot;
     Routine? flipOutRoutine;
     Routine? flipInRoutine;
 
@@ -95,6 +97,9 @@ public class DecorationMovementManager : Component
 
     void OnDraggingUp() => HandleInput(false);
 
+    // A finger that slides off the dock before its gesture is told counts as a tap, so taps also take the pressed slot.
+    UnitHolder? PressedSlot() => pressedSlot ?? ClosestSlot();
+
     void OnStateChanged()
     {
         if (dockScrollViewInput is null) return;
@@ -104,6 +109,7 @@ public class DecorationMovementManager : Component
                 if (currentItem is not null) SetSeasonJarActive(true);
                 break;
             case DockAction.Detecting:
+                pressedSlot = ClosestSlot();
                 SetSeasonJarActive(false);
                 if (isFlyingByTap) isScrollingDock = false;
                 break;
@@ -113,7 +119,7 @@ public class DecorationMovementManager : Component
                 break;
             case DockAction.DraggingUp:
                 isFlyingByTap = false;
-                DragJarUp();
+                DragJarUp(PressedSlot());
                 break;
         }
     }
@@ -126,13 +132,13 @@ public class DecorationMovementManager : Component
     /// <summary>Takes the item nearest the pointer, buying it first when it is not yet owned.</summary>
     public void HandleInput(bool byTap)
     {
-        var slot = ClosestSlot();
+        var slot = PressedSlot();
         var item = ItemIn(slot);
         var info = item?.decorationItemInfo;
         if (item is null || info is null || info.hasPurchased)
         {
             isFlyingByTap = byTap;
-            DragJarUp();
+            DragJarUp(slot);
             return;
         }
         if (moneyStorage.Get() < info.itemPrice)
@@ -149,7 +155,7 @@ public class DecorationMovementManager : Component
                 SetDockInput(true);
                 slot?.Transform.Find("AdsIcon")?.GameObject.SetActive(false);
                 isFlyingByTap = byTap;
-                DragJarUp();
+                DragJarUp(slot);
             }, () => SetDockInput(true), null);
             return;
         }
@@ -159,14 +165,13 @@ public class DecorationMovementManager : Component
         SetDockInput(true);
         item.GetComponent<PurchasableItemUIController>()?.TurnOffUI();
         isFlyingByTap = byTap;
-        DragJarUp();
+        DragJarUp(slot);
         SFXManager.Instance?.PlayUnlockSFX();
     }
 
-    /// <summary>Takes the owned item nearest the pointer into the hand, sending any item in hand home first.</summary>
-    public void DragJarUp()
+    /// <summary>Takes the slot's item into the hand when it is owned, sending any item in hand home first.</summary>
+    public void DragJarUp(UnitHolder? slot)
     {
-        var slot = ClosestSlot();
         var item = ItemIn(slot);
         if (slot is null || item is null || item.decorationItemInfo is not { hasPurchased: true }) return;
         ReturnJarIntoDock();

@@ -18,8 +18,9 @@ public class DecorationPlayer : Component, IAutoplayPlayer
     /// <summary>Chance of one undo in a step.</summary>
     public float undoChance = 0.3f;
 
-    /// <summary>Pixels the finger moves up in its first turn: past the dock's drag-up threshold, still by the item it lifts.</summary>
-    const float LiftPixels = 45f;
+    /// <summary>Pixels the finger moves up in each of its first turns: a drag up told on the dock, not a slide off it.</summary>
+    const float LiftPixels = 15f;
+    const int LiftTurns = 3;
 
     JexDecoration? step;
     DecorationMovementManager? movement;
@@ -59,11 +60,11 @@ public class DecorationPlayer : Component, IAutoplayPlayer
         hand.TapAfterReading(AutoplayHand.FindButton(DecorationTemplate.NextButtonName));
     }
 
-    // The finger is down: first up out of the dock, then over the dish in a few moves, then it lets go.
+    // The finger is down: first up out of the dock in small moves, then over the dish in a few more, then it lets go.
     void Carry(AutoplayHand hand)
     {
         dragTurns++;
-        if (dragTurns == 1)
+        if (dragTurns <= LiftTurns)
         {
             finger += new Vector2(0f, LiftPixels);
             hand.Hold(finger);

@@ -44,8 +44,10 @@ public static class DecorationTemplate
     static readonly Color plateWhite = new Color32(0xFF, 0xFB, 0xF4, 0xFF);
     static readonly Color bowlCream = KitchenPalette.Cream;
 
-    // The plate's cross-section at the table's size, from the centre out over the rim and back under it.
-    static readonly Vector2[] plateProfile = [new(0f, 0.004f), new(0.15f, 0.004f), new(0.17f, 0.012f), new(0.2f, 0.022f), new(0.205f, 0.018f), new(0.16f, 0f), new(0f, 0f)];
+    // The plate's cross-section at the table's size, from the centre out over the rim and back under it; its foot
+    // sinks into the worktop, so the thin plate has body enough to cast no shadow on its own top.
+    const float PlateFloor = 0.006f;
+    static readonly Vector2[] plateProfile = [new(0f, PlateFloor), new(0.15f, PlateFloor), new(0.17f, 0.014f), new(0.2f, 0.024f), new(0.205f, 0.02f), new(0.16f, -0.008f), new(0f, -0.008f)];
 
     static readonly SheetRect undoButtonAt = new(90f, 1290f, 400f, 150f);
     static readonly SheetRect nextButtonAt = new(590f, 1290f, 400f, 150f);
@@ -129,17 +131,17 @@ public static class DecorationTemplate
         plate.AddComponent<MeshRenderer>().SharedMaterial = material;
         var rest = plate.AddComponent<BoxCollider>();
         rest.Size = new Vector3(0.36f, 0.02f, 0.36f);
-        rest.Center = new Vector3(0f, 0.004f - 0.01f, 0f);
+        rest.Center = new Vector3(0f, PlateFloor - 0.01f, 0f);
         var rim = new GameObject("Plate Rim");
         rim.Transform.SetParent(plate.Transform, false);
         for (int i = 0; i < 8; i++)
         {
             var side = rim.AddComponent<BoxCollider>();
             float a = i * MathF.Tau / 8f;
-            side.Center = new Vector3(MathF.Cos(a) * 0.19f, 0.012f, MathF.Sin(a) * 0.19f);
+            side.Center = new Vector3(MathF.Cos(a) * 0.19f, 0.016f, MathF.Sin(a) * 0.19f);
             side.Size = new Vector3(0.03f, 0.02f, 0.03f);
         }
-        return PlatePosition.Y + 0.004f * KitchenScale;
+        return PlatePosition.Y + PlateFloor * KitchenScale;
     }
 
     /// <summary>The surface the hand's drag follows: a wide invisible floor at the plate's height.</summary>

@@ -115,6 +115,8 @@ public partial class CookingTutorial : Component
     {
         Preferences.Current.SetInt(PassedKey, 1);
         JexTutorialUI.Instance?.HideUIImmediately(null);
+        // The step goes in the frame Done is pressed, before the routine could take the dimming off the camera.
+        HideHighlight();
         if (pausedByTutorial) PauseGame(false);
     }
 

@@ -32,6 +32,19 @@ public class DecorationStepTests
     }
 
     [Fact]
+    public void A_quick_flick_up_lifts_the_item_that_was_pressed_not_the_one_nearest_where_the_finger_went()
+    {
+        using var game = new DecorationFixture();
+        var start = game.OnScreen(game.SlotOf("Rosemary").Transform.Position);
+        game.Host.Press(start);
+        game.Host.Step();
+        game.Host.Move(game.OnScreen(game.OnDish()));
+        game.Host.Step(20);
+        Assert.Same(game.Decorations["Rosemary"], game.Hands.currentItem?.decorationItemInfo);
+        game.Host.Release();
+    }
+
+    [Fact]
     public void Released_over_the_dock_the_item_goes_back_to_its_slot_and_nothing_is_recorded()
     {
         using var game = new DecorationFixture();
