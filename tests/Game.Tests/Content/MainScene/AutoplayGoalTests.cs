@@ -28,7 +28,7 @@ public sealed class AutoplayGoalTests
     {
         var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve(asked));
         Assert.Contains($"'{asked}'", refusal.Message);
-        Assert.Contains("Fry it, RESULT, SERVE, TAKE ORDER", refusal.Message);
+        foreach (string known in new[] { "Decorate it", "Fry it", "RESULT", "SERVE", "TAKE ORDER" }) Assert.Contains(known, refusal.Message);
     }
 
     [Theory]
