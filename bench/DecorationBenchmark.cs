@@ -52,15 +52,12 @@ public static class DecorationBenchmark
             return new Vector2(point.X, point.Y);
         }
 
-        const int warmUp = 60;
-        var times = new double[frames];
-        long allocated = 0;
         int drops = 0;
         Vector2 finger = default;
-        for (int frame = -warmUp; frame < frames; frame++)
+        var result = HeadlessFrames.Run(host, 60, frames, frame =>
         {
             // One drop every FramesPerDrop frames: press the first owned slot, lift, carry over the dish, let go.
-            int phase = (frame + warmUp) % FramesPerDrop;
+            int phase = (frame + 60) % FramesPerDrop;
             if (phase == 0 && hands.DecorationDock?.holders is { Count: > 0 } slots)
             {
                 var slot = slots.Find(static s => s.GetComponentInChildren<DecorationItemController>(includeInactive: true)?.decorationItemInfo is { hasPurchased: true });
@@ -77,21 +74,12 @@ public static class DecorationBenchmark
                 host.Release();
                 drops++;
             }
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            long t1 = Stopwatch.GetTimestamp();
-            if (frame < 0) continue;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            times[frame] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-        }
-        double mean = 0;
-        foreach (double time in times) mean += time / frames;
-        Array.Sort(times);
+        });
         int onDish = root.GetComponent<DecorationRequirementManager>()!.decorationItemInfos.Count;
         Console.WriteLine($"decoration: set-up (catalogue, dish, dock) {setup.Elapsed.TotalMilliseconds:F0} ms, {frames} frames headless, {onDish} decorations dropped on the dish");
-        Console.WriteLine($"  frame mean {mean:F3} ms, median {times[frames / 2]:F3} ms, 90th percentile {times[(int)(frames * 0.9)]:F3} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms");
-        Console.WriteLine($"  {allocated / (double)frames:F1} managed bytes allocated per steady frame");
+        Console.WriteLine($"  frame mean {result.Mean:F3} ms, median {result.Median:F3} ms, 90th percentile {result.Percentile(0.9):F3} ms, 99th percentile {result.Percentile(0.99):F2} ms");
+        Console.WriteLine($"  processor time {result.ProcessorPerFrame:F3} ms a frame over all threads");
+        Console.WriteLine($"  {result.BytesPerFrame:F1} managed bytes allocated per steady frame");
         return onDish > 0 ? 0 : 1;
     }
 }

@@ -19,6 +19,8 @@ public class DecoratingEmoji : Component
     public Sprite? dislikeTexture;
     public Sprite? heartTexture;
     public Sprite? smileTexture;
+    public Color heartTint = EmojiParticles.HeartTint;
+    public Color dislikeTint = EmojiParticles.DislikeTint;
 
     protected override void OnEnable()
     {
@@ -37,7 +39,7 @@ public class DecoratingEmoji : Component
         particle.GameObject.SetActive(true);
         var emoji = EmojiFor(info);
         if (emoji is null) return;
-        EmojiParticles.Show(particle.GetComponent<ParticleSystemRenderer>(), emoji);
+        EmojiParticles.Show(particle.GetComponent<ParticleSystemRenderer>(), emoji, emoji == dislikeTexture ? dislikeTint : heartTint);
         particle.Play();
     }
 

@@ -141,32 +141,11 @@ public class DecorationMovementManager : Component
             DragJarUp(slot);
             return;
         }
-        if (moneyStorage.Get() < info.itemPrice)
+        DockPurchase.Buy(info, slot!, item, moneyStorage, Locations.DecorItemDock, dockScrollViewInput, () =>
         {
-            SetDockInput(false);
-            if (AdsManager.Instance is not { } ads)
-            {
-                SetDockInput(true);
-                return;
-            }
-            ads.ShowRewardedAds(Locations.DecorItemDock, RVType.CanGetManyTimes, () =>
-            {
-                info.hasPurchased = true;
-                SetDockInput(true);
-                slot?.Transform.Find("AdsIcon")?.GameObject.SetActive(false);
-                isFlyingByTap = byTap;
-                DragJarUp(slot);
-            }, () => SetDockInput(true), null);
-            return;
-        }
-        moneyStorage.Set(moneyStorage.Get() - info.itemPrice);
-        FindObjectOfType<IMoneyCounter>()?.UpdateMoneyVisual();
-        info.hasPurchased = true;
-        SetDockInput(true);
-        item.GetComponent<PurchasableItemUIController>()?.TurnOffUI();
-        isFlyingByTap = byTap;
-        DragJarUp(slot);
-        SFXManager.Instance?.PlayUnlockSFX();
+            isFlyingByTap = byTap;
+            DragJarUp(slot);
+        });
     }
 
     /// <summary>Takes the slot's item into the hand when it is owned, sending any item in hand home first.</summary>

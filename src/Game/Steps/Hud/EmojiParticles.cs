@@ -9,6 +9,10 @@ namespace Sizzle.Game.Steps.Hud;
 /// </summary>
 public static class EmojiParticles
 {
+    /// <summary>Hearts rise pink, the dislike sign green.</summary>
+    public static readonly Color HeartTint = new Color32(0xFF, 0x5C, 0x8A, 0xFF);
+    public static readonly Color DislikeTint = new Color32(0x6C, 0xB8, 0x3A, 0xFF);
+
     /// <summary>
     /// A rising stream of emojis at a spot, stopped until played. <paramref name="burst"/> makes it one puff of a few
     /// that switches its object off when the last has faded, so that a pool can tell it is free again.
@@ -52,11 +56,12 @@ public static class EmojiParticles
         return renderer;
     }
 
-    /// <summary>Puts the picture on the particles' material.</summary>
-    public static void Show(ParticleSystemRenderer? renderer, Sprite emoji)
+    /// <summary>Puts the picture on the particles' material, in its colour.</summary>
+    public static void Show(ParticleSystemRenderer? renderer, Sprite emoji, Color tint)
     {
         if (renderer?.SharedMaterial is not { } material) return;
         material.MainTexture = emoji.Texture;
+        material.Color = tint;
         var uv = emoji.UvRect;
         material.MainTextureScale = new Vector2(uv.Width, uv.Height);
         material.MainTextureOffset = new Vector2(uv.X, uv.Y);

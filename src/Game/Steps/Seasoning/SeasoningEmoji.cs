@@ -21,6 +21,10 @@ public class SeasoningEmoji : Component
     public Sprite? heartTexture;
     public Sprite? smileTexture;
 
+    /// <summary>The atlas pictures are white: each emoji shows in its own colour.</summary>
+    public Color heartTint = EmojiParticles.HeartTint;
+    public Color dislikeTint = EmojiParticles.DislikeTint;
+
     public float delayToStopParticle = 0.5f;
     public float currentTimeStamp;
     public bool isSalting;
@@ -66,7 +70,7 @@ public class SeasoningEmoji : Component
     void Show(Sprite emoji)
     {
         Showing = emoji;
-        EmojiParticles.Show(emojiParticleRenderer, emoji);
+        EmojiParticles.Show(emojiParticleRenderer, emoji, emoji == dislikeTexture ? dislikeTint : heartTint);
     }
 
     protected override void Update()

@@ -4,10 +4,10 @@ using Sizzle.Game.Steps.Hud;
 
 namespace Sizzle.Game.Steps.Seasoning;
 
-/// <summary>The emoji the customer sends while the spice falls: rising hearts or dislike signs at the board's far right corner.</summary>
+/// <summary>The emoji the customer sends while the spice falls: hearts or dislike signs rising beside the steak.</summary>
 public static class SeasoningEmojiTemplate
 {
-    static readonly Vector3 emojiAt = new(-1.75f, 0.55f, 1.45f);
+    static readonly Vector3 emojiAt = new(-1.6f, 0.3f, 0.65f);
 
     public static SeasoningEmoji Build(Transform parent, JexSeasoning step, SeasoningRequirementManager score)
     {

@@ -1,16 +1,14 @@
 using System.Runtime.CompilerServices;
 using Cindervale;
-using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.MainScene;
+using Sizzle.Game.Core.Runner;
 
 namespace Sizzle.Game.Tests.Content.MainScene;
 
 public sealed class LongSessionTests
 {
-    // Levels measured after the heap has settled, which it has once a level of every make (its list of steps) has
-    // played: a make's first level may build what all its later ones share.
-    const int MeasuredLevels = 9;
-    const int MinimumWarmUpLevels = 3;
+    const int Levels = 12;
+    const int WarmUpLevels = 3;
 
     // Generous for the collector's own noise, far below what one kept level weighs (megabytes).
     const long HeapSlackBytes = 768 * 1024;
@@ -18,13 +16,13 @@ public sealed class LongSessionTests
     [Fact]
     public void Every_played_level_is_released_and_the_heap_comes_back_to_the_same_size()
     {
-        int warmUpLevels = Math.Max(MinimumWarmUpLevels, LastNewMakeOfLevel());
-        int levels = warmUpLevels + MeasuredLevels;
         using var game = new TestGame();
         new GameObject("Autoplayer").AddComponent<Autoplayer>();
         var earlier = new List<WeakReference>();
         long? settledHeap = null;
-        for (int level = 1; level <= levels; level++)
+        int settledAt = 0;
+        var stepsMet = new HashSet<string>();
+        for (int level = 1; level <= Levels; level++)
         {
             game.RunUntil(() => game.Controller.CurrentState == State.Playing && !game.Controller.IsLoading);
             long heap = CollectedHeap();
@@ -33,9 +31,18 @@ public sealed class LongSessionTests
             Assert.True(kept.Count == 0, $"level {level}: {kept.Count} objects of earlier levels are still reachable, among them " +
                                          string.Join(", ", kept.Take(8).Select(component => $"{component.GetType().Name} on '{component.Name}'")));
             kept.Clear();
-            if (level == warmUpLevels) settledHeap = heap;
-            if (settledHeap is { } settled)
-                Assert.True(heap - settled < HeapSlackBytes, $"level {level}: managed heap {heap} bytes, {heap - settled} more than after level {warmUpLevels}");
+            // A step met for the first time builds its template and first-use pieces once: the heap settles anew
+            // there, and every later level, made of steps met before, must come back to it.
+            bool newStep = MeetsNewStep(game, stepsMet);
+            if (level == WarmUpLevels || (level > WarmUpLevels && newStep))
+            {
+                settledHeap = heap;
+                settledAt = level;
+            }
+            else if (settledHeap is { } settled)
+            {
+                Assert.True(heap - settled < HeapSlackBytes, $"level {level}: managed heap {heap} bytes, {heap - settled} more than after level {settledAt}");
+            }
             earlier.AddRange(ObjectsOfPlayingLevel(game));
             int counter = game.Controller.playerAchievedLevel;
             game.RunUntil(() => game.Controller.playerAchievedLevel > counter, maxMinutes: 5);
@@ -43,18 +50,15 @@ public sealed class LongSessionTests
         }
     }
 
-    /// <summary>The number of the first level, counted from 1, by which a level of every make on the road has been played.</summary>
-    static int LastNewMakeOfLevel()
+    // Apart so that no local of the test keeps a level object reachable.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static bool MeetsNewStep(TestGame game, HashSet<string> met)
     {
-        var seen = new HashSet<string>();
-        int last = 1;
-        var levels = GameLevels.LoadSchedule().levels;
-        for (int i = 0; i < levels.Count; i++)
-            if (seen.Add(string.Join(",", levels[i].steps))) last = i + 1;
-        return last;
+        bool newStep = false;
+        foreach (var step in ((JexLevelController)game.Controller.CurrentSession!.LevelController).steps) newStep |= met.Add(step.stepName);
+        return newStep;
     }
 
-    // Apart so that no local of the test keeps a level object reachable.
     [MethodImpl(MethodImplOptions.NoInlining)]
     static List<WeakReference> ObjectsOfPlayingLevel(TestGame game)
     {

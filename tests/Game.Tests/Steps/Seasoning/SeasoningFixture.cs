@@ -17,10 +17,12 @@ namespace Sizzle.Game.Tests.Steps.Seasoning;
 /// </summary>
 public sealed class SeasoningFixture : IDisposable
 {
-    public SeasoningFixture(string[]? required = null, string[]? unallowed = null, bool withMeat = true, int money = 0)
+    public SeasoningFixture(string[]? required = null, string[]? unallowed = null, bool withMeat = true, int money = 0,
+        Action<MemoryPreferences>? preferences = null)
     {
         Preferences = new MemoryPreferences();
         Preferences.SetInt("MONEY", money);
+        preferences?.Invoke(Preferences);
         Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
         new GameObject("Event System").AddComponent<EventSystem>();
         var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();
@@ -84,9 +86,23 @@ public sealed class SeasoningFixture : IDisposable
         return Jars.SpiceDock.GetUnitHolder(Jars.currentJarIndex)!;
     }
 
+    /// <summary>Swipes the dock sideways until the spice's slot shows, as a player looks for a jar.</summary>
+    public void ScrollTo(string spice)
+    {
+        for (int swipe = 0; swipe < 8; swipe++)
+        {
+            var at = OnScreen(SlotOf(spice).Transform.Position);
+            if (at.X > 120f && at.X < Screen.LogicalWidth - 120f) return;
+            var from = new Vector2(Screen.LogicalWidth / 2f, at.Y);
+            Host.Drag(from, from + new Vector2(at.X < 120f ? 300f : -300f, 0f), 12);
+            Host.Step(30);
+        }
+    }
+
     /// <summary>Taps the spice's slot in the dock; when the jar comes out, waits for its flip to end.</summary>
     public void TapJar(string spice)
     {
+        ScrollTo(spice);
         var slot = SlotOf(spice);
         Host.Tap(OnScreen(slot.Transform.Position));
         Host.Step(20);
