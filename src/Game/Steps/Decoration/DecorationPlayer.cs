@@ -33,6 +33,10 @@ public class DecorationPlayer : Component, IAutoplayPlayer
     DecorationRequirementManager? requirement;
     bool? willUndo;
     bool undone;
+    /// <summary>Seconds the player looks at the dish and the dock before reaching in: the dock's slots glide to their places first.</summary>
+    public float lookSeconds = 0.6f;
+
+    float firstTurnAt = -1f;
     int dragTurns;
     int swipeTurns;
     float swipeWay;
@@ -45,6 +49,8 @@ public class DecorationPlayer : Component, IAutoplayPlayer
         requirement ??= GetComponent<DecorationRequirementManager>();
         if (step is null || movement is null || requirement is null || Time.TimeScale == 0f || step.IsCompleted()) return;
         willUndo ??= Random.Value < undoChance;
+        if (firstTurnAt < 0f) firstTurnAt = Time.TimeSinceStart;
+        if (Time.TimeSinceStart - firstTurnAt < lookSeconds) return;
         if (hand.IsHolding)
         {
             Carry(hand);

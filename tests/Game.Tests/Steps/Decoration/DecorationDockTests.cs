@@ -1,6 +1,8 @@
+using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Steps.Decoration;
+using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Tests.Core.StandIns;
 
 namespace Sizzle.Game.Tests.Steps.Decoration;
@@ -53,6 +55,27 @@ public class DecorationDockTests
         ads.isWatchingAd = false;
         game.Drop("Rosemary");
         Assert.Equal([game.Decorations["Rosemary"]], game.Wishes.decorationItemInfos);
+    }
+
+    [Fact]
+    public void A_press_that_starts_on_a_button_over_the_dock_takes_nothing_out_of_it()
+    {
+        using var game = new DecorationFixture();
+        var canvas = new GameObject("Earlier Step HUD").AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<CanvasScaler>();
+        canvas.GameObject.AddComponent<GraphicRaycaster>();
+        var slot = game.SlotOf("CherryTomato");
+        var at = game.OnScreen(slot.Transform.Position);
+        HudWidgets.BigButton(canvas.Transform, "Next", "NEXT", "check", Color.White, new SheetRect(at.X - 200f, Screen.Height - at.Y - 80f, 400f, 160f));
+        game.Host.Step();
+        game.Host.Tap(at);
+        game.Host.Step(20);
+        Assert.Null(game.Hands.currentItem);
+
+        canvas.GameObject.SetActive(false);
+        game.Host.Tap(at);
+        game.Host.Step(20);
+        Assert.Same(game.Decorations["CherryTomato"], game.Hands.currentItem?.decorationItemInfo);
     }
 
     [Fact]
