@@ -33,6 +33,7 @@ public class DecorationPlayer : Component, IAutoplayPlayer
     DecorationRequirementManager? requirement;
     bool? willUndo;
     bool undone;
+    bool takeBackStray;
     /// <summary>Seconds the player looks at the dish and the dock before reaching in: the dock's slots glide to their places first.</summary>
     public float lookSeconds = 0.6f;
 
@@ -56,8 +57,23 @@ public class DecorationPlayer : Component, IAutoplayPlayer
             Carry(hand);
             return;
         }
-        if (movement.currentItem is not null || movement.isFlyingOut) return;
+        if (movement.isFlyingOut) return;
         var placed = requirement.decorationItemInfos;
+        if (movement.currentItem is { decorationItemInfo: { } stray })
+        {
+            // An item it did not reach for is in the hand (a tap meant for the step before): it goes onto the dish,
+            // and comes off again with Undo when the customer does not want it.
+            if (step.dishObj is not { } dish || AutoplayHand.ScreenPoint(dish.Transform.Position + Spot()) is not { } spot) return;
+            takeBackStray = !Wanted().Contains(stray);
+            hand.TapAt(spot);
+            return;
+        }
+        if (takeBackStray)
+        {
+            takeBackStray = false;
+            if (AutoplayHand.FindButton(DecorationTemplate.UndoButtonName) is { } undoStray) hand.Tap(undoStray);
+            return;
+        }
         if (willUndo == true && !undone && placed.Count > 0)
         {
             undone = true;
@@ -144,9 +160,8 @@ public class DecorationPlayer : Component, IAutoplayPlayer
     {
         var placed = requirement!.decorationItemInfos;
         var offered = Offered();
-        List<DecorationItemInfo>? wanted = null;
-        step!.CookData?.GetData(CookDataConst.REQUIRED_DECOR_LIST, out wanted);
-        if (wanted is { Count: > 0 })
+        var wanted = Wanted();
+        if (wanted.Count > 0)
         {
             foreach (var decoration in wanted)
                 if (!placed.Contains(decoration) && offered.TryGetValue(decoration, out var slot) && Affordable(decoration)) return slot;
@@ -156,6 +171,13 @@ public class DecorationPlayer : Component, IAutoplayPlayer
         foreach (var (decoration, slot) in offered)
             if (decoration.hasPurchased && !decoration.isToxicSpice && !requirement.unallowedDecorItems.Contains(decoration)) return slot;
         return null;
+    }
+
+    List<DecorationItemInfo> Wanted()
+    {
+        List<DecorationItemInfo>? wanted = null;
+        step!.CookData?.GetData(CookDataConst.REQUIRED_DECOR_LIST, out wanted);
+        return wanted ?? new();
     }
 
     bool Affordable(DecorationItemInfo decoration) => decoration.hasPurchased || movement!.moneyStorage.Get() >= decoration.itemPrice;
