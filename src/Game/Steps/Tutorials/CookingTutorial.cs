@@ -83,6 +83,8 @@ public partial class CookingTutorial : Component
     protected override void OnDisable()
     {
         if (pausedByTutorial) PauseGame(false);
+        // Nor a highlight riding on the camera, which would dim the steps after this one.
+        HideHighlight();
     }
 
     protected override void OnDestroy()
@@ -115,8 +117,6 @@ public partial class CookingTutorial : Component
     {
         Preferences.Current.SetInt(PassedKey, 1);
         JexTutorialUI.Instance?.HideUIImmediately(null);
-        // The step goes in the frame Done is pressed, before the routine could take the dimming off the camera.
-        HideHighlight();
         if (pausedByTutorial) PauseGame(false);
     }
 
