@@ -1,6 +1,6 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
-using Sizzle.Engine.UI;
+using Sizzle.Game.Core.Emojis;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Steps.Hud;
 
@@ -16,11 +16,9 @@ public class DecoratingEmoji : Component
     public List<ParticleSystem> emojiParticleList = new();
     public DecorationMovementManager? decorationMovementManager;
     public DecorationRequirementManager? decorationRequirementManager;
-    public Sprite? dislikeTexture;
-    public Sprite? heartTexture;
-    public Sprite? smileTexture;
-    public Color heartTint = EmojiParticles.HeartTint;
-    public Color dislikeTint = EmojiParticles.DislikeTint;
+    public Texture2D? dislikeTexture;
+    public Texture2D? heartTexture;
+    public Texture2D? smileTexture;
 
     protected override void OnEnable()
     {
@@ -39,12 +37,11 @@ public class DecoratingEmoji : Component
         particle.GameObject.SetActive(true);
         var emoji = EmojiFor(info);
         if (emoji is null) return;
-        EmojiParticles.Show(particle.GetComponent<ParticleSystemRenderer>(), emoji, emoji == dislikeTexture ? dislikeTint : heartTint);
-        particle.Play();
+        EmojiLooks.Play(particle, particle.GetComponent<ParticleSystemRenderer>(), emoji);
     }
 
     /// <summary>The picture a decoration earns, or null for one the customer does not mind.</summary>
-    public Sprite? EmojiFor(DecorationItemInfo info)
+    public Texture2D? EmojiFor(DecorationItemInfo info)
     {
         if (info.isToxicSpice || Holds(decorationRequirementManager?.unallowedDecorItems, info)) return dislikeTexture;
         return Holds(decorationRequirementManager?.requiredDecorItems, info) ? heartTexture : null;
@@ -58,9 +55,9 @@ public class DecoratingEmoji : Component
         var emoji = parent.GameObject.AddComponent<DecoratingEmoji>();
         emoji.decorationMovementManager = movement;
         emoji.decorationRequirementManager = requirement;
-        emoji.heartTexture = UiAtlas.Get("heart");
-        emoji.dislikeTexture = UiAtlas.Get("cross");
-        emoji.smileTexture = UiAtlas.Get("star");
+        emoji.heartTexture = EmojiLooks.Heart;
+        emoji.dislikeTexture = EmojiLooks.Dislike;
+        emoji.smileTexture = EmojiLooks.Smile;
         for (int i = 0; i < 4; i++)
         {
             var particle = EmojiParticles.Build(parent, "Decoration Emoji " + i, at, burst: true).GetComponent<ParticleSystem>()!;
