@@ -22,6 +22,8 @@ using Sizzle.Bench;
     ("hammering-window", StepWindowBenchmark.RunHammering, 600),
     ("slicing", SlicingBenchmark.Run, 1_200),
     ("slicing-window", StepWindowBenchmark.RunSlicing, 300),
+    ("decoration", DecorationBenchmark.Run, 1_200),
+    ("decoration-window", StepWindowBenchmark.RunDecoration, 600),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
     ("shop", ShopBenchmark.RunHeadless, 1_200),
