@@ -1,3 +1,4 @@
+using Sizzle.Game.Content.Steps;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Steps.Hammering;
