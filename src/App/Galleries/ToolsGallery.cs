@@ -58,7 +58,17 @@ internal static class ToolsGallery
         if (!hammer) holder.AddComponent<UnlockableManager>();
 
         var tools = hammer ? data.hammerItemList : data.knifeItemList;
-        var picker = ToolDockTemplate.Build(root.Transform, tools, wallet, hammer ? holder.Transform : null, new Vector3(0f, 0.02f, DockDepth), facing);
+        var pickerObject = ToolDockBuilder.Build(root.Transform, tools, wallet, new Vector3(0f, 0.02f, DockDepth), facing);
+
+        KnifePicker picker;
+        if (hammer)
+        {
+            var hammerPicker = pickerObject.AddComponent<HammerPicker>();
+            hammerPicker.destinationHammerAnchored = holder.Transform;
+            picker = hammerPicker;
+        }
+        else picker = pickerObject.AddComponent<KnifePicker>();
+        picker.cameraTransitionSettings = new(0.4f, CameraBlendStyle.EaseInOut, null!, null!);
         root.SetActive(true);
         return picker;
     }

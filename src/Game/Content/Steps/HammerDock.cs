@@ -1,6 +1,7 @@
-using Sizzle.Game.Content.Shop;
+using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Money;
 using Sizzle.Game.Meta.Shop;
+using Sizzle.Game.Meta.Tools;
 using Sizzle.Game.Steps.Hammering;
 using Sizzle.Game.Steps.Kitchen;
 
@@ -34,7 +35,9 @@ public static class HammerDock
         EngineObject.DestroyImmediate(step.ownHammer);
         step.ownHammer = null;
         var facing = Quaternion.LookRotation(HammerTemplate.CameraTarget - HammerTemplate.CameraPosition);
-        ToolDockTemplate.Build(root.Transform, hammers, StoredMoney.Create(), anchor.Transform, dockAt, facing);
+        var picker = ToolDockBuilder.Build(root.Transform, hammers, StoredMoney.Create(), dockAt, facing).AddComponent<HammerPicker>();
+        picker.destinationHammerAnchored = anchor.Transform;
+        picker.cameraTransitionSettings = new(0.4f, CameraBlendStyle.EaseInOut, null!, null!);
         return root;
     }
 }

@@ -1,8 +1,7 @@
 using JEX;
 using Sizzle.Game.Meta.Shop;
-using Sizzle.Game.Meta.Tools;
 
-namespace Sizzle.Game.Content.Shop;
+namespace Sizzle.Game.Meta.Tools;
 
 /// <summary>
 /// The chopping board a board step stands its food on: every board of the catalogue under one stand that shows only

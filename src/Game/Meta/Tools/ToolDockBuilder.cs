@@ -2,50 +2,52 @@ using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Docks;
-using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Meta.Shop;
-using Sizzle.Game.Meta.Tools;
-using Sizzle.Game.Steps.Kitchen;
 
-namespace Sizzle.Game.Content.Shop;
+namespace Sizzle.Game.Meta.Tools;
 
 /// <summary>
-/// A step's tool dock: a shelf of the shop's knives (or hammers) in a row the player scrolls, each with its name
-/// plate, price tag or ad icon, and the picker over them that hands the picked tool to the step's holder. Tap a
-/// tool (or drag it up) to pick it: an owned one is taken, one for sale is paid from the wallet, one sold for ads
-/// asks for them.
+/// A step's tool dock as the player meets it: a wooden shelf along the front of the work surface holding the tools
+/// of a kind, each with its name plate and, for one not yet bought, its price tag or ad badge, with the dock's
+/// generator and pick handling. The step adds its own picker (<see cref="KnifePicker"/>, <see cref="HammerPicker"/>)
+/// on the returned object.
 /// </summary>
-public static class ToolDockTemplate
+public static class ToolDockBuilder
 {
-    const float Spacing = 0.78f;
-    const float ViewWidth = 2.3f;
-    static readonly Color32 PlateText = new(0x5A, 0x3A, 0x24, 0xFF);
-    static readonly Color32 Gold = new(0xF7, 0xC9, 0x48, 0xFF);
+    public const float Spacing = 0.78f;
+    public const float ViewWidth = 2.3f;
+
+    static readonly Color shelfWood = new Color32(0x8A, 0x5A, 0x34, 0xFF);
+    static readonly Color plateCream = new(1f, 0.97f, 0.9f, 0.94f);
+    static readonly Color gold = new Color32(0xF7, 0xC9, 0x48, 0xFF);
+    static readonly Color32 ink = new(0x5A, 0x3A, 0x24, 0xFF);
 
     /// <summary>
-    /// Builds the dock under <paramref name="step"/>, its row at <paramref name="dockAt"/> (world), its labels turned
-    /// to <paramref name="facing"/>. A hammer dock flies the pick to <paramref name="hammerAnchor"/>; a knife dock to
-    /// the step's knife holder.
+    /// Builds the dock under a new object "Picker" of <paramref name="parent"/>, its shelf at world
+    /// <paramref name="dockPosition"/>, its plates turned to <paramref name="facing"/> (the camera's rotation).
     /// </summary>
-    public static KnifePicker Build(Transform step, IEnumerable<ShopDataInfo> tools, PPrefInt wallet, Transform? hammerAnchor, Vector3 dockAt, Quaternion facing)
+    public static GameObject Build(Transform parent, IEnumerable<ShopDataInfo> tools, PPrefInt? wallet, Vector3 dockPosition, Quaternion facing)
     {
         var pickerObject = new GameObject("Picker");
-        pickerObject.Transform.SetParent(step, false);
+        pickerObject.Transform.SetParent(parent, false);
         var dockRoot = new GameObject("Dock Root");
         dockRoot.Transform.SetParent(pickerObject.Transform, false);
         var dockObject = new GameObject("Tool Dock") { Layer = Layers.NameToIndex("DockScrollBar") };
         dockObject.Transform.SetParent(dockRoot.Transform, false);
-        dockObject.Transform.Position = dockAt;
+        dockObject.Transform.Position = dockPosition;
         var row = new GameObject("Row").Transform;
         row.SetParent(dockObject.Transform, false);
         var overlay = new GameObject("Overlay");
         overlay.Transform.SetParent(dockObject.Transform, false);
-        var tray = dockObject.AddComponent<BoxCollider>();
-        tray.Size = new Vector3(ViewWidth * 2f, 0.05f, 0.7f);
-        var shelf = KitchenBuilder.Material(ShaderNames.Standard, "Tool Shelf", KitchenPalette.DarkWood, 0.15f);
-        KitchenBuilder.Solid(row, "Shelf", MeshBuilder.RoundedBox(new Vector3(ViewWidth * 2f + 0.4f, 0.04f, 0.7f), 0.015f, 2), shelf, Vector3.Zero);
+        dockObject.AddComponent<BoxCollider>().Size = new Vector3(ViewWidth * 2f, 0.05f, 0.7f);
+        var shelf = new GameObject("Shelf");
+        shelf.Transform.SetParent(row, false);
+        shelf.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.RoundedBox(new Vector3(ViewWidth * 2f + 0.4f, 0.04f, 0.7f), 0.015f, 2);
+        var wood = new Material(ShaderNames.Standard, "Shelf") { Color = shelfWood };
+        wood.SetFloat("_Glossiness", 0.15f);
+        shelf.AddComponent<MeshRenderer>().SharedMaterial = wood;
+
         var dock = dockObject.AddComponent<Dock>();
         dock.container = row;
         dock.spacing = Spacing;
@@ -70,28 +72,18 @@ public static class ToolDockTemplate
         var manager = dockRoot.AddComponent<ShopItemDockManager>();
         manager.moneyStorage = wallet;
         manager.rewardedAdsLocation = Jexmoor.Locations.ShopItemDock;
-
-        KnifePicker picker;
-        if (hammerAnchor is not null)
-        {
-            var hammerPicker = pickerObject.AddComponent<HammerPicker>();
-            hammerPicker.destinationHammerAnchored = hammerAnchor;
-            picker = hammerPicker;
-        }
-        else picker = pickerObject.AddComponent<KnifePicker>();
-        picker.cameraTransitionSettings = new(0.4f, CameraBlendStyle.EaseInOut, null!, null!);
-        return picker;
+        return pickerObject;
     }
 
     /// <summary>The tool's name plate under it, with its price tag at the upper right.</summary>
     static GameObject Label(Quaternion facing)
     {
         var canvas = FacingCanvas("Item Label", facing, new Vector2(560f, 200f));
-        var plate = UiBuilder.Picture(canvas.Transform, "Plate", "bar", new Color(1f, 0.97f, 0.9f, 0.94f), 60f, 110f, 440f, 80f, sliced: true);
-        UiBuilder.Label(UiBuilder.Fill(plate.Transform, "Name"), string.Empty, 44f, PlateText, bold: true);
-        var tag = UiBuilder.Picture(canvas.Transform, ShopItemDockGenerator.PriceTagName, "bar", Gold, 330f, 0f, 220f, 90f, sliced: true);
+        var plate = UiBuilder.Picture(canvas.Transform, "Plate", "bar", plateCream, 60f, 110f, 440f, 80f, sliced: true);
+        UiBuilder.Label(UiBuilder.Fill(plate.Transform, "Name"), string.Empty, 44f, ink, bold: true);
+        var tag = UiBuilder.Picture(canvas.Transform, ShopItemDockGenerator.PriceTagName, "bar", gold, 330f, 0f, 220f, 90f, sliced: true);
         UiBuilder.Picture(tag.Transform, "Coin", "coin", Color.White, 6f, 8f, 74f, 74f);
-        UiBuilder.Label(UiBuilder.Place(tag.Transform, "Price", 80f, 0f, 130f, 90f), "0", 48f, PlateText, bold: true);
+        UiBuilder.Label(UiBuilder.Place(tag.Transform, "Price", 80f, 0f, 130f, 90f), "0", 48f, ink, bold: true);
         return canvas.GameObject;
     }
 
@@ -102,8 +94,8 @@ public static class ToolDockTemplate
         return canvas.GameObject;
     }
 
-    /// <summary>A world canvas a thousandth of a unit to its unit, turned to <paramref name="facing"/> (the camera's rotation).</summary>
-    public static Canvas FacingCanvas(string name, Quaternion facing, Vector2 size)
+    /// <summary>A small world-space canvas, a millimetre a pixel, turned to face the camera.</summary>
+    static Canvas FacingCanvas(string name, Quaternion facing, Vector2 size)
     {
         var canvas = new GameObject(name).AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
