@@ -5,9 +5,28 @@ using Sizzle.Game.Meta.Tools;
 
 namespace Sizzle.Game.Steps.Kitchen;
 
-/// <summary>The chopping board a knife step cuts on: the shop's board in use, or a plain wooden one where there is no shop (galleries, tests).</summary>
+/// <summary>
+/// Where the board steps get their chopping board: the shop's board in use, or one of the kitchen's own where there
+/// is no shop (galleries, tests).
+/// </summary>
 public static class BoardInUse
 {
+    /// <summary>
+    /// The space a board that food is seasoned on may fill on the worktop, beside the stove: width (x), thickness
+    /// (y), depth (z). Every board stands in it as thick as the kitchen's, so the food, the camera and the drag
+    /// area of a step fit every board alike.
+    /// </summary>
+    public static readonly Vector3 Size = new(2.4f, KitchenBoard.Size.Y, 2.5f);
+
+    /// <summary>
+    /// A stand at a local position on the worktop whose board, an <see cref="Core.Steps.IBoardInUse"/>, fills
+    /// <see cref="Size"/>: its top lies <see cref="Size"/>'s thickness above the position.
+    /// </summary>
+    public static Component Stand(Transform parent, Vector3 at) => ShopManager.Instance?.shopData is { choppingBoardList.Count: > 0 } data
+        ? BoardInUseStand.Build(data, parent, at, Size)
+        : KitchenBoard.Build(parent, at);
+
+    /// <summary>The board a knife step cuts on, the shop's models as they are, or a plain wooden one <paramref name="boardHeight"/> thick.</summary>
     public static void Build(Transform parent, Vector3 at, float boardHeight)
     {
         if (ShopManager.Instance?.shopData is { choppingBoardList.Count: > 0 } data)
