@@ -43,10 +43,35 @@ public sealed class AutoplayHand
         }
         button.RectTransform.GetWorldCorners(corners);
         var center = (corners[0] + corners[2]) * 0.5f;
-        pressPoint = new Vector2(center.X, center.Y);
+        TapAt(new Vector2(center.X, center.Y));
+    }
+
+    /// <summary>Taps a point of the game area (pixels, y up): something in the world under it.</summary>
+    public void TapAt(Vector2 point)
+    {
+        pressPoint = point;
         ScriptedPointer.Set(pressPoint, true);
         pressed = true;
         Taps++;
+    }
+
+    /// <summary>True while a finger put down by <see cref="Hold"/> has not been lifted.</summary>
+    public bool IsHolding { get; private set; }
+
+    /// <summary>Puts a finger down at a point, or moves the finger already down there, and keeps it down across turns: a drag.</summary>
+    public void Hold(Vector2 point)
+    {
+        ScriptedPointer.Set(point, true);
+        pressPoint = point;
+        IsHolding = true;
+    }
+
+    /// <summary>Lifts a finger put down by <see cref="Hold"/> where it is.</summary>
+    public void Lift()
+    {
+        if (!IsHolding) return;
+        ScriptedPointer.Set(pressPoint, false);
+        IsHolding = false;
     }
 
     /// <summary>Taps <paramref name="button"/> (null when none shows) once it has shown for the reading time, counted in real time.</summary>

@@ -102,7 +102,7 @@ public static class KitchenBuilder
         return grip;
     }
 
-    static GameObject Solid(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
+    public static GameObject Solid(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
     {
         var gameObject = new GameObject(name);
         gameObject.Transform.SetParent(parent, false);
@@ -112,7 +112,7 @@ public static class KitchenBuilder
         return gameObject;
     }
 
-    static Material Material(string shader, string name, Color color, float gloss, Texture2D? texture = null)
+    public static Material Material(string shader, string name, Color color, float gloss, Texture2D? texture = null)
     {
         var material = new Material(shader, name) { Color = color };
         if (texture is not null) material.MainTexture = texture;
@@ -128,7 +128,7 @@ public static class KitchenBuilder
     }
 
     /// <summary>One square tile with rounded grout lines, repeated by the material's scale.</summary>
-    static Texture2D Tiles()
+    public static Texture2D Tiles()
     {
         const int size = 64;
         var texture = new Texture2D(size, size, TextureFormat.RGBA32, true, "Tiles") { WrapMode = TextureWrapMode.Repeat };
@@ -144,7 +144,7 @@ public static class KitchenBuilder
     }
 
     /// <summary>Warm wood with long wavy grain.</summary>
-    static Texture2D WoodGrain()
+    public static Texture2D WoodGrain()
     {
         const int size = 128;
         var texture = new Texture2D(size, size, TextureFormat.RGBA32, true, "Wood") { WrapMode = TextureWrapMode.Repeat };

@@ -50,6 +50,17 @@ public partial class JexTutorialUI : Component
         if (Instance is null || !Instance.IsAlive) Instance = this;
     }
 
+    /// <summary>
+    /// Every step lays its own overlay over its screen, and only the running step's is shown: the overlay last
+    /// switched on is the one the hints use, so a later step's hints never go to an earlier step's hidden overlay.
+    /// </summary>
+    protected override void OnEnable() => Instance = this;
+
+    protected override void OnDisable()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
