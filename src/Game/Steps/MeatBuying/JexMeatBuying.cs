@@ -2,6 +2,7 @@ using Cindervale;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Hud;
 using Sizzle.Game.Core.Items;
+using Sizzle.Game.Core.Orders;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Haptics;
 using Sizzle.Game.Framework.Singletons;
@@ -14,8 +15,12 @@ namespace Sizzle.Game.Steps.MeatBuying;
 /// cross, at most once a cool-down per meat. One second after a landing finds the whole list bought, the step is
 /// complete. It writes nothing but its rating flag.
 /// </summary>
-public class JexMeatBuying : JexStep, IHapticNotifier, IPreparedForOrder, IStockedFromMenu
+public class JexMeatBuying : JexStep, IHapticNotifier, IPreparedForOrder, IStockedFromMenu, IOrderTextStep
 {
+    public OrderStepKind OrderStepKind => OrderStepKind.MeatBuying;
+
+    public string OrderText => takeOrderContent;
+
     public event Action? onBeginHaptic;
     public event Action? onStopHaptic;
 
@@ -47,6 +52,8 @@ public class JexMeatBuying : JexStep, IHapticNotifier, IPreparedForOrder, IStock
     {
         if (shoppingRequirement.requiredMeatList.Count == 0 && requirement.MeatInfo is { } ordered)
             shoppingRequirement.requiredMeatList.Add(ordered);
+        if (string.IsNullOrEmpty(takeOrderContent) && shoppingRequirement.requiredMeatList.Count > 0)
+            takeOrderContent = "Could you fetch me\\na fine " + shoppingRequirement.requiredMeatList[0].DisplayName + " from the market?";
     }
 
     public void StockFrom(IReadOnlyList<MeatInfo> menu)
