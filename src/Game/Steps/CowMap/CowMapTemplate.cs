@@ -122,7 +122,10 @@ public static class CowMapTemplate
 
         board = new GameObject("Cow Board");
         board.Transform.SetParent(managerObject.Transform, false);
-        KitchenBuilder.Solid(board.Transform, "Board", MeshBuilder.RoundedBox(new Vector3(2.6f, 0.16f, 5.6f), 0.07f, 3), KitchenBuilder.Material(ShaderNames.Standard, "Board Wood", Color.White, 0.3f, KitchenBuilder.WoodGrain()), new Vector3(0.05f, -0.08f, 0.25f));
+        // The board catches what falls beside the cuts, within reach of a falling piece's placement ray.
+        var boardSize = new Vector3(2.6f, 0.16f, 5.6f);
+        var wood = KitchenBuilder.Solid(board.Transform, "Board", MeshBuilder.RoundedBox(boardSize, 0.07f, 3), KitchenBuilder.Material(ShaderNames.Standard, "Board Wood", Color.White, 0.3f, KitchenBuilder.WoodGrain()), new Vector3(0.05f, -0.08f, 0.25f));
+        wood.AddComponent<BoxCollider>().Size = boardSize;
         var hide = KitchenBuilder.Material(ShaderNames.Standard, "Cow Hide", KitchenPalette.Tile, 0.3f);
         KitchenBuilder.Solid(board.Transform, "Head", MeshBuilder.RoundedBox(new Vector3(0.9f, 0.14f, 0.7f), 0.06f, 3), hide, new Vector3(0.35f, 0.07f, 2.42f));
         KitchenBuilder.Solid(board.Transform, "Nose", MeshBuilder.RoundedBox(new Vector3(0.5f, 0.15f, 0.22f), 0.06f, 3), KitchenBuilder.Material(ShaderNames.Standard, "Nose", new Color32(0xF0, 0xB0, 0xB0, 0xFF), 0.3f), new Vector3(0.35f, 0.08f, 2.78f));

@@ -68,7 +68,7 @@ public sealed class CowMapFixture : IDisposable
     /// Presses on the piece in the dock, drags it up out of the dock, steers the finger until the carried piece
     /// hangs over <paramref name="target"/> (board x and z), lets go and waits for the piece to land.
     /// </summary>
-    public void DragPiece(BeefMapName name, Vector3 target)
+    public void DragPiece(BeefMapName name, Vector3 target, int settleFrames = 90)
     {
         var finger = Screen(Piece(name).Transform.Position);
         Host.Press(finger);
@@ -90,7 +90,7 @@ public sealed class CowMapFixture : IDisposable
         }
         Host.Step(10);
         Host.Release();
-        Host.Step(90);
+        Host.Step(settleFrames);
     }
 
     public void Dispose()
