@@ -1,3 +1,4 @@
+using Sizzle.Game.Content.Levels;
 using Cindervale;
 using Jexmoor;
 using Sizzle.Engine.Publisher;
@@ -81,7 +82,7 @@ public sealed class MainSceneServicesTests : IDisposable
         using var game = GameWithCheats(true);
         var cheats = EngineObject.FindObjectOfType<CheatMode>()!;
         Assert.True(cheats.settingsPanel!.ActiveSelf);
-        Assert.Equal(9, cheats.levelArchivedDropdown!.Options.Count);
+        Assert.Equal(GameLevels.LoadSchedule().levels.Count, cheats.levelArchivedDropdown!.Options.Count);
         Assert.Equal(0, cheats.levelArchivedDropdown.Value);
 
         cheats.playerBudgetInputField!.OnSubmit.Invoke("1234");
