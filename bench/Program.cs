@@ -14,6 +14,7 @@ using Sizzle.Bench;
     ("soft-body", SoftBodyBenchmark.Run, 1_000),
     ("frying", FryingBenchmark.Run, 1_200),
     ("frying-window", FryingWindowBenchmark.Run, 600),
+    ("market-cow-map", MarketAndCowMapBenchmark.Run, 1_200),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
 ];

@@ -30,10 +30,10 @@ public static class CowMapTemplate
     public const float CutHeight = 0.12f;
     const float CutGap = 0.035f;
     const float PieceScale = 5f;
-    const float DockZ = -2.75f;
-    const float DockY = 0.25f;
-    const float DockSpacing = 1.05f;
-    const float DockViewLength = 3.6f;
+    const float DockZ = -2.95f;
+    const float DockY = 0.05f;
+    const float DockSpacing = 1.1f;
+    const float DockViewLength = 3.3f;
     const float DockUnitScale = 0.5f;
     const float CarryHeight = 1.2f;
 
@@ -189,12 +189,12 @@ public static class CowMapTemplate
         var dockObject = new GameObject("Cut Dock");
         dockObject.Transform.SetParent(parent, false);
         dockObject.Transform.LocalPosition = new Vector3(0f, DockY, DockZ);
-        KitchenBuilder.Solid(dockObject.Transform, "Dock Tray", MeshBuilder.RoundedBox(new Vector3(DockViewLength + 0.4f, 0.08f, 1.3f), 0.04f, 2), KitchenBuilder.Material(ShaderNames.Standard, "Dock Tray", KitchenPalette.Steel, 0.7f), new Vector3(0f, -0.1f, 0f));
+        KitchenBuilder.Solid(dockObject.Transform, "Dock Tray", MeshBuilder.RoundedBox(new Vector3(DockViewLength + 0.3f, 0.06f, 1.0f), 0.03f, 2), KitchenBuilder.Material(ShaderNames.Standard, "Dock Tray", KitchenPalette.Wood, 0.4f), new Vector3(0f, -0.06f, 0f));
         var strip = dockObject.AddComponent<BoxCollider>();
-        strip.Size = new Vector3(DockViewLength + 0.4f, 0.4f, 1.3f);
+        strip.Size = new Vector3(DockViewLength + 0.3f, 0.4f, 1.1f);
         var container = new GameObject("Dock Container");
         container.Transform.SetParent(dockObject.Transform, false);
-        container.Transform.LocalPosition = new Vector3(-DockViewLength * 0.5f, 0f, 0f);
+        container.Transform.LocalPosition = new Vector3(-DockViewLength * 0.5f, 0.05f, 0f);
         var dock = dockObject.AddComponent<Dock>();
         dock.container = container.Transform;
         dock.spacing = DockSpacing;
