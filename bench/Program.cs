@@ -17,6 +17,8 @@ using Sizzle.Bench;
     ("market-cow-map", MarketAndCowMapBenchmark.Run, 1_200),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
+    ("shop", ShopBenchmark.RunHeadless, 1_200),
+    ("shop-window", ShopBenchmark.RunWindowed, 600),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

@@ -126,17 +126,13 @@ internal static class CoreGalleryDock
         return slot;
     }
 
-    /// <summary>A world canvas over the jar, a thousandth of a dock unit to its unit, turned to face the camera.</summary>
+    /// <summary>A world canvas over the jar, turned to face the camera.</summary>
     static Canvas FacingCanvas(string name, Transform slot, Quaternion facing, Vector2 size)
     {
-        var canvas = new GameObject(name).AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        var rect = canvas.RectTransform;
-        rect.SetParent(slot, false);
-        rect.SizeDelta = size;
-        rect.LocalScale = Vector3.One * 0.001f;
-        rect.LocalPosition = new Vector3(0f, 0.15f, -0.11f);
-        rect.Rotation = facing;
+        var canvas = GalleryStage.FacingCanvas(name, facing, size);
+        canvas.RectTransform.SetParent(slot, false);
+        canvas.RectTransform.LocalPosition = new Vector3(0f, 0.15f, -0.11f);
+        canvas.RectTransform.Rotation = facing;
         return canvas;
     }
 

@@ -102,6 +102,7 @@ public static class KitchenBuilder
         return grip;
     }
 
+    /// <summary>A lit object of one mesh and material under <paramref name="parent"/>.</summary>
     public static GameObject Solid(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
     {
         var gameObject = new GameObject(name);

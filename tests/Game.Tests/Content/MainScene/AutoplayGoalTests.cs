@@ -12,6 +12,7 @@ public sealed class AutoplayGoalTests
     [InlineData("take order", "TAKE ORDER")]
     [InlineData("Serve", "SERVE")]
     [InlineData("result", "RESULT")]
+    [InlineData("shop", "SHOP")]
     public void A_step_or_screen_is_found_by_its_name_in_any_case_at_the_first_level(string asked, string name)
     {
         var goal = AutoplayGoal.Resolve(asked);
@@ -28,7 +29,7 @@ public sealed class AutoplayGoalTests
     {
         var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve(asked));
         Assert.Contains($"'{asked}'", refusal.Message);
-        Assert.Contains("Fry it, RESULT, SERVE, TAKE ORDER", refusal.Message);
+        Assert.Contains("Fry it, RESULT, SERVE, SHOP, TAKE ORDER", refusal.Message);
     }
 
     [Theory]
