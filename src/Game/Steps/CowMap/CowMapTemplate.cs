@@ -6,6 +6,7 @@ using Sizzle.Game.Core.Controls;
 using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Tutorials;
 
@@ -24,7 +25,6 @@ public static class CowMapTemplate
     public static readonly Vector3 CameraPosition = new(0f, 8.2f, -5.6f);
     public static readonly Vector3 CameraTarget = new(0f, 0f, -0.2f);
     public const float CameraFieldOfView = 42f;
-    const int CameraPriority = 30;
 
     /// <summary>Height of a cut on the board; its pivot is at its middle, half of this above what it rests on.</summary>
     public const float CutHeight = 0.12f;
@@ -89,21 +89,9 @@ public static class CowMapTemplate
         BuildHolder(root.Transform, manager);
         BuildDock(root.Transform, manager);
 
-        var camera = new GameObject("Cow Map Camera");
-        camera.Transform.SetParent(root.Transform, false);
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(CameraTarget);
-        var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = CameraPriority;
-        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+        StepStage.Camera(root.Transform, "Cow Map Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
-        var canvasObject = new GameObject("Cow Map HUD");
-        canvasObject.Transform.SetParent(root.Transform, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        TutorialOverlayTemplate.Build(canvas.Transform);
+        TutorialOverlayTemplate.Build(StepStage.Screen(root.Transform, "Cow Map HUD"));
 
         root.AddComponent<CowMapTutorial>().dock = manager.dockScrollViewInput!.Dock;
         root.AddComponent<CowMapPlayer>();

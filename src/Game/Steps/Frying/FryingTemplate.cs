@@ -27,8 +27,6 @@ public static class FryingTemplate
     public static readonly Vector3 CameraTarget = new(0f, 0f, 0.45f);
     public const float CameraFieldOfView = 38f;
 
-    /// <summary>While the steak fries the pan is the view, above the dining room's cameras that stay live.</summary>
-    const int CameraPriority = 30;
 
     // The HUD's layout on the 1080 x 1920 screen, as on its design sheet (top-left corners, y downward).
     static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
@@ -75,13 +73,7 @@ public static class FryingTemplate
         step.dropletParticleSystemPrefab = PanEffects.Droplets;
         step.sizzleParticleSystemPrefab = PanEffects.Sizzle;
 
-        var camera = new GameObject("Frying Camera");
-        camera.Transform.SetParent(root.Transform, false);
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(CameraTarget);
-        var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = CameraPriority;
-        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+        StepStage.Camera(root.Transform, "Frying Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         step.audioSource = Sound(root, "Sizzle Sound", GameSounds.Sizzle, loop: true);
         step.flipAudioSource = Sound(root, "Flip Sound", GameSounds.Whoosh, loop: false);
@@ -117,13 +109,7 @@ public static class FryingTemplate
 
     static void BuildHud(Transform parent, JexFrying step)
     {
-        var canvasObject = new GameObject("Frying HUD");
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var screen = canvas.Transform;
+        var screen = StepStage.Screen(parent, "Frying HUD");
 
         BuildTarget(screen);
         step.jexFryingUI = BuildClocks(screen, step);

@@ -24,7 +24,6 @@ public static class MeatBuyingTemplate
     public static readonly Vector3 CameraPosition = new(0f, 7.4f, -3.9f);
     public static readonly Vector3 CameraTarget = new(0f, 0f, 0.9f);
     public const float CameraFieldOfView = 40f;
-    const int CameraPriority = 30;
 
     /// <summary>Slots of the shopping list: the most meats one customer asks for.</summary>
     public const int SlotCount = 3;
@@ -53,13 +52,7 @@ public static class MeatBuyingTemplate
         step.stockCounter = StockCounter;
 
         BuildMarket(root.Transform);
-        var camera = new GameObject("Market Camera");
-        camera.Transform.SetParent(root.Transform, false);
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(CameraTarget);
-        var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = CameraPriority;
-        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+        StepStage.Camera(root.Transform, "Market Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         BuildHud(root.Transform, step);
         root.AddComponent<HapticResponse>().hapticNotifierComponent = step;
@@ -161,13 +154,7 @@ public static class MeatBuyingTemplate
 
     static void BuildHud(Transform parent, JexMeatBuying step)
     {
-        var canvasObject = new GameObject("Market HUD");
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var screen = canvas.Transform;
+        var screen = StepStage.Screen(parent, "Market HUD");
 
         var inside = HudWidgets.Panel(screen, "Shopping List", listPanelAt, panelPaper);
         HudWidgets.Label(inside.Transform, "SHOPPING LIST", listTitleAt, 44f, KitchenPalette.DarkWood);

@@ -16,12 +16,7 @@ public sealed class CowMapFixture : IDisposable
     {
         Preferences = new MemoryPreferences();
         if (hintPassed) Preferences.SetInt(CowMapTutorial.PassedKey, 1);
-        Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
-        new GameObject("Event System").AddComponent<EventSystem>();
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();
-        camera.FieldOfView = CowMapTemplate.CameraFieldOfView;
-        camera.Transform.Position = CowMapTemplate.CameraPosition;
-        camera.Transform.LookAt(CowMapTemplate.CameraTarget);
+        Host = StepTestScene.Start(Preferences, CowMapTemplate.CameraPosition, CowMapTemplate.CameraTarget, CowMapTemplate.CameraFieldOfView, out var camera);
         Camera = camera;
 
         Root = EngineObject.Instantiate(new CowMapKit().Register());

@@ -16,12 +16,7 @@ public sealed class MeatBuyingFixture : IDisposable
     {
         Preferences = new MemoryPreferences();
         if (hintPassed) Preferences.SetInt(MeatBuyingTutorial.PassedKey, 1);
-        Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
-        new GameObject("Event System").AddComponent<EventSystem>();
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();
-        camera.FieldOfView = MeatBuyingTemplate.CameraFieldOfView;
-        camera.Transform.Position = MeatBuyingTemplate.CameraPosition;
-        camera.Transform.LookAt(MeatBuyingTemplate.CameraTarget);
+        Host = StepTestScene.Start(Preferences, MeatBuyingTemplate.CameraPosition, MeatBuyingTemplate.CameraTarget, MeatBuyingTemplate.CameraFieldOfView, out var camera);
         Camera = camera;
 
         Root = EngineObject.Instantiate(new MeatBuyingKit().Register());
