@@ -187,6 +187,8 @@ public static class CowMapTemplate
         dock.container = container.Transform;
         dock.spacing = DockSpacing;
         dock.viewL = DockViewLength;
+        // The dock keeps its first slot this far in from its left end on the game's portrait screen (9 : 16).
+        dock.offsetLeftContainerFactor = DockViewLength * 0.5f / (9f / 16f);
         dock.unitScale = Vector3.One * DockUnitScale;
         dock.shuffle = false;
         var input = dockObject.AddComponent<DockScrollViewInput>();
