@@ -91,7 +91,7 @@ public static class CowMapTemplate
 
         StepStage.Camera(root.Transform, "Cow Map Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
-        TutorialOverlayTemplate.Build(StepStage.Screen(root.Transform, "Cow Map HUD"));
+        TutorialOverlayTemplate.Build(CookingHud.StepCanvas(root.Transform, "Cow Map HUD"));
 
         root.AddComponent<CowMapTutorial>().dock = manager.dockScrollViewInput!.Dock;
         root.AddComponent<CowMapPlayer>();

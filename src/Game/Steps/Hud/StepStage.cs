@@ -1,12 +1,10 @@
 using Sizzle.Engine.Rendering;
-using Sizzle.Engine.UI;
 
 namespace Sizzle.Game.Steps.Hud;
 
 /// <summary>
-/// What every step's template puts under its root besides its own things: the step's view, a virtual camera that
-/// takes over while the step runs (its priority above the dining room's cameras, which stay live), and the step's
-/// own screen canvas for its HUD.
+/// The step's view that every step's template puts under its root: a virtual camera that takes over while the step
+/// runs, its priority above the dining room's cameras, which stay live.
 /// </summary>
 public static class StepStage
 {
@@ -23,17 +21,5 @@ public static class StepStage
         virtualCamera.Priority = CameraPriority;
         virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = fieldOfView };
         return virtualCamera;
-    }
-
-    /// <summary>The step's screen, drawn over the game's shared HUD; returns where its widgets go.</summary>
-    public static Transform Screen(Transform parent, string name)
-    {
-        var canvasObject = new GameObject(name);
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        return canvas.Transform;
     }
 }

@@ -154,7 +154,7 @@ public static class MeatBuyingTemplate
 
     static void BuildHud(Transform parent, JexMeatBuying step)
     {
-        var screen = StepStage.Screen(parent, "Market HUD");
+        var screen = CookingHud.StepCanvas(parent, "Market HUD");
 
         var inside = HudWidgets.Panel(screen, "Shopping List", listPanelAt, panelPaper);
         HudWidgets.Label(inside.Transform, "SHOPPING LIST", listTitleAt, 44f, KitchenPalette.DarkWood);

@@ -21,6 +21,14 @@ public sealed class AutoplayGoalTests
         Assert.Equal("Day1-1", goal.LevelName);
     }
 
+    [Fact]
+    public void Seasoning_starts_on_the_first_day_that_seasons()
+    {
+        var goal = AutoplayGoal.Resolve("season it");
+        Assert.Equal("Season it", goal.Name);
+        Assert.Equal("Day4-1", goal.LevelName);
+    }
+
     [Theory]
     [InlineData("grill")]
     [InlineData("Fry")]
@@ -29,7 +37,7 @@ public sealed class AutoplayGoalTests
     {
         var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve(asked));
         Assert.Contains($"'{asked}'", refusal.Message);
-        Assert.Contains("Fry it, RESULT, SERVE, SHOP, TAKE ORDER", refusal.Message);
+        Assert.Contains("Fry it, RESULT, Season it, SERVE, SHOP, TAKE ORDER", refusal.Message);
     }
 
     [Theory]

@@ -1,9 +1,9 @@
-using Sizzle.Game.Content.Levels;
 using Cindervale;
 using Jexmoor;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Core.Money;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.Screens;

@@ -4,45 +4,55 @@ using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
+using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Steps.Seasoning;
 
 namespace Sizzle.Bench;
 
 /// <summary>
 /// The whole game in a 540 × 960 window (under Xvfb on the CPU rasteriser), played by the demonstration player at
-/// 60 game frames a second with the frame rate uncapped; only the frames while the frying step runs are timed: the
-/// kitchen, the meat being skinned, painted and drawn with its shadow, the pan's effects and the step's HUD.
-/// Reports the median and 99th percentile frame time (target: 99th percentile within 16.7 ms) and managed bytes per
-/// frame. SIZZLE_MSAA=0 in the environment opens the window without 4× multisampling, for comparison.
+/// 60 game frames a second with the frame rate uncapped, on a new save at the first level with the step; only the
+/// frames while the step runs are timed. Frying: the kitchen, the meat being skinned, painted and drawn with its
+/// shadow, the pan's effects and the step's HUD. Seasoning: the board and the meat, the jar in hand and its grains
+/// landing and painting, the dock and the HUD. Reports the median and 99th percentile frame time (target: 99th
+/// percentile within 16.7 ms) and managed bytes per frame. SIZZLE_MSAA=0 in the environment opens the window
+/// without 4× multisampling, for comparison.
 /// </summary>
-public static class FryingWindowBenchmark
+public static class StepWindowBenchmark
 {
     const float FrameTime = 1f / 60f;
     const int WarmUpFrames = 60;
     const int FrameLimit = 60 * 60 * 10;
 
-    public static int Run(int frames)
+    public static int RunFrying(int frames) => Run<JexFrying>(frames, "frying", FryingTemplate.StepName);
+
+    public static int RunSeasoning(int frames) => Run<JexSeasoning>(frames, "seasoning", SeasoningTemplate.StepName);
+
+    static int Run<TStep>(int frames, string label, string stepName) where TStep : JexStep
     {
         if (!RaylibBackend.TryFindDisplay(out string problem))
         {
-            Console.WriteLine($"frying (window): skipped, {problem} (run it under xvfb-run)");
+            Console.WriteLine($"{label} (window): skipped, {problem} (run it under xvfb-run)");
             return 0;
         }
         bool multisample = Environment.GetEnvironmentVariable("SIZZLE_MSAA") != "0";
         using var backend = new RaylibBackend(RaylibBackend.DefaultWindowWidth, RaylibBackend.DefaultWindowHeight, multisample);
-        using var host = new Host(backend, new HostOptions { Preferences = new MemoryPreferences(), ScriptedInput = true });
+        var preferences = new MemoryPreferences();
+        AutoplayGoal.Resolve(stepName).StartNewSave(preferences);
+        using var host = new Host(backend, new HostOptions { Preferences = preferences, ScriptedInput = true });
         Application.TargetFrameRate = 0;
         PublisherAnalytics.Current = new ScriptedAnalyticsLog();
         MainScene.Build();
         new GameObject("Autoplayer").AddComponent<Autoplayer>();
 
         var times = new double[frames];
-        int timed = 0, frying = 0, played = 0;
+        int timed = 0, running = 0, played = 0;
         long allocated = 0;
         double cpu = 0;
         while (timed < frames && played++ < FrameLimit)
         {
-            bool measuring = FindFrying() && frying++ >= WarmUpFrames;
+            bool measuring = EngineObject.FindObjectOfType<TStep>() is { IsActiveAndEnabled: true } && running++ >= WarmUpFrames;
             TimeSpan cpuBefore = Environment.CpuUsage.TotalTime;
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
@@ -56,19 +66,17 @@ public static class FryingWindowBenchmark
         host.Shutdown();
         if (timed == 0)
         {
-            Console.WriteLine($"frying (window): no frying step came in {played - 1} frames");
+            Console.WriteLine($"{label} (window): no {label} step came in {played - 1} frames");
             return 1;
         }
         Array.Sort(times, 0, timed);
         double median = times[timed / 2], p99 = times[Math.Min(timed - 1, (int)(timed * 0.99))];
-        Console.WriteLine($"frying (window 540 x 960, {(multisample ? "4x MSAA" : "no MSAA")}): {timed} frying frames of {played} played, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"{label} (window 540 x 960, {(multisample ? "4x MSAA" : "no MSAA")}): {timed} {label} frames of {played} played, {Environment.ProcessorCount} cores");
         Console.WriteLine($"  frame time median {median:F2} ms, 99th percentile {p99:F2} ms (target: 99th percentile within 16.7 ms)");
         // The processor time of all the process's threads (the rasteriser's included) says what the frame costs
         // however busy the machine is; spread over 8 cores it is the least a frame can take there.
         Console.WriteLine($"  processor time {cpu / timed:F1} ms a frame over all threads ({cpu / timed / 8:F1} ms a frame spread over 8 cores)");
-        Console.WriteLine($"  {allocated / (double)timed:F1} managed bytes allocated per frying frame");
+        Console.WriteLine($"  {allocated / (double)timed:F1} managed bytes allocated per {label} frame");
         return p99 <= 16.7 ? 0 : 1;
     }
-
-    static bool FindFrying() => EngineObject.FindObjectOfType<JexFrying>() is { IsActiveAndEnabled: true };
 }
