@@ -89,7 +89,7 @@ public static class CowMapTemplate
         BuildHolder(root.Transform, manager);
         BuildDock(root.Transform, manager);
 
-        StepStage.Camera(root.Transform, "Cow Map Camera", CameraPosition, CameraTarget, CameraFieldOfView);
+        StepCamera.Add(root.Transform, "Cow Map Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         TutorialOverlayTemplate.Build(CookingHud.StepCanvas(root.Transform, "Cow Map HUD"));
 

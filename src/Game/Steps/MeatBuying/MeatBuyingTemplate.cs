@@ -52,7 +52,7 @@ public static class MeatBuyingTemplate
         step.stockCounter = StockCounter;
 
         BuildMarket(root.Transform);
-        StepStage.Camera(root.Transform, "Market Camera", CameraPosition, CameraTarget, CameraFieldOfView);
+        StepCamera.Add(root.Transform, "Market Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         BuildHud(root.Transform, step);
         root.AddComponent<HapticResponse>().hapticNotifierComponent = step;

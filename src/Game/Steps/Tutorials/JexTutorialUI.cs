@@ -45,20 +45,15 @@ public partial class JexTutorialUI : Component
     /// <summary>How many hints are waiting out their start delay.</summary>
     public int PendingHintCount => pendingStarts.Count;
 
-    protected override void Awake()
-    {
-        if (Instance is null || !Instance.IsAlive) Instance = this;
-    }
+    protected override void Awake() => Claim();
 
-    /// <summary>
-    /// Every step lays its own overlay over its screen, and only the running step's is shown: the overlay last
-    /// switched on is the one the hints use, so a later step's hints never go to an earlier step's hidden overlay.
-    /// </summary>
-    protected override void OnEnable() => Instance = this;
+    // A level keeps its finished steps, switched off, with their overlays: the overlay of the step that runs now
+    // takes over from one that is off, which could start no hint.
+    protected override void OnEnable() => Claim();
 
-    protected override void OnDisable()
+    void Claim()
     {
-        if (Instance == this) Instance = null;
+        if (Instance is null || !Instance.IsAlive || !Instance.GameObject.ActiveInHierarchy) Instance = this;
     }
 
     protected override void OnDestroy()
