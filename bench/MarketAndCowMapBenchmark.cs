@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Storage;
@@ -35,23 +34,8 @@ public static class MarketAndCowMapBenchmark
         using var host = new HeadlessHost(new HostOptions { Preferences = preferences });
         new GameObject("Event System").AddComponent<EventSystem>();
         var tick = start(host);
-        const int warmUp = 60;
-        var times = new double[frames];
-        long allocated = 0;
-        for (int frame = -warmUp; frame < frames; frame++)
-        {
-            tick(frame);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            long t1 = Stopwatch.GetTimestamp();
-            if (frame < 0) continue;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            times[frame] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-        }
-        double mean = times.Average();
-        Array.Sort(times);
-        Console.WriteLine($"{label}: {frames} frames headless: frame mean {mean:F3} ms, median {times[frames / 2]:F3} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, {allocated / (double)frames:F1} managed bytes a frame");
+        var timed = HeadlessFrames.Run(host, 60, frames, tick);
+        Console.WriteLine($"{label}: {frames} frames headless: frame mean {timed.Mean:F3} ms, median {timed.Median:F3} ms, 99th percentile {timed.Percentile(0.99):F2} ms, {timed.BytesPerFrame:F1} managed bytes a frame");
     }
 
     static Camera MainCamera(Vector3 position, Vector3 target, float fieldOfView)
