@@ -20,6 +20,8 @@ using Sizzle.Bench;
     ("gilding-window", StepWindowBenchmark.RunGilding, 120),
     ("hammering", frames => StepPlayBenchmark.Run(new Sizzle.Game.Steps.Hammering.HammerKit(), frames), 1_200),
     ("hammering-window", StepWindowBenchmark.RunHammering, 600),
+    ("slicing", SlicingBenchmark.Run, 1_200),
+    ("slicing-window", StepWindowBenchmark.RunSlicing, 300),
     ("market-cow-map", MarketAndCowMapBenchmark.Run, 1_200),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
