@@ -5,6 +5,7 @@ using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
+using Sizzle.Game.Content.Decorations;
 using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
@@ -57,6 +58,7 @@ public static class GameLevels
             menu.Add(info);
         }
         var spices = SpiceCatalogue.Register(schedule);
+        var decorations = DecorationCatalogue.Register(schedule);
         var donenesses = new Dictionary<DonenessLevel, DonenessInfo>();
         var storage = new LevelStorage { Name = "Levels" };
         foreach (var level in schedule.levels)
@@ -69,6 +71,8 @@ public static class GameLevels
                 donenessInfo = doneness,
                 requiredSpiceList = level.requiredSpices.ConvertAll(name => spices[name]),
                 unallowedSpiceList = level.unallowedSpices.ConvertAll(name => spices[name]),
+                requiredDecorItemList = level.requiredDecorations.ConvertAll(name => decorations[name]),
+                unallowedDecorItemList = level.unallowedDecorations.ConvertAll(name => decorations[name]),
             };
             string address = AddressPrefix + level.name;
             var entry = level;

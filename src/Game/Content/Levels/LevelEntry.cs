@@ -15,4 +15,8 @@ public class LevelEntry
     /// <summary>The spices the customer wants and will not have, by name; the seasoning panel shows them and the judge checks them.</summary>
     public List<string> requiredSpices = new();
     public List<string> unallowedSpices = new();
+
+    /// <summary>The decorations the customer wants on the dish and will not have there, by name; the wishes panel shows them and the judge checks them.</summary>
+    public List<string> requiredDecorations = new();
+    public List<string> unallowedDecorations = new();
 }

@@ -1,5 +1,7 @@
 using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Core.Cameras;
 
 namespace Sizzle.Game.Core.Autoplay;
 
@@ -95,6 +97,15 @@ public sealed class AutoplayHand
             Tap(button);
             reading = null;
         }
+    }
+
+    /// <summary>Where a point of the world shows on the screen through the main camera, or null when it is behind the camera.</summary>
+    public static Vector2? ScreenPoint(Vector3 world)
+    {
+        var camera = VirtualCameraManager.Instance is { } manager ? manager.mainCamera : Camera.Main;
+        if (camera is null) return null;
+        var point = camera.WorldToScreenPoint(world);
+        return point.Z > 0f ? new Vector2(point.X, point.Y) : null;
     }
 
     /// <summary>The shown, tappable button of that name anywhere in the scene.</summary>

@@ -1,5 +1,6 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
+using Sizzle.Game.Steps.Hud;
 
 namespace Sizzle.Game.Steps.Seasoning;
 
@@ -21,8 +22,8 @@ public class SeasoningEmoji : Component
     public Sprite? smileTexture;
 
     /// <summary>The atlas pictures are white: each emoji shows in its own colour.</summary>
-    public Color heartTint = new Color32(0xFF, 0x5C, 0x8A, 0xFF);
-    public Color dislikeTint = new Color32(0x6C, 0xB8, 0x3A, 0xFF);
+    public Color heartTint = EmojiParticles.HeartTint;
+    public Color dislikeTint = EmojiParticles.DislikeTint;
 
     public float delayToStopParticle = 0.5f;
     public float currentTimeStamp;
@@ -69,12 +70,7 @@ public class SeasoningEmoji : Component
     void Show(Sprite emoji)
     {
         Showing = emoji;
-        if (emojiParticleRenderer?.SharedMaterial is not { } material) return;
-        material.MainTexture = emoji.Texture;
-        material.Color = emoji == dislikeTexture ? dislikeTint : heartTint;
-        var uv = emoji.UvRect;
-        material.MainTextureScale = new Vector2(uv.Width, uv.Height);
-        material.MainTextureOffset = new Vector2(uv.X, uv.Y);
+        EmojiParticles.Show(emojiParticleRenderer, emoji, emoji == dislikeTexture ? dislikeTint : heartTint);
     }
 
     protected override void Update()

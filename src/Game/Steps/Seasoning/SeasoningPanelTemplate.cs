@@ -38,14 +38,21 @@ public static class SeasoningPanelTemplate
 
     public static void Build(Transform screen, JexSeasoning step)
     {
-        var inside = HudWidgets.Panel(screen, "Spice Wishes", panelAt, panelPaper);
+        Wishes(screen, "Spice Wishes", "SEASON IT WITH");
+        BuildSideBar(screen, step);
+    }
+
+    /// <summary>The panel of the customer's wishes under a caption: a circle per item and the progress bar; other item steps show it too.</summary>
+    public static SeasoningUI Wishes(Transform screen, string name, string caption)
+    {
+        var inside = HudWidgets.Panel(screen, name, panelAt, panelPaper);
         var ui = inside.Transform.Parent!.GameObject.AddComponent<SeasoningUI>();
         ui.requiredTextColor = KitchenPalette.Green;
         ui.forbiddenTextColor = KitchenPalette.Red;
-        HudWidgets.Label(inside.Transform, "SEASON IT WITH", captionAt, CaptionSize, KitchenPalette.DarkWood);
+        HudWidgets.Label(inside.Transform, caption, captionAt, CaptionSize, KitchenPalette.DarkWood);
         for (int i = 0; i < CircleCount; i++) ui.requiredSpiceCircles.Add(Circle(inside.Transform, i));
         ui.progressionSlider = Slider(inside.Transform);
-        BuildSideBar(screen, step);
+        return ui;
     }
 
     static RequiredSpiceCircle Circle(Transform panel, int index)
