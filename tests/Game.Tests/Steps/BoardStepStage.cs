@@ -16,11 +16,12 @@ namespace Sizzle.Game.Tests.Steps;
 /// </summary>
 public sealed class BoardStepStage<TStep> : IDisposable where TStep : JexStep
 {
-    public BoardStepStage(StepKit kit, Vector3 cameraPosition, Vector3 cameraTarget, float fieldOfView, MeatKind meat, bool withMeat)
+    public BoardStepStage(StepKit kit, Vector3 cameraPosition, Vector3 cameraTarget, float fieldOfView, MeatKind meat, bool withMeat, Action? beforeBuild = null)
     {
         Preferences = new MemoryPreferences();
         Host = StepTestScene.Start(Preferences, cameraPosition, cameraTarget, fieldOfView, out var camera);
         Camera = camera;
+        beforeBuild?.Invoke();
         Root = EngineObject.Instantiate(kit.Register());
         Step = Root.GetComponent<TStep>()!;
         var info = MeatCatalogue.Info(meat);
