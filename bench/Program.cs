@@ -26,6 +26,7 @@ using Sizzle.Bench;
     ("decoration-window", StepWindowBenchmark.RunDecoration, 600),
     ("fat-removal", FatRemovalBenchmark.Run, 360),
     ("fat-removal-window", StepWindowBenchmark.RunFatRemoval, 400),
+    ("market-cow-map", MarketAndCowMapBenchmark.Run, 1_200),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
     ("shop", ShopBenchmark.RunHeadless, 1_200),

@@ -156,9 +156,17 @@ public class DrinkingStepTests
         Assert.False(game.Step.IsCompleted());
 
         Resources.Register(Cindervale.CheatModeSettings.SettingsPath, () => new Cindervale.CheatModeSettings { cheatMode = true });
-        game.Host.SetKey(Key.W, true);
-        game.Host.Step();
-        Assert.True(game.Step.IsCompleted());
+        try
+        {
+            game.Host.SetKey(Key.W, true);
+            game.Host.Step();
+            Assert.True(game.Step.IsCompleted());
+        }
+        finally
+        {
+            // The registry outlives the test: left registered, every later test would run with the cheat panel.
+            Resources.Unregister(Cindervale.CheatModeSettings.SettingsPath);
+        }
     }
 
     [Fact]
