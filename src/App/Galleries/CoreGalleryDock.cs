@@ -5,6 +5,7 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Anchoring;
 using Sizzle.Game.Core.Docks;
+using Sizzle.Game.Steps.Seasoning;
 
 namespace Sizzle.App.Galleries;
 
@@ -102,13 +103,13 @@ internal static class CoreGalleryDock
     {
         var slot = UnitHolder.Create();
         slot.Transform.Position = new Vector3(0f, -1000f, 0f);
-        var jar = CoreGalleryDockJars.Build(name, powder, lid);
+        var jar = SpiceJarModel.Build(name, powder, lid);
         jar.Name = "Item";
         jar.Transform.SetParent(slot.Transform, false);
 
         // Tipped back a little, so the jar shows its side and label band to a camera that looks down on the board.
         jar.Transform.LocalRotation = Quaternion.Euler(JarTilt, 0f, 0f);
-        CoreGalleryDockJars.ContactShadow(slot.Transform);
+        SpiceJarModel.ContactShadow(slot.Transform);
 
         // The label stands just in front of the jar, facing the camera: the name plate under the jar and, for a
         // jar not yet bought, the price tag at its upper right.

@@ -4,6 +4,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Sizzle.Engine.Rendering.Particles;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
 namespace Sizzle.Engine.Physics;
@@ -37,6 +38,8 @@ internal sealed partial class PhysicsWorld : INarrowPhaseFilter
         sweepPost = AcceptSweepHit;
         runtime.Hooks.Add(FramePhase.FixedStep, OnFixedStep);
         runtime.Hooks.Add(FramePhase.PointerEvents, new ColliderPointer(this).Dispatch);
+        // Particles that collide with the world meet this world's colliders.
+        ParticleCollisionModule.SetDefaultQuery(new PhysicsParticleQuery(this));
     }
 
     // The solver keeps its data in unmanaged memory; a host that ends takes its world with it.

@@ -25,6 +25,7 @@ internal static class ShaderLibrary
                 TextureProperty("_Raw", TextureDefault.White),
                 TextureProperty("_CookState", TextureDefault.Black),
                 TextureProperty("_CookStateFlag", TextureDefault.Black),
+                TextureProperty("_SeasoningState", TextureDefault.Clear),
                 ColorProperty("_CookedColor", new Color(0.50f, 0.27f, 0.13f)),
                 ColorProperty("_SearColor", new Color(0.26f, 0.13f, 0.06f)),
                 ColorProperty("_BurntColor", new Color(0.08f, 0.06f, 0.05f)),

@@ -11,4 +11,6 @@ public enum TextureDefault
     Grey,
     /// <summary>A flat normal map (the surface's own normal).</summary>
     Normal,
+    /// <summary>Transparent black: a layer laid over a surface that covers nothing.</summary>
+    Clear,
 }

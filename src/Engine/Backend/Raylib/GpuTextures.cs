@@ -7,13 +7,13 @@ namespace Sizzle.Engine.Backend.Raylib;
 
 /// <summary>
 /// The GPU texture a material's texture property samples: a CPU texture's upload, a render texture's colour, or
-/// one of the 1 × 1 defaults a shader property names (white, black, grey, flat normal) when there is none.
+/// one of the 1 × 1 defaults a shader property names (white, black, grey, flat normal, clear) when there is none.
 /// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
     readonly TextureCache uploads = new();
     readonly RenderTargets targets;
-    readonly uint white, black, grey, flatNormal;
+    readonly uint white, black, grey, flatNormal, clear;
 
     public GpuTextures(RenderTargets targets)
     {
@@ -22,6 +22,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         black = Solid(0, 0, 0, 255);
         grey = Solid(128, 128, 128, 255);
         flatNormal = Solid(128, 128, 255, 255);
+        clear = Solid(0, 0, 0, 0);
     }
 
     public uint White => white;
@@ -44,6 +45,7 @@ internal sealed unsafe class GpuTextures : IDisposable
             TextureDefault.Black => black,
             TextureDefault.Grey => grey,
             TextureDefault.Normal => flatNormal,
+            TextureDefault.Clear => clear,
             _ => white,
         };
     }
@@ -57,6 +59,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         Rlgl.UnloadTexture(black);
         Rlgl.UnloadTexture(grey);
         Rlgl.UnloadTexture(flatNormal);
+        Rlgl.UnloadTexture(clear);
     }
 
     static uint Solid(byte r, byte g, byte b, byte a)

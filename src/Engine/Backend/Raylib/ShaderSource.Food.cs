@@ -6,12 +6,15 @@ internal static partial class ShaderSource
     /// Raw meat ("_Raw") browning towards the cooked look ("_MainTex" times "_CookedColor") as "_CookState" says,
     /// read at the mesh's own texture coordinates: red = doneness (0 raw, "_MaxCookState" done), green = sear and
     /// grill marks, blue = burn. "_CookStateFlag" red marks the crust that touched the heat: darker and drier.
-    /// "ENABLE_NORMAL" adds the normal map's fibres.
+    /// "ENABLE_NORMAL" adds the normal map's fibres. "_SeasoningState" lays spice over it all: its alpha is how
+    /// thickly it lies, its colour the spices' premultiplied by that; thin layers break up into single grains, one a
+    /// texel.
     /// </summary>
     static readonly string meat = Lit("""
         uniform sampler2D _Raw;
         uniform sampler2D _CookState;
         uniform sampler2D _CookStateFlag;
+        uniform sampler2D _SeasoningState;
         uniform vec4 _CookedColor;
         uniform vec4 _SearColor;
         uniform vec4 _BurntColor;
@@ -29,6 +32,12 @@ internal static partial class ShaderSource
             colour = mix(colour, colour * 0.8, crust * done);
             colour = mix(colour, _SearColor.rgb * cookedLook, clamp(state.g, 0.0, 1.0));
             colour = mix(colour, _BurntColor.rgb, clamp(state.b, 0.0, 1.0));
+            vec4 spice = texture(_SeasoningState, fragTexCoord);
+            vec2 grainCell = floor(fragTexCoord * vec2(textureSize(_SeasoningState, 0)));
+            float grain = fract(sin(dot(grainCell, vec2(12.9898, 78.233))) * 43758.5453);
+            float grains = smoothstep(1.0 - spice.a * 1.3, 1.05 - spice.a * 1.3, grain) * step(0.02, spice.a);
+            vec3 spiceColour = spice.rgb / max(spice.a, 1e-3);
+            colour = mix(colour, spiceColour * (0.8 + 0.4 * grain), clamp(grains + spice.a * 0.35, 0.0, 1.0));
             Surface s;
             s.albedo = colour;
         #ifdef ENABLE_NORMAL
@@ -36,7 +45,7 @@ internal static partial class ShaderSource
         #else
             s.normal = geometricNormal();
         #endif
-            s.gloss = _Glossiness * mix(1.0, 0.35, max(done, crust)) * (1.0 - clamp(state.b, 0.0, 1.0) * 0.8);
+            s.gloss = _Glossiness * mix(1.0, 0.35, max(done, crust)) * (1.0 - clamp(state.b, 0.0, 1.0) * 0.8) * (1.0 - grains * 0.7);
             s.rim = _RimStrength;
             s.emission = emission(fragMainUV);
             finalColor = vec4(vignette(shade(s)), raw.a);

@@ -5,6 +5,7 @@ using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
+using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Framework.Ads;
@@ -56,13 +57,20 @@ public static class GameLevels
             info.price = entry.price;
             meats[entry.kind] = info;
         }
+        var spices = SpiceCatalogue.Register(schedule);
         var donenesses = new Dictionary<DonenessLevel, DonenessInfo>();
         var storage = new LevelStorage { Name = "Levels" };
         foreach (var level in schedule.levels)
         {
             if (!donenesses.TryGetValue(level.doneness, out var doneness))
                 donenesses[level.doneness] = doneness = new DonenessInfo { Name = level.doneness.ToString(), donenessLevel = level.doneness };
-            var requirement = new JexCookRequirement { MeatInfo = meats[level.meat], donenessInfo = doneness };
+            var requirement = new JexCookRequirement
+            {
+                MeatInfo = meats[level.meat],
+                donenessInfo = doneness,
+                requiredSpiceList = level.requiredSpices.ConvertAll(name => spices[name]),
+                unallowedSpiceList = level.unallowedSpices.ConvertAll(name => spices[name]),
+            };
             string address = AddressPrefix + level.name;
             var entry = level;
             Templates.Register(address, () => BuildLevel(entry, requirement));

@@ -11,4 +11,8 @@ public class LevelEntry
     public MeatKind meat;
     public DonenessLevel doneness = DonenessLevel.Medium;
     public List<string> steps = new();
+
+    /// <summary>The spices the customer wants and will not have, by name; the seasoning panel shows them and the judge checks them.</summary>
+    public List<string> requiredSpices = new();
+    public List<string> unallowedSpices = new();
 }

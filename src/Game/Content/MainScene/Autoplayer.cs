@@ -38,12 +38,15 @@ public class Autoplayer : Component
         nextLook = Time.UnscaledTime + LookInterval;
         if (LoadingUI.Instance is { } cover && cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy)
         {
+            hand.Lift();
             playing = null;
             return;
         }
         var turn = FindTurn();
         if (turn.Name != playing)
         {
+            // A finger one player held down is not the next one's to use.
+            hand.Lift();
             playing = turn.Name;
             playingSince = Time.UnscaledTime;
         }

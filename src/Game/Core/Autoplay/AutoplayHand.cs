@@ -7,12 +7,14 @@ namespace Sizzle.Game.Core.Autoplay;
 /// The autoplayer's finger on the real pointer path: a tap is a press for one frame, released where it went down.
 /// Like a player it reads a screen for a moment before pressing on; one reading serves every player, so a button
 /// that a dialog covers and then uncovers is read afresh. It can also stop the game instead of tapping one button,
-/// so a picture of the last frame shows the moment before.
+/// so a picture of the last frame shows the moment before. A finger can also stay down across turns, moving where a
+/// drag goes, until it is lifted.
 /// </summary>
 public sealed class AutoplayHand
 {
     readonly Vector3[] corners = new Vector3[4];
     bool pressed;
+    bool holding;
     Vector2 pressPoint;
     Button? reading;
     float readingSince;
@@ -25,6 +27,9 @@ public sealed class AutoplayHand
 
     public int Taps { get; private set; }
 
+    /// <summary>A finger is down and stays down: a hold or a drag in progress.</summary>
+    public bool IsHolding => holding;
+
     /// <summary>Lifts a finger that went down last frame; true when it did, and the frame is spent.</summary>
     public bool Release()
     {
@@ -34,8 +39,35 @@ public sealed class AutoplayHand
         return true;
     }
 
+    /// <summary>A tap on a point of the screen (a jar in a dock, a piece of food), released the next frame.</summary>
+    public void TapAt(Vector2 screenPoint)
+    {
+        Lift();
+        pressPoint = screenPoint;
+        ScriptedPointer.Set(pressPoint, true);
+        pressed = true;
+        Taps++;
+    }
+
+    /// <summary>Puts the finger down at a point, or moves it there while it is down; it stays down until <see cref="Lift"/>.</summary>
+    public void Hold(Vector2 screenPoint)
+    {
+        pressPoint = screenPoint;
+        ScriptedPointer.Set(pressPoint, true);
+        holding = true;
+    }
+
+    /// <summary>Lifts a finger that <see cref="Hold"/> put down.</summary>
+    public void Lift()
+    {
+        if (!holding) return;
+        ScriptedPointer.Set(pressPoint, false);
+        holding = false;
+    }
+
     public void Tap(Button button)
     {
+        Lift();
         if (button.Name == QuitInsteadOfTapping)
         {
             Application.Quit();

@@ -10,6 +10,9 @@ public class SeasonJarInfo : ItemInfo
 
     public Texture2D? powderTexture;
 
+    /// <summary>The colour of its grains: in the air and in the layer they leave on the meat and the board.</summary>
+    public Color grainColor = Color.White;
+
     /// <summary>The customer reacts to it, its use is reported, and random orders never include it.</summary>
     public bool isToxicSpice;
 

@@ -125,6 +125,40 @@ public static partial class GameSounds
     }
 
     /// <summary>
+    /// A spice shaker, a 1 s loop: seven rattles a second of grains against glass, each a short bright hiss with a
+    /// few ticks in it, the rattles a little uneven as a hand shakes.
+    /// </summary>
+    static AudioClip MakeSprinkle()
+    {
+        const float length = 1f;
+        var rattles = new Synth(length);
+        var random = new RandomSource(601);
+        for (int i = 0; i < 7; i++)
+        {
+            float start = i / 7f + random.Range(0f, 0.015f);
+            rattles.Add(new Noise { Amplitude = random.Range(0.35f, 0.5f), Start = start, Duration = 0.05f, Envelope = new Envelope(0.004f, 0.05f, 0f, 0.03f), Seed = 602 + i });
+            for (int tick = 0; tick < 5; tick++)
+            {
+                float pitch = random.Range(3500f, 6500f);
+                rattles.Add(new Tone
+                {
+                    Frequency = pitch,
+                    EndFrequency = pitch * 0.9f,
+                    Amplitude = random.Range(0.06f, 0.14f),
+                    Start = start + random.Range(0f, 0.06f),
+                    Duration = 0.003f,
+                    Envelope = new Envelope(0.001f, 0.012f, 0f, 0.008f),
+                });
+            }
+        }
+        return rattles
+            .HighPass(2200f)
+            .LowPass(9000f)
+            .Normalize(PeakDecibels - 4f)
+            .ToClip(Sprinkle);
+    }
+
+    /// <summary>
     /// A blender running, a 2 s loop: a buzzing motor that throbs twelve times a second under a whir of blades.
     /// The motor fits the loop in whole cycles and is cut after its filter settled, so only the whir needs a crossfade.
     /// </summary>

@@ -22,6 +22,7 @@ public static partial class GameSounds
     public const string ChopThud = "chop thud";
     public const string KnifeSlice = "knife slice";
     public const string Pour = "pour";
+    public const string Sprinkle = "sprinkle";
     public const string Blender = "blender";
     public const string Unlock = "unlock";
     public const string Eating = "eating";
@@ -40,6 +41,7 @@ public static partial class GameSounds
         (ChopThud, MakeChopThud),
         (KnifeSlice, MakeKnifeSlice),
         (Pour, MakePour),
+        (Sprinkle, MakeSprinkle),
         (Blender, MakeBlender),
         (Unlock, MakeUnlock),
         (Eating, MakeEating),

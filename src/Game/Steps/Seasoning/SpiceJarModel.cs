@@ -1,13 +1,14 @@
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
 
-namespace Sizzle.App.Galleries;
+namespace Sizzle.Game.Steps.Seasoning;
 
 /// <summary>
-/// Chunky spice jars for the gallery's dock, in the dock's own units: a jar of the spice's colour with a cream label
-/// band and a coloured lid, about a fifth of a unit tall. The meshes are made once and shared by every jar.
+/// Chunky spice jars for a dock, in the dock's own units: a jar of the spice's colour with a cream label band and a
+/// coloured lid, about a fifth of a unit tall, in a material that can show it in grey. The meshes are made once and
+/// shared by every jar.
 /// </summary>
-internal static class CoreGalleryDockJars
+public static class SpiceJarModel
 {
     public const float Height = 0.2f;
 
@@ -31,6 +32,14 @@ internal static class CoreGalleryDockJars
         return jar;
     }
 
+    /// <summary>A jar as the dock holds it: tipped back in its slot, and a <see cref="JarController"/> for its spice.</summary>
+    public static Template DockJar(string name, Color powder, Color lidColor) => new(name + " Jar", () =>
+    {
+        var jar = Build(name, powder, lidColor);
+        jar.AddComponent<JarController>().restRotation = Quaternion.Euler(SpiceDockBuilder.JarTilt, 0f, 0f);
+        return jar;
+    });
+
     /// <summary>A soft dark disc on the shelf under a jar, so it reads as standing there.</summary>
     public static void ContactShadow(Transform slot)
     {
@@ -50,7 +59,7 @@ internal static class CoreGalleryDockJars
         var part = new GameObject(name);
         part.Transform.SetParent(jar, false);
         part.AddComponent<MeshFilter>().Mesh = mesh;
-        var material = new Material(ShaderNames.Standard, name) { Color = color };
+        var material = new Material(ShaderNames.GreyscaleJar, name) { Color = color };
         material.SetFloat("_Glossiness", glossiness);
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Material = material;
