@@ -5,6 +5,7 @@ using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
+using Sizzle.Game.Content.Powders;
 using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
@@ -58,6 +59,7 @@ public static class GameLevels
             meats[entry.kind] = info;
         }
         var spices = SpiceCatalogue.Register(schedule);
+        var powders = PowderCatalogue.Register(schedule);
         var donenesses = new Dictionary<DonenessLevel, DonenessInfo>();
         var storage = new LevelStorage { Name = "Levels" };
         foreach (var level in schedule.levels)
@@ -70,6 +72,7 @@ public static class GameLevels
                 donenessInfo = doneness,
                 requiredSpiceList = level.requiredSpices.ConvertAll(name => spices[name]),
                 unallowedSpiceList = level.unallowedSpices.ConvertAll(name => spices[name]),
+                requiredLambRollingPowderList = level.requiredPowders.ConvertAll(name => powders[name]),
             };
             string address = AddressPrefix + level.name;
             var entry = level;

@@ -15,4 +15,7 @@ public class LevelEntry
     /// <summary>The spices the customer wants and will not have, by name; the seasoning panel shows them and the judge checks them.</summary>
     public List<string> requiredSpices = new();
     public List<string> unallowedSpices = new();
+
+    /// <summary>The powders the customer wants the meat rolled in, by name; the rolling panel shows them and the judge checks them.</summary>
+    public List<string> requiredPowders = new();
 }

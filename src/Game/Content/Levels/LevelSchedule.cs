@@ -9,6 +9,7 @@ public class LevelSchedule : DataAsset
     public List<LevelEntry> levels = new();
     public List<MeatEntry> meats = new();
     public List<SpiceEntry> spices = new();
+    public List<PowderEntry> powders = new();
 
     /// <summary>The seasoning panel's circles: the wanted and unwanted spices of one order together.</summary>
     public const int MaxSpicesPerOrder = 4;
@@ -38,6 +39,11 @@ public class LevelSchedule : DataAsset
             CheckSpices(fileName, level, level.unallowedSpices, "unallowedSpices");
             if (level.requiredSpices.Count + level.unallowedSpices.Count > MaxSpicesPerOrder)
                 throw new ContentException($"{fileName}: levels: '{level.name}' names more than {MaxSpicesPerOrder} spices in requiredSpices and unallowedSpices together");
+            foreach (var name in level.requiredPowders)
+                if (FindPowder(name) is null) throw new ContentException($"{fileName}: levels: '{level.name}' requiredPowders: '{name}' is not in powders");
+            // The rolling step judges the coat against the order's powder, so an order for it must name one.
+            if (level.steps.Contains(Steps.LambRolling.LambRollingTemplate.Address) && level.requiredPowders.Count == 0)
+                throw new ContentException($"{fileName}: levels: '{level.name}' requiredPowders: a level with {Steps.LambRolling.LambRollingTemplate.Address} must name at least one powder");
         }
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var spice in spices)
@@ -46,12 +52,31 @@ public class LevelSchedule : DataAsset
             if (!names.Add(spice.itemName)) throw new ContentException($"{fileName}: spices: '{spice.itemName}' is listed twice");
             if (spice.price < 0) throw new ContentException($"{fileName}: spices: '{spice.itemName}' price must not be negative, not {spice.price}");
         }
+        CheckPowders(fileName);
     }
 
     void CheckSpices(string fileName, LevelEntry level, List<string> named, string field)
     {
         foreach (var name in named)
             if (FindSpice(name) is null) throw new ContentException($"{fileName}: levels: '{level.name}' {field}: '{name}' is not in spices");
+    }
+
+    void CheckPowders(string fileName)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var powder in powders)
+        {
+            if (string.IsNullOrEmpty(powder.itemName)) throw new ContentException($"{fileName}: powders: a powder has no itemName");
+            if (!names.Add(powder.itemName)) throw new ContentException($"{fileName}: powders: '{powder.itemName}' is listed twice");
+            if (powder.price < 0) throw new ContentException($"{fileName}: powders: '{powder.itemName}' price must not be negative, not {powder.price}");
+        }
+    }
+
+    public PowderEntry? FindPowder(string name)
+    {
+        foreach (var powder in powders)
+            if (powder.itemName == name) return powder;
+        return null;
     }
 
     public SpiceEntry? FindSpice(string name)

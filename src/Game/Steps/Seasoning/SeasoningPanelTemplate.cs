@@ -34,14 +34,21 @@ public static class SeasoningPanelTemplate
 
     public static void Build(Transform screen, JexSeasoning step)
     {
+        BuildWishes(screen, "SEASON IT WITH");
+        BuildSideBar(screen, step);
+    }
+
+    /// <summary>The requirement panel alone, under its caption: the wanted (and unwanted) items' circles and the step's bar.</summary>
+    public static SeasoningUI BuildWishes(Transform screen, string caption)
+    {
         var inside = HudWidgets.Panel(screen, "Spice Wishes", panelAt, panelPaper);
         var ui = inside.Transform.Parent!.GameObject.AddComponent<SeasoningUI>();
         ui.requiredTextColor = KitchenPalette.Green;
         ui.forbiddenTextColor = KitchenPalette.Red;
-        HudWidgets.Label(inside.Transform, "SEASON IT WITH", captionAt, CaptionSize, KitchenPalette.DarkWood);
+        HudWidgets.Label(inside.Transform, caption, captionAt, CaptionSize, KitchenPalette.DarkWood);
         for (int i = 0; i < CircleCount; i++) ui.requiredSpiceCircles.Add(Circle(inside.Transform, i));
         ui.progressionSlider = Slider(inside.Transform);
-        BuildSideBar(screen, step);
+        return ui;
     }
 
     static RequiredSpiceCircle Circle(Transform panel, int index)
