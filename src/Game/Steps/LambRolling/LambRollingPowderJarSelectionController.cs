@@ -44,8 +44,6 @@ public class LambRollingPowderJarSelectionController : Component
     public Transform? steakHolder;
     public Transform? steakRollingPoint;
 
-    /// <summary>The dock's own overlay (its arrows), hidden with the dock.</summary>
-    public GameObject? dockCanvas;
     public PPrefInt moneyStorage = new() { key = "MONEY", defaultValue = 0 };
 
     /// <summary>How far the hand sways either way while it pours, and how many times a second.</summary>
@@ -199,10 +197,15 @@ public class LambRollingPowderJarSelectionController : Component
 
     IEnumerator<object?> CR_AfterPowderSelectionAction()
     {
-        dockCanvas?.SetActive(false);
+        HideDockArrows();
         SetDockInput(false);
-        if (dockScrollViewInput is not null)
-            dockScrollViewInput.Transform.MoveBy(Vector3.Down * 2f, 0.5f).SetEase(Ease.OutCubic);
+        if (dockScrollViewInput is { } input)
+            input.Transform.MoveBy(Vector3.Down * 2f, 0.5f).SetEase(Ease.OutCubic).OnComplete(() =>
+            {
+                // Gone for the rest of the step: the dock also keeps its arrows up to date while it is there.
+                input.GameObject.SetActive(false);
+                HideDockArrows();
+            });
         yield return new WaitForSeconds(0.1f);
 
         float pouring = powderPouringPS?.Main.Duration ?? 0f;
@@ -250,6 +253,13 @@ public class LambRollingPowderJarSelectionController : Component
         }
         if (powderPouringPS is not null) powderPouringPS.Main.StartColor = powder.powderColor;
         if (smokePowderPS is not null) smokePowderPS.Main.StartColor = new MinMaxGradient(powder.powderColor with { A = 0.7f }, powder.darkerPowderColor with { A = 0.5f });
+    }
+
+    void HideDockArrows()
+    {
+        if (PowderDock?.dockIndicator is not { } arrows) return;
+        arrows.HideLeftArrow();
+        arrows.HideRightArrow();
     }
 
     void SetDockInput(bool on)

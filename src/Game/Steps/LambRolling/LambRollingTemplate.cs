@@ -24,20 +24,20 @@ public static class LambRollingTemplate
 
     /// <summary>Where the tray stands on the worktop, left of the stove; its floor is at <see cref="TrayTop"/>.</summary>
     public static readonly Vector3 TrayPosition = new(-2.45f, -0.27f, 0.35f);
-    static readonly Vector3 traySize = new(2.1f, 0.06f, 1.7f);
+    static readonly Vector3 traySize = new(1.9f, 0.05f, 1.45f);
     public static readonly float TrayTop = TrayPosition.Y + traySize.Y;
 
     /// <summary>The heap's top; the lamb rests with its underside pressed into it.</summary>
     public static readonly float HeapTop = TrayTop + 0.1f;
     static readonly float restingCentre = TrayTop + 0.13f;
 
-    public static readonly Vector3 CameraPosition = new(-2.45f, 4.4f, -2.9f);
+    public static readonly Vector3 CameraPosition = new(-2.45f, 5.0f, -3.3f);
     public static readonly Vector3 CameraTarget = new(-2.45f, -0.25f, 0.5f);
     public const float CameraFieldOfView = 40f;
     const int ViewPriority = 30;
 
     static readonly SheetRect doneButtonAt = new(340f, 1290f, 400f, 150f);
-    static readonly Color traySteel = new Color32(0xC9, 0xCE, 0xD4, 0xFF);
+    static readonly Color traySteel = new Color32(0x8F, 0x97, 0xA1, 0xFF);
 
     public static GameObject Build()
     {
@@ -63,7 +63,7 @@ public static class LambRollingTemplate
 
         var (swaying, hand) = BuildHand(root.Transform);
         var hud = BuildHud(root.Transform, step);
-        var (dock, _) = SpiceDockBuilder.Build(root.Transform, hud, dockObject =>
+        SpiceDockBuilder.Build(root.Transform, hud, dockObject =>
         {
             var generator = dockObject.AddComponent<LambRollingPowderDockGenerator>();
             generator.dock = dockObject.GetComponent<Core.Docks.Dock>();
@@ -80,7 +80,6 @@ public static class LambRollingTemplate
         jars.powderOnTray = heap;
         jars.steakHolder = holder;
         jars.steakRollingPoint = rollingPoint;
-        jars.dockCanvas = dock.dockIndicator?.GameObject;
 
         var roll = root.AddComponent<LambRollingSteakController>();
         roll.steakHolder = holder;
@@ -123,7 +122,7 @@ public static class LambRollingTemplate
     /// <summary>The powder heap: a low soft mound, grown from nothing by the pour.</summary>
     static MeshRenderer BuildHeap(Transform parent)
     {
-        var mound = MeshBuilder.Lathe([new(0f, 0.1f), new(0.35f, 0.09f), new(0.62f, 0.05f), new(0.8f, 0.012f), new(0.86f, 0f)], 40, 80f);
+        var mound = MeshBuilder.Lathe([new(0.86f, 0f), new(0.8f, 0.012f), new(0.62f, 0.05f), new(0.35f, 0.09f), new(0f, 0.1f)], 40, 80f);
         var heap = Solid(Point(parent, "Powder Heap Holder", new Vector3(TrayPosition.X, TrayTop, TrayPosition.Z)), "Powder Heap", mound, KitchenPalette.Cream, 0.05f, Vector3.Zero);
         heap.Transform.LocalScale = new Vector3(1.15f, 1f, 0.9f);
         return heap;
@@ -132,7 +131,7 @@ public static class LambRollingTemplate
     /// <summary>The lamb's holder, up out of view until the lamb drops; the rack lies along the view so it rolls sideways.</summary>
     static (Transform Holder, MeshRenderer Meat) BuildLamb(Transform parent)
     {
-        var holder = Point(parent, "Steak Holder", new Vector3(TrayPosition.X, restingCentre + 2.6f, TrayPosition.Z));
+        var holder = Point(parent, "Steak Holder", new Vector3(TrayPosition.X, restingCentre + 6f, TrayPosition.Z));
         var meat = new GameObject("Lamb");
         meat.Transform.SetParent(holder, false);
         meat.Transform.LocalRotation = Quaternion.Euler(0f, 90f, 0f);
