@@ -26,6 +26,11 @@ public abstract partial class Renderer
 
     public bool HasPropertyBlock => propertyBlock is not null;
 
+    /// <summary>Sets one override in place, for renderers that keep a value of their own up to date every frame.</summary>
+    internal void SetOverride(int id, Vector4 value) => (propertyBlock ??= new PropertyStore()).SetVector(id, value);
+
+    internal void SetOverride(int id, float value) => (propertyBlock ??= new PropertyStore()).SetFloat(id, value);
+
     /// <summary>The renderer's overrides for the backend, or null.</summary>
     internal PropertyStore? PropertyOverrides => propertyBlock;
 

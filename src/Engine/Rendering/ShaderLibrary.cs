@@ -78,7 +78,10 @@ internal static class ShaderLibrary
                 FloatProperty("_DownScaleInterpolation", 0.4f),
             ]),
             new(ShaderNames.Particles, RenderQueue.Transparent, ShaderBlendMode.AlphaBlend,
-                [ColorProperty("_Color", Color.White), .. MainTexture(), FloatProperty("_RoundMask", 0f), Cull(0)], []),
+                [
+                    ColorProperty("_Color", Color.White), .. MainTexture(), FloatProperty("_RoundMask", 0f),
+                    VectorProperty("_SoftFadePlane", new Vector4(0f, 1f, 0f, 0f)), FloatProperty("_SoftFadeDistance", 0f), Cull(0),
+                ], []),
             Cutaway(ShaderNames.PlaneClip,
             [
                 .. Lit(cull: 0),
@@ -115,6 +118,14 @@ internal static class ShaderLibrary
                 .. Lit(glossiness: 0.92f, rim: 0.5f),
                 FloatProperty("_FresnelPower", 3f),
             ], []),
+            new(ShaderNames.Oil, RenderQueue.Transparent, ShaderBlendMode.AlphaBlend,
+            [
+                .. Lit(glossiness: 0.95f, rim: 0.2f),
+                VectorProperty("_ObjectPosition", new Vector4(0f, 0f, 0f, 0f)),
+                ColorProperty("_PoolColor", new Color(1f, 0.72f, 0.28f, 0.55f)),
+                FloatProperty("_PoolRadius", 0.4f),
+                FloatProperty("_PoolWidth", 0.3f),
+            ], [], castsShadows: false),
             new(ShaderNames.Highlight, RenderQueue.Overlay, ShaderBlendMode.AlphaBlend,
             [
                 ColorProperty("_Color", new Color(0f, 0f, 0f, 0.6f)),

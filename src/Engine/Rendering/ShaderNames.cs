@@ -51,6 +51,12 @@ public static class ShaderNames
     /// <summary>Clear glass: mostly see-through, brighter at grazing angles, with a sharp highlight.</summary>
     public const string Glass = "Glass";
 
+    /// <summary>
+    /// A film of hot oil, blended over what is behind: clear and thin away from "_ObjectPosition" (a world point, the
+    /// thing frying in it), pooled, golden and bubbling in a ring around it.
+    /// </summary>
+    public const string Oil = "Oil";
+
     /// <summary>A dimming overlay with holes where the highlight mask is set (tutorial focus).</summary>
     public const string Highlight = "Highlight";
 }

@@ -29,7 +29,7 @@ public static class Layers
         string[] project =
         [
             "Player", "SliceableObject", "Ground", "DockScrollBar", "GoldLeaf", "EnvironmentBackground",
-            "Seasoning", "Decoration", "Ingredient",
+            "Seasoning", "Decoration", "Ingredient", "TutorialHighlight",
         ];
         for (int i = 0; i < project.Length; i++) table[8 + i] = project[i];
         return table;

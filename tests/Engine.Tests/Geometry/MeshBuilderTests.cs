@@ -243,6 +243,25 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void A_disc_lies_flat_facing_up_in_rings_out_to_its_radius()
+    {
+        Mesh disc = MeshBuilder.Disc(0.5f, 12, 3);
+        Assert.Equal(4 * 13, disc.VertexCount);
+        MathAssert.Close(new Vector3(1f, 0f, 1f), disc.Bounds.Size);
+        int triangles = disc.Triangles.Length / 3;
+        // The centre's ring folds to one triangle a segment, the others keep two.
+        Assert.Equal(12 + 2 * 2 * 12, triangles);
+        for (int i = 0; i < disc.Triangles.Length; i += 3)
+        {
+            Vector3 a = disc.Vertices[disc.Triangles[i]], b = disc.Vertices[disc.Triangles[i + 1]], c = disc.Vertices[disc.Triangles[i + 2]];
+            Assert.True(Vector3.Cross(b - a, c - a).Y > 0f, $"triangle {i / 3} faces down");
+        }
+        MathAssert.Close(new Vector2(0.5f, 0.5f), disc.UV[0]);
+        MathAssert.Close(new Vector2(1f, 0.5f), disc.UV[3 * 13]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => MeshBuilder.Disc(1f, 2, 1));
+    }
+
+    [Fact]
     public void Builders_are_deterministic()
     {
         Mesh first = BuildSolid("jar lathe"), second = BuildSolid("jar lathe");

@@ -90,6 +90,30 @@ public class CompoundTests
         Assert.NotNull(ground);
     }
 
+    /// <summary>A dense mesh (a meat piece has thousands of vertices) gets a hull of a sample of its surface that still holds its size.</summary>
+    [Fact]
+    public void A_convex_hull_of_a_dense_mesh_keeps_its_extent_and_rests_on_its_underside()
+    {
+        using var scene = new PhysicsScene();
+        var floor = new GameObject("Floor").AddComponent<BoxCollider>();
+        floor.Size = new Vector3(10f, 1f, 10f);
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        var slab = new GameObject("Slab");
+        slab.Transform.Position = new Vector3(0f, 1f, 0f);
+        slab.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        var hull = slab.AddComponent<MeshCollider>();
+        var mesh = MeshBuilder.RoundedBox(new Vector3(1.2f, 0.3f, 0.8f), 0.08f, 6);
+        Assert.True(mesh.VertexCount > 255, $"only {mesh.VertexCount} vertices");
+        hull.SharedMesh = mesh;
+        hull.Convex = true;
+        var size = hull.Bounds.Size;
+        Assert.InRange(size.X, 1.15f, 1.25f);
+        Assert.InRange(size.Y, 0.27f, 0.33f);
+        Assert.InRange(size.Z, 0.75f, 0.85f);
+        scene.Steps(150);
+        Assert.InRange(slab.Transform.Position.Y, 0.13f, 0.17f);
+    }
+
     [Fact]
     public void A_surface_mesh_catches_what_falls_on_it_from_above_only_and_a_convex_mesh_falls_and_rests()
     {

@@ -26,6 +26,7 @@ internal static partial class ShaderSource
             case ShaderNames.GreyscaleJar: fragment = greyscaleJar; return true;
             case ShaderNames.Displacement: vertex = VertexWith(displacementModifier); fragment = displacement; return true;
             case ShaderNames.Glass: fragment = glass; return true;
+            case ShaderNames.Oil: fragment = oil; return true;
             case ShaderNames.Highlight: fragment = highlight; return true;
             default: fragment = string.Empty; return false;
         }

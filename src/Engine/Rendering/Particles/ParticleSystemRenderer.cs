@@ -14,7 +14,19 @@ public sealed class ParticleSystemRenderer : Renderer
     [NonSerialized] ParticleSystem? system;
     [NonSerialized] ParticleQuads? quads;
 
+    static readonly int softFadePlaneId = Shader.PropertyToID("_SoftFadePlane");
+    static readonly int softFadeDistanceId = Shader.PropertyToID("_SoftFadeDistance");
+
     public ParticleRenderMode RenderMode { get; set; }
+
+    /// <summary>
+    /// A surface the particles melt into: they fade out over <see cref="SoftFadeDistance"/> as they near the plane
+    /// through its position facing along its up (smoke over the oil it rises from), so a quad that crosses it shows
+    /// no straight edge there. Followed as it moves; none, or a distance of 0, turns the fade off.
+    /// </summary>
+    public Transform? SoftFadeSurface { get; set; }
+
+    public float SoftFadeDistance { get; set; }
 
     /// <summary>The particle shader with soft round edges, white: what a renderer starts with.</summary>
     public static Material DefaultMaterial
@@ -79,8 +91,21 @@ public sealed class ParticleSystemRenderer : Renderer
     /// <summary>Rewrites the quads from the live particles (nothing to do for a system with none).</summary>
     internal void Build(Camera? view)
     {
+        UpdateSoftFade();
         if (System is not { ParticleCount: > 0 } source) return;
         quads ??= new ParticleQuads(Name + " (particles)");
         quads.Build(source, RenderMode, view);
+    }
+
+    void UpdateSoftFade()
+    {
+        bool on = SoftFadeSurface is { IsAlive: true } && SoftFadeDistance > 0f;
+        if (!on && !HasPropertyBlock) return;
+        float distance = on ? SoftFadeDistance : 0f;
+        SetOverride(softFadeDistanceId, distance);
+        if (!on) return;
+        var surface = SoftFadeSurface!;
+        var normal = surface.Up;
+        SetOverride(softFadePlaneId, new Vector4(normal.X, normal.Y, normal.Z, Vector3.Dot(normal, surface.Position)));
     }
 }

@@ -72,8 +72,9 @@ public class LiteSoftbody : Component
     }
 
     /// <summary>
-    /// Up to four bones within reach, each weighed by (reach / distance)^falloff. A weight takes the first slot
-    /// holding less and overwrites it, so a vertex reached in rising order keeps only its nearest bone.
+    /// The four heaviest bones within reach, each weighed by (reach / distance)^falloff, heaviest first, then
+    /// normalised. A heavier weight is inserted in order and pushes the lighter ones down, so no heavier bone is
+    /// ever dropped for a lighter one.
     /// </summary>
     public BoneWeight CalculateBoneWeights(Vector3 position, Vector3[] centres)
     {
@@ -87,6 +88,11 @@ public class LiteSoftbody : Component
             for (int slot = 0; slot < 4; slot++)
             {
                 if (weight[slot] >= w) continue;
+                for (int lower = 3; lower > slot; lower--)
+                {
+                    weight[lower] = weight[lower - 1];
+                    index[lower] = index[lower - 1];
+                }
                 weight[slot] = w;
                 index[slot] = i;
                 break;

@@ -42,6 +42,7 @@ public static class Const
         public static readonly int DockScrollBar = Layers.NameToIndex("DockScrollBar");
         public static readonly int GoldLeaf = Layers.NameToIndex("GoldLeaf");
         public static readonly int EnvironmentBackground = Layers.NameToIndex("EnvironmentBackground");
+        public static readonly int TutorialHighlight = Layers.NameToIndex("TutorialHighlight");
     }
 
     public static class IntValue

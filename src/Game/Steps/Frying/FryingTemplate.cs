@@ -49,11 +49,6 @@ public static class FryingTemplate
     static readonly Vector2 dialNeedleSize = new(22f, 96f);
     static readonly SheetRect dialCaptionAt = new(0f, 246f, 300f, 50f);
     const float DialCaptionSize = 36f;
-    // The tutorial's pointer starts in the middle of the screen; its hand hangs off the ring's top-right.
-    static readonly Vector2 screenCentre = new(540f, 960f);
-    const float PointerSize = 220f;
-    static readonly Vector2 handCentre = new(110f, -60f);
-    const float HandSize = 90f;
 
     public static GameObject Build()
     {
@@ -64,6 +59,8 @@ public static class FryingTemplate
 
         var kitchen = KitchenBuilder.Build(root.Transform);
         step.heatPlane = kitchen.heatPlane;
+        step.oilOnPanObj = kitchen.oil;
+        step.oilOnPanMat = kitchen.oilMaterial;
         var knob = kitchen.knobGrip.AddComponent<SliderController>();
         knob.sensitivity = 40f;
 
@@ -137,7 +134,9 @@ public static class FryingTemplate
         tutorial.flipButton = step.flipButton;
         tutorial.doneButton = step.nextButton;
         tutorial.jeXFryingUI = step.jexFryingUI;
-        tutorial.highLightImage = BuildOverlay(screen).GameObject;
+        TutorialOverlayTemplate.Build(screen);
+        tutorial.highLightImage = BuildHighlight(step.Transform);
+        tutorial.unlitMat = new Material(ShaderNames.Unlit, "Highlight Silhouette") { Color = Color.White };
     }
 
     static void BuildTarget(Transform screen)
@@ -183,23 +182,23 @@ public static class FryingTemplate
         return dial.GameObject;
     }
 
-    /// <summary>The tutorial layer: a soft dim over the screen and a pulsing ring that points at a button.</summary>
-    static RectTransform BuildOverlay(Transform screen)
+    /// <summary>
+    /// The first frying's highlight: a quad the tutorial lays over the camera's view that dims the kitchen warmly
+    /// everywhere but where the snapshot shows the meat.
+    /// </summary>
+    static GameObject BuildHighlight(Transform parent)
     {
-        var overlay = HudWidgets.Fill(screen, "Tutorial Overlay");
-        var group = overlay.GameObject.AddComponent<CanvasGroup>();
-        group.Alpha = 0f;
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
-        var dim = HudWidgets.Fill(overlay.Transform, "Highlight");
-        HudWidgets.Picture(dim, "white", new Color(0.12f, 0.06f, 0.02f, 0.35f), sliced: true);
-        dim.GameObject.SetActive(false);
-        var pointer = HudWidgets.PlaceCentred(overlay.Transform, "Tap Pointer", screenCentre.X, screenCentre.Y, PointerSize, PointerSize);
-        HudWidgets.Picture(pointer, "ring", Color.White);
-        HudWidgets.Picture(HudWidgets.PlaceCentred(pointer.Transform, "Hand", handCentre.X, handCentre.Y, HandSize, HandSize), "arrow_down", Color.White);
-        var ui = overlay.GameObject.AddComponent<JexTutorialUI>();
-        ui.canvasGroup = group;
-        ui.tapPointerRectTransform = pointer;
-        return dim;
+        var cover = new GameObject("Highlight");
+        cover.Transform.SetParent(parent, false);
+        cover.AddComponent<MeshFilter>().SharedMesh = Engine.Geometry.MeshBuilder.Plane(Vector2.One);
+        var look = new Material(ShaderNames.Highlight, "Meat Highlight");
+        look.SetColor("_Color", new Color(0.12f, 0.06f, 0.02f, 0.62f));
+        look.SetFloat("_Softness", 0.5f);
+        var renderer = cover.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = look;
+        renderer.ShadowCastingMode = ShadowCastingMode.Off;
+        renderer.ReceiveShadows = false;
+        cover.SetActive(false);
+        return cover;
     }
 }

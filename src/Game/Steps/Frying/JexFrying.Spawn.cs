@@ -1,3 +1,4 @@
+using Sizzle.Engine.Animation;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
@@ -32,6 +33,7 @@ public partial class JexFrying
             sub.obj.Transform.LocalPosition = sub.localPosition;
             sub.obj.Transform.LocalRotation = Quaternion.Euler(sub.rotationEuler);
             sub.obj.Transform.LocalScale = sub.localScale;
+            if (sub.obj.GetComponent<Renderer>() is { } subRenderer) subRenderer.SharedMaterials = materials.ToArray();
         }
 
         var renderer = piece.AddComponent<SkinnedMeshRenderer>();
@@ -43,10 +45,15 @@ public partial class JexFrying
         softBody.m_SoftbodyBonesBlueprint = softbodyBonesBlueprint;
         if (softbodyBonesBlueprint is not null) softBody.BindSkinNow();
 
-        Emitter(dropletParticleSystemPrefab, piece, renderer);
-        if (Emitter(sizzleParticleSystemPrefab, piece, renderer) is { } sizzle)
+        var panSurface = oilOnPanObj ?? heatPlane?.Transform;
+        Emitter(dropletParticleSystemPrefab, piece, renderer, panSurface);
+        if (Emitter(sizzleParticleSystemPrefab, piece, renderer, panSurface) is { } sizzle)
             piece.AddComponent<SizzleParticle>().sizzleParticle = sizzle;
-        Emitter(smokeParticleSystemPrefab, piece, renderer);
+        Emitter(smokeParticleSystemPrefab, piece, renderer, panSurface);
+
+        var oil = piece.AddComponent<ShaderTransformSet>();
+        oil.material = oilOnPanMat;
+        oil.overrideY = new ShaderTransformSet.OverridePosition(true, 0f);
 
         var flipper = piece.AddComponent<MeatFlipper>();
         if (parentFlipMeatController is not null) flipper.Init(parentFlipMeatController);
@@ -69,19 +76,30 @@ public partial class JexFrying
             materials[0].EnableKeyword("ENABLE_NORMAL");
         }
 
-        var bounds = mesh.Bounds;
-        var collider = piece.AddComponent<BoxCollider>();
-        collider.Center = bounds.Center;
-        collider.Size = bounds.Size;
+        var collider = piece.AddComponent<MeshCollider>();
+        collider.Convex = true;
+        collider.SharedMesh = renderer.SharedMesh;
         var body = piece.AddComponent<Rigidbody>();
         body.Mass = 0.3f;
         body.Constraints = rigidbodyConstraints;
+        if (oilOnPanObj is not null) FollowWithOil(piece.Transform);
         return new SpawnCookObject(piece, materials, cookState, cookFlag, flipper, cookObject, renderer);
+    }
+
+    /// <summary>The oil film slides along under the meat on the pan's plane; with several pieces it keeps to their middle.</summary>
+    void FollowWithOil(Transform piece)
+    {
+        var film = oilOnPanObj!.GameObject;
+        var follow = film.GetComponent<PositionConstraint>() ?? film.AddComponent<PositionConstraint>();
+        follow.AddSource(new ConstraintSource(piece, 1f));
+        follow.TranslationAxis = Axis.X | Axis.Z;
+        follow.ConstraintActive = true;
     }
 
     bool ReadFlipping() => isFliping;
 
-    static ParticleSystem? Emitter(Template? template, GameObject piece, SkinnedMeshRenderer renderer)
+    /// <summary>An effect emitted from the piece's surface; one that fades near a surface fades into the pan's.</summary>
+    static ParticleSystem? Emitter(Template? template, GameObject piece, SkinnedMeshRenderer renderer, Transform? panSurface)
     {
         if (template is null) return null;
         var emitter = Instantiate(template, piece.Transform, false);
@@ -89,6 +107,7 @@ public partial class JexFrying
         if (system is null) return null;
         system.Shape.ShapeType = ParticleShapeType.SkinnedMeshRenderer;
         system.Shape.SkinnedMeshRenderer = renderer;
+        if (emitter.GetComponent<ParticleSystemRenderer>() is { SoftFadeDistance: > 0f } drawn) drawn.SoftFadeSurface = panSurface;
         return system;
     }
 

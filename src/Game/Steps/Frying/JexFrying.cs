@@ -1,3 +1,4 @@
+using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Audio;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.CookData;
@@ -25,12 +26,19 @@ public partial class JexFrying : JexStep, IOrderTextStep, IPreparedForOrder
     public event Action? onFlipMeatCompleted;
 
     public Transform? initialPosition;
+
+    /// <summary>The oil film's material, told every frame where the meat lies on the pan.</summary>
+    public Material? oilOnPanMat;
+
+    /// <summary>The oil film, made to follow the meat across the pan; may be absent.</summary>
+    public Transform? oilOnPanObj;
     public SoftbodyBonesBlueprint? softbodyBonesBlueprint;
     public Template? dropletParticleSystemPrefab;
     public Template? sizzleParticleSystemPrefab;
     public Template? smokeParticleSystemPrefab;
     public Engine.Physics.RigidbodyConstraints rigidbodyConstraints = Engine.Physics.RigidbodyConstraints.FreezeRotation;
-    public int fryingTextureSize = 256;
+    /// <summary>Edge of each piece's cook-state textures, in texels.</summary>
+    public int fryingTextureSize = 512;
     public GameObject? parentFlipMeatController;
     public DonenessLevelConfig donenessLevelConfig = new();
     public HeatPlane? heatPlane;

@@ -19,11 +19,16 @@ public static class KitchenBuilder
     public const float CookingSurface = 0.12f;
     public const float PanRadius = 1.05f;
 
+    /// <summary>The oil film's radius: wider than the longest cut, with room to follow the meat about without reaching the wall.</summary>
+    public const float OilRadius = 0.86f;
+
     public sealed class Kitchen
     {
         public required GameObject root;
         public required HeatPlane heatPlane;
+        /// <summary>The oil film, which the frying step makes follow the meat; its material is told where the meat lies.</summary>
         public required Transform oil;
+        public required Material oilMaterial;
         public required Transform stoveRing;
 
         /// <summary>The heat knob's grip: a skinned mesh whose first blend shape turns it through its travel.</summary>
@@ -52,8 +57,7 @@ public static class KitchenBuilder
         var handle = Solid(pan.Transform, "Pan Handle", MeshBuilder.RoundedBox(new Vector3(1.3f, 0.1f, 0.2f), 0.05f, 3), Material(ShaderNames.Standard, "Handle", KitchenPalette.NonStick, 0.5f), new Vector3(1.65f, 0.28f, -0.25f));
         handle.Transform.LocalRotation = Quaternion.Euler(0f, 18f, -10f);
 
-        var oilMaterial = Material(ShaderNames.Transparent, "Oil", KitchenPalette.Oil, 1f);
-        var oil = Solid(pan.Transform, "Oil", MeshBuilder.Cylinder(PanRadius - 0.14f, 0.01f, 48), oilMaterial, new Vector3(0f, PanFloor + 0.125f, 0f));
+        var oil = OilFilm.Build(pan.Transform, OilRadius, new Vector3(0f, PanFloor + 0.13f, 0f));
 
         var floor = new GameObject("Pan Floor");
         floor.Transform.SetParent(pan.Transform, false);
@@ -68,7 +72,7 @@ public static class KitchenBuilder
         trigger.Size = new Vector3(PanRadius * 1.8f, 0.5f, PanRadius * 1.8f);
         var heatPlane = heat.AddComponent<HeatPlane>();
         heatPlane.heatGradient = new Vector4(0.02f, 0.2f, 0f, 0f);
-        return new Kitchen { root = root, heatPlane = heatPlane, oil = oil.Transform, stoveRing = ring.Transform, knobGrip = knobGrip };
+        return new Kitchen { root = root, heatPlane = heatPlane, oil = oil.Transform, oilMaterial = oil.GetComponent<SkinnedMeshRenderer>()!.SharedMaterials[0]!, stoveRing = ring.Transform, knobGrip = knobGrip };
     }
 
     /// <summary>Outside of a pan from the bottom centre up the wall and over the lip down into the dark floor.</summary>

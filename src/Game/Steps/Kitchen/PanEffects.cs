@@ -10,6 +10,9 @@ public static class PanEffects
     public static readonly Template Droplets = new("Droplets", BuildDroplets);
     public static readonly Template Sizzle = new("Sizzle", BuildSizzle);
 
+    /// <summary>Height over which smoke fades out as it nears the oil.</summary>
+    public const float SmokeSoftFade = 0.16f;
+
     static GameObject BuildSmoke()
     {
         var smoke = new GameObject("Smoke").AddComponent<ParticleSystem>();
@@ -26,6 +29,9 @@ public static class PanEffects
         Fade(smoke, new Color(1f, 1f, 1f), 0.45f);
         smoke.SizeOverLifetime.Enabled = true;
         smoke.SizeOverLifetime.Size = new MinMaxCurve(1f, AnimationCurve.Linear(0f, 0.35f, 1f, 2.6f));
+        // Large quads rising from the meat's sides cross the oil: they melt into it over this height instead of
+        // ending in a line there (the step says which surface).
+        (smoke.GetComponent<ParticleSystemRenderer>() ?? smoke.GameObject.AddComponent<ParticleSystemRenderer>()).SoftFadeDistance = SmokeSoftFade;
         return smoke.GameObject;
     }
 

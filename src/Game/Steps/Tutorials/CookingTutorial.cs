@@ -1,5 +1,6 @@
 using Sizzle.Engine.Audio;
 using Sizzle.Engine.Physics;
+using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Storage;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Cooking;
@@ -15,11 +16,21 @@ namespace Sizzle.Game.Steps.Tutorials;
 /// the game freezes and the hand points at Flip; after the flip the game runs until the other face is done and
 /// the same happens for Done. Finishing the step remembers that the player has been through it.
 /// </summary>
-public class CookingTutorial : Component
+public partial class CookingTutorial : Component
 {
     public const string PassedKey = "hasPassedCookingStep";
 
+    /// <summary>Where the snapshot is painted: "_HightLightInput", the texture the highlight's material reads.</summary>
+    public static readonly int HightLightInput = Shader.PropertyToID("_HightLightInput");
+
+    public Renderer? highLightRenderer;
+    public RenderTexture? highLightRT;
+
+    /// <summary>What shows the snapshot over the scene; its material turns the meat's silhouette into the highlight.</summary>
     public GameObject? highLightImage;
+
+    /// <summary>The flat material the meat's silhouette is painted with.</summary>
+    public Material? unlitMat;
     public Button? flipButton;
     public Button? doneButton;
     public JexFryingUI? jeXFryingUI;
@@ -76,6 +87,10 @@ public class CookingTutorial : Component
 
     protected override void OnDestroy()
     {
+        if (highLightRT is not null) DestroyImmediate(highLightRT);
+        highLightRT = null;
+        // Shown, the highlight rides on the camera, which outlives the step.
+        if (highLightImage is { IsAlive: true } && !highLightImage.Transform.IsChildOf(Transform)) Destroy(highLightImage);
         if (jexStep is not null) jexStep.OnStepCompleted -= OnStepCompleted;
         if (jeXFryingUI is not null) jeXFryingUI.OnEnterRequireDonenessRange -= OnEnterRequireDonenessRange;
     }
@@ -112,26 +127,32 @@ public class CookingTutorial : Component
         }
         while (!isDoneFrontFace) yield return null;
 
-        highLightImage?.SetActive(true);
+        highLightRenderer = cookObject.GetComponent<SkinnedMeshRenderer>();
+        Init();
+        ShowHighlight();
+        RegistCommandBuffer();
         yield return null;
+        UnregistCommandBuffer();
         JexTutorialUI.Instance?.PlayTapOnButtonTutorial(flipButton, 0f, null);
         if (flipButtonCanvasGroup is not null) ShowButton(flipButtonCanvasGroup, true);
         PauseGame(true);
         while (!hasClickedFlipButton) yield return null;
 
         if (flipButton is not null) flipButton.Interactable = false;
-        highLightImage?.SetActive(false);
+        HideHighlight();
         PauseGame(false);
         while (!isDoneBackFace) yield return null;
 
-        highLightImage?.SetActive(true);
+        ShowHighlight();
+        RegistCommandBuffer();
         yield return null;
+        UnregistCommandBuffer();
         JexTutorialUI.Instance?.PlayTapOnButtonTutorial(doneButton, 0f, null);
         if (doneButtonCanvasGroup is not null) ShowButton(doneButtonCanvasGroup, true);
         PauseGame(true);
         while (!hasClickedDoneButton) yield return null;
 
-        highLightImage?.SetActive(false);
+        HideHighlight();
         PauseGame(false);
     }
 

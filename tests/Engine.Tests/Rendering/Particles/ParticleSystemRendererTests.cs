@@ -100,4 +100,38 @@ public class ParticleSystemRendererTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(256 * 4, renderer.DrawnMesh!.VertexCount);
     }
+
+    /// <summary>The fade plane follows its surface every frame; dropping the surface turns the fade off.</summary>
+    [Fact]
+    public void A_soft_fade_surface_hands_its_plane_and_distance_to_the_particle_shader()
+    {
+        using var host = new HeadlessHost();
+        MainCamera(new Vector3(0f, 3f, -5f), new Vector3(0f, -0.5f, 1f));
+        ParticleSystem system = Still();
+        system.Emit(new Vector3(0f, 0.5f, 0f));
+        var renderer = system.GetComponent<ParticleSystemRenderer>()!;
+        var oil = new GameObject("oil").Transform;
+        oil.Position = new Vector3(2f, 0.25f, -1f);
+        renderer.SoftFadeSurface = oil;
+        renderer.SoftFadeDistance = 0.12f;
+        host.Step();
+        var block = new MaterialPropertyBlock();
+        renderer.GetPropertyBlock(block);
+        var level = block.GetVector("_SoftFadePlane");
+        MathAssert.Close(Vector3.Up, new Vector3(level.X, level.Y, level.Z));
+        Assert.Equal(0.25f, level.W, 4);
+        Assert.Equal(0.12f, block.GetFloat("_SoftFadeDistance"));
+
+        oil.Rotation = Quaternion.Euler(0f, 0f, 90f);
+        host.Step();
+        renderer.GetPropertyBlock(block);
+        var plane = block.GetVector("_SoftFadePlane");
+        MathAssert.Close(new Vector3(-1f, 0f, 0f), new Vector3(plane.X, plane.Y, plane.Z));
+        Assert.Equal(-2f, plane.W, 4);
+
+        renderer.SoftFadeSurface = null;
+        host.Step();
+        renderer.GetPropertyBlock(block);
+        Assert.Equal(0f, block.GetFloat("_SoftFadeDistance"));
+    }
 }

@@ -23,6 +23,8 @@ public sealed class LevelScheduleTests : IDisposable
         {
             kinds.Add(meat.kind);
             Assert.True(meat.price > 0);
+            // Order texts print the name as it stands: "Filet Mignon", never the kind's "FiletMignon".
+            Assert.DoesNotMatch("[a-z][A-Z]", meat.itemName);
         }
         Assert.Equal(6, kinds.Count);
         for (int day = 0; day < 3; day++)

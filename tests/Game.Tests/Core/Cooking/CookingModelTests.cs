@@ -39,19 +39,27 @@ public class CookingModelTests
         Assert.True(CookObject.Heat(full, gradient) > 0.9f);
     }
 
-    /// <summary>Weights arriving nearer and nearer keep taking the first slot, so only the nearest bone moves the vertex.</summary>
+    /// <summary>
+    /// Bones arriving nearer and nearer must each push the lighter ones down: the vertex keeps the four heaviest,
+    /// heaviest first, and a fifth, lighter bone is the one dropped.
+    /// </summary>
     [Fact]
-    public void A_vertex_reached_by_ever_nearer_bones_follows_the_nearest_alone()
+    public void A_vertex_keeps_its_four_heaviest_bones_in_order()
     {
         using var host = new HeadlessHost();
         var skin = new GameObject("piece").AddComponent<LiteSoftbody>();
         skin.m_SkinningMaxDistance = 2f;
-        var weights = skin.CalculateBoneWeights(Vector3.Zero, [new Vector3(1.5f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0.5f, 0f, 0f), new Vector3(3f, 0f, 0f)]);
+        var weights = skin.CalculateBoneWeights(Vector3.Zero,
+            [new Vector3(1.5f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0.5f, 0f, 0f), new Vector3(3f, 0f, 0f),
+             new Vector3(0f, 1.9f, 0f), new Vector3(0f, 0f, 0.8f)]);
 
-        Assert.Equal(2, weights.BoneIndex0);
-        Assert.Equal(1f, weights.Weight0, 4);
-        Assert.Equal(-1, weights.BoneIndex1);
-        Assert.Equal(0f, weights.Weight1 + weights.Weight2 + weights.Weight3);
+        // Falloff 1: weights 2/0.5, 2/0.8, 2/1, 2/1.5 (the bone at 1.9 is the lightest in reach, the one at 3 is out of reach).
+        float sum = 4f + 2.5f + 2f + 2f / 1.5f;
+        Assert.Equal([2, 5, 1, 0], [weights.BoneIndex0, weights.BoneIndex1, weights.BoneIndex2, weights.BoneIndex3]);
+        Assert.Equal(4f / sum, weights.Weight0, 4);
+        Assert.Equal(2.5f / sum, weights.Weight1, 4);
+        Assert.Equal(2f / sum, weights.Weight2, 4);
+        Assert.Equal(2f / 1.5f / sum, weights.Weight3, 4);
     }
 
     [Fact]

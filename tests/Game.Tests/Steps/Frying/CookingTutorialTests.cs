@@ -48,6 +48,49 @@ public class CookingTutorialTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    /// <summary>
+    /// While the first frying waits on Flip, the kitchen is dimmed by a cover over the whole view with a hole where
+    /// a snapshot of the meat says, painted in one frame from the meat as it lies, not a flat dim of the screen.
+    /// </summary>
+    [Fact]
+    public void The_first_pause_highlights_a_snapshot_of_the_meat_over_the_dimmed_view()
+    {
+        using var game = new FryingFixture(MeatKind.Striploin, DonenessLevel.Rare, tutorialPassed: false);
+        var tutorial = game.Root.GetComponent<CookingTutorial>()!;
+        var cover = tutorial.highLightImage!;
+        var meat = game.Step.MeshObjects[0].renderer;
+        var ownMaterials = meat.SharedMaterials;
+        int ownLayer = meat.GameObject.Layer;
+        Assert.False(cover.ActiveSelf);
+
+        game.Host.RunUntil(() => tutorial.IsPaintingSnapshot, 60 * 10);
+        Assert.True(cover.ActiveSelf);
+        Assert.Same(game.Camera.Transform, cover.Transform.Parent);
+        Assert.True(cover.Transform.LocalPosition.Z > game.Camera.NearClipPlane);
+        var snapshot = tutorial.highLightRT!;
+        Assert.Equal((Screen.AreaPixelWidth, Screen.AreaPixelHeight), (snapshot.Width, snapshot.Height));
+        Assert.Same(snapshot, cover.GetComponent<Engine.Rendering.Renderer>()!.SharedMaterial!.GetTexture("_HightLightInput"));
+
+        game.Host.Step();
+        Assert.False(tutorial.IsPaintingSnapshot);
+        Assert.True(tutorial.IsPausing);
+        Assert.Equal(ownMaterials, meat.SharedMaterials);
+        Assert.Equal(ownLayer, meat.GameObject.Layer);
+        Assert.True(cover.ActiveSelf);
+
+        game.Flip();
+        Assert.False(cover.ActiveSelf);
+        Assert.True(cover.Transform.IsChildOf(game.Root.Transform));
+
+        game.Host.RunUntil(() => tutorial.IsPausing, 60 * 10);
+        Assert.True(cover.ActiveSelf);
+        Assert.Same(snapshot, tutorial.highLightRT);
+        EngineObject.DestroyImmediate(game.Root);
+        game.Host.Step();
+        Assert.False(snapshot.IsAlive);
+        Assert.False(cover.IsAlive, "the cover rode on the camera, which outlives the step");
+    }
+
     [Fact]
     public void A_level_left_before_the_step_completes_shows_the_tutorial_again()
     {
