@@ -7,6 +7,7 @@ using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Seasoning;
+using Sizzle.Game.Steps.Tutorials;
 
 namespace Sizzle.Game.Steps.LambRolling;
 
@@ -218,6 +219,8 @@ public static class LambRollingTemplate
         step.nextButton = HudWidgets.BigButton(screen, DoneButtonName, "DONE", "check", KitchenPalette.Green, doneButtonAt);
         step.doneButtonGO = step.nextButton.GameObject;
         step.doneButtonGO.SetActive(false);
+        TutorialOverlayTemplate.Build(screen);
+        step.AddComponent<LambRollingTutorial>();
         return screen;
     }
 }

@@ -130,4 +130,20 @@ public class LambRollingStepTests
         game.Roll.Roll(-100000f);
         Assert.Equal(game.Roll.angleLimit.X, game.Roll.CurrentAngle);
     }
+
+    [Fact]
+    public void Once_the_lamb_has_dropped_a_swipe_hint_shows_until_the_first_touch_and_every_rolling_step_shows_it_again()
+    {
+        for (int run = 0; run < 2; run++)
+        {
+            using var game = new LambRollingFixture();
+            var overlay = Sizzle.Game.Steps.Tutorials.JexTutorialUI.Instance!;
+            Assert.False(overlay.IsShowingHint);
+            game.ChooseAndWait("Breadcrumbs");
+            Assert.True(overlay.IsShowingHint, "no hint after the lamb dropped");
+            game.Swing(1);
+            game.Host.Step(2);
+            Assert.False(overlay.IsShowingHint, "the hint stayed after the first touch");
+        }
+    }
 }
