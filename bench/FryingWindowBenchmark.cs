@@ -1,9 +1,4 @@
-using System.Diagnostics;
-using Sizzle.Engine.Backend.Raylib;
-using Sizzle.Engine.Hosting;
-using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
-using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Steps.Frying;
 
 namespace Sizzle.Bench;
@@ -17,58 +12,6 @@ namespace Sizzle.Bench;
 /// </summary>
 public static class FryingWindowBenchmark
 {
-    const float FrameTime = 1f / 60f;
-    const int WarmUpFrames = 60;
-    const int FrameLimit = 60 * 60 * 10;
-
-    public static int Run(int frames)
-    {
-        if (!RaylibBackend.TryFindDisplay(out string problem))
-        {
-            Console.WriteLine($"frying (window): skipped, {problem} (run it under xvfb-run)");
-            return 0;
-        }
-        bool multisample = Environment.GetEnvironmentVariable("SIZZLE_MSAA") != "0";
-        using var backend = new RaylibBackend(RaylibBackend.DefaultWindowWidth, RaylibBackend.DefaultWindowHeight, multisample);
-        using var host = new Host(backend, new HostOptions { Preferences = new MemoryPreferences(), ScriptedInput = true });
-        Application.TargetFrameRate = 0;
-        PublisherAnalytics.Current = new ScriptedAnalyticsLog();
-        MainScene.Build();
-        new GameObject("Autoplayer").AddComponent<Autoplayer>();
-
-        var times = new double[frames];
-        int timed = 0, frying = 0, played = 0;
-        long allocated = 0;
-        double cpu = 0;
-        while (timed < frames && played++ < FrameLimit)
-        {
-            bool measuring = FindFrying() && frying++ >= WarmUpFrames;
-            TimeSpan cpuBefore = Environment.CpuUsage.TotalTime;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            host.RunFrame(FrameTime);
-            long end = Stopwatch.GetTimestamp();
-            if (!measuring) continue;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            cpu += (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds;
-            times[timed++] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
-        }
-        host.Shutdown();
-        if (timed == 0)
-        {
-            Console.WriteLine($"frying (window): no frying step came in {played - 1} frames");
-            return 1;
-        }
-        Array.Sort(times, 0, timed);
-        double median = times[timed / 2], p99 = times[Math.Min(timed - 1, (int)(timed * 0.99))];
-        Console.WriteLine($"frying (window 540 x 960, {(multisample ? "4x MSAA" : "no MSAA")}): {timed} frying frames of {played} played, {Environment.ProcessorCount} cores");
-        Console.WriteLine($"  frame time median {median:F2} ms, 99th percentile {p99:F2} ms (target: 99th percentile within 16.7 ms)");
-        // The processor time of all the process's threads (the rasteriser's included) says what the frame costs
-        // however busy the machine is; spread over 8 cores it is the least a frame can take there.
-        Console.WriteLine($"  processor time {cpu / timed:F1} ms a frame over all threads ({cpu / timed / 8:F1} ms a frame spread over 8 cores)");
-        Console.WriteLine($"  {allocated / (double)timed:F1} managed bytes allocated per frying frame");
-        return p99 <= 16.7 ? 0 : 1;
-    }
-
-    static bool FindFrying() => EngineObject.FindObjectOfType<JexFrying>() is { IsActiveAndEnabled: true };
+    public static int Run(int frames) => StepWindowBenchmark.Run(frames, "frying", new MemoryPreferences(),
+        static () => EngineObject.FindObjectOfType<JexFrying>() is { IsActiveAndEnabled: true });
 }

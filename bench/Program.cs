@@ -14,6 +14,8 @@ using Sizzle.Bench;
     ("soft-body", SoftBodyBenchmark.Run, 1_000),
     ("frying", FryingBenchmark.Run, 1_200),
     ("frying-window", FryingWindowBenchmark.Run, 600),
+    ("lamb-rolling", LambRollingBenchmark.Run, 1_200),
+    ("lamb-rolling-window", LambRollingWindowBenchmark.Run, 300),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
 ];

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Sizzle.Engine.Backend.Raylib;
+using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Publisher;
+using Sizzle.Engine.Storage;
+using Sizzle.Game.Content.MainScene;
+
+namespace Sizzle.Bench;
+
+/// <summary>
+/// The whole game in a 540 × 960 window (under Xvfb on the CPU rasteriser), played by the autoplayer at 60 game
+/// frames a second with the frame rate uncapped, on a save given by the caller; only the frames while one step runs
+/// are timed. Reports the median and 99th percentile frame time (target: 99th percentile within 16.7 ms) and managed
+/// bytes per frame. SIZZLE_MSAA=0 in the environment opens the window without 4× multisampling, for comparison.
+/// </summary>
+public static class StepWindowBenchmark
+{
+    const float FrameTime = 1f / 60f;
+    const int WarmUpFrames = 60;
+    const int FrameLimit = 60 * 60 * 10;
+
+    public static int Run(int frames, string step, IPreferences save, Func<bool> stepRuns)
+    {
+        if (!RaylibBackend.TryFindDisplay(out string problem))
+        {
+            Console.WriteLine($"{step} (window): skipped, {problem} (run it under xvfb-run)");
+            return 0;
+        }
+        bool multisample = Environment.GetEnvironmentVariable("SIZZLE_MSAA") != "0";
+        using var backend = new RaylibBackend(RaylibBackend.DefaultWindowWidth, RaylibBackend.DefaultWindowHeight, multisample);
+        using var host = new Host(backend, new HostOptions { Preferences = save, ScriptedInput = true });
+        Application.TargetFrameRate = 0;
+        PublisherAnalytics.Current = new ScriptedAnalyticsLog();
+        MainScene.Build();
+        new GameObject("Autoplayer").AddComponent<Autoplayer>();
+
+        var times = new double[frames];
+        int timed = 0, running = 0, played = 0;
+        long allocated = 0;
+        double cpu = 0;
+        while (timed < frames && played++ < FrameLimit)
+        {
+            bool measuring = stepRuns() && running++ >= WarmUpFrames;
+            TimeSpan cpuBefore = Environment.CpuUsage.TotalTime;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrame(FrameTime);
+            long end = Stopwatch.GetTimestamp();
+            if (!measuring) continue;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            cpu += (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds;
+            times[timed++] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+        }
+        host.Shutdown();
+        if (timed == 0)
+        {
+            Console.WriteLine($"{step} (window): no {step} step came in {played - 1} frames");
+            return 1;
+        }
+        Array.Sort(times, 0, timed);
+        double median = times[timed / 2], p99 = times[Math.Min(timed - 1, (int)(timed * 0.99))];
+        Console.WriteLine($"{step} (window 540 x 960, {(multisample ? "4x MSAA" : "no MSAA")}): {timed} {step} frames of {played} played, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"  frame time median {median:F2} ms, 99th percentile {p99:F2} ms (target: 99th percentile within 16.7 ms)");
+        // The processor time of all the process's threads (the rasteriser's included) says what the frame costs
+        // however busy the machine is; spread over 8 cores it is the least a frame can take there.
+        Console.WriteLine($"  processor time {cpu / timed:F1} ms a frame over all threads ({cpu / timed / 8:F1} ms a frame spread over 8 cores)");
+        Console.WriteLine($"  {allocated / (double)timed:F1} managed bytes allocated per {step} frame");
+        return p99 <= 16.7 ? 0 : 1;
+    }
+}
