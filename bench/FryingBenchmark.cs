@@ -38,31 +38,15 @@ public static class FryingBenchmark
         step.Setup();
         setup.Stop();
 
-        const int warmUp = 120;
-        var times = new double[frames];
-        long allocated = 0;
-        TimeSpan processorBefore = default;
-        for (int frame = -warmUp; frame < frames; frame++)
+        var run = HeadlessFrames.Run(host, warmUp: 120, frames, frame =>
         {
-            if (frame == 0) processorBefore = Environment.CpuUsage.TotalTime;
             if (frame % 180 == 0) step.FlipMeat(Vector3.Right);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            long t1 = Stopwatch.GetTimestamp();
-            if (frame < 0) continue;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            times[frame] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-        }
-        double processor = (Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds / frames;
-        double mean = 0;
-        foreach (double time in times) mean += time / frames;
-        Array.Sort(times);
+        });
         Console.WriteLine($"frying: set-up (meat, recorded motion, step) {setup.Elapsed.TotalMilliseconds:F0} ms, {frames} frames headless");
-        Console.WriteLine($"  frame mean {mean:F3} ms, median {times[frames / 2]:F3} ms, 90th percentile {times[(int)(frames * 0.9)]:F3} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms");
+        Console.WriteLine($"  frame mean {run.Mean:F3} ms, median {run.Median:F3} ms, 90th percentile {run.Percentile(0.9):F3} ms, 99th percentile {run.Percentile(0.99):F2} ms");
         // Processor time over every thread (the workers' too) says what a frame costs however busy the machine is.
-        Console.WriteLine($"  processor time {processor:F3} ms a frame over all threads");
-        Console.WriteLine($"  {allocated / (double)frames:F1} managed bytes allocated per steady frame");
+        Console.WriteLine($"  processor time {run.ProcessorPerFrame:F3} ms a frame over all threads");
+        Console.WriteLine($"  {run.BytesPerFrame:F1} managed bytes allocated per steady frame");
         var piece = step.MeshObjects[0];
         Console.WriteLine($"  cook state fingerprint {Fingerprint(piece.cookStateTexture):x16} {Fingerprint(piece.cookStateFlagTexture):x16}, face progress {piece.cookObject.FrontFaceProgress:R} {piece.cookObject.BackFaceProgress:R}");
         return 0;

@@ -13,11 +13,15 @@ using Sizzle.Bench;
     ("ui-window", UiBenchmark.RunWindowed, 600),
     ("soft-body", SoftBodyBenchmark.Run, 1_000),
     ("frying", FryingBenchmark.Run, 1_200),
-    ("frying-window", FryingWindowBenchmark.Run, 600),
+    ("frying-window", StepWindowBenchmark.RunFrying, 600),
+    ("seasoning", SeasoningBenchmark.Run, 1_200),
+    ("seasoning-window", StepWindowBenchmark.RunSeasoning, 600),
     ("lamb-rolling", LambRollingBenchmark.Run, 1_200),
-    ("lamb-rolling-window", LambRollingWindowBenchmark.Run, 300),
+    ("lamb-rolling-window", StepWindowBenchmark.RunLambRolling, 300),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
+    ("shop", ShopBenchmark.RunHeadless, 1_200),
+    ("shop-window", ShopBenchmark.RunWindowed, 600),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

@@ -4,14 +4,22 @@ using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
+using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Steps.LambRolling;
+using Sizzle.Game.Steps.Seasoning;
 
 namespace Sizzle.Bench;
 
 /// <summary>
-/// The whole game in a 540 × 960 window (under Xvfb on the CPU rasteriser), played by the autoplayer at 60 game
-/// frames a second with the frame rate uncapped, on a save given by the caller; only the frames while one step runs
-/// are timed. Reports the median and 99th percentile frame time (target: 99th percentile within 16.7 ms) and managed
-/// bytes per frame. SIZZLE_MSAA=0 in the environment opens the window without 4× multisampling, for comparison.
+/// The whole game in a 540 × 960 window (under Xvfb on the CPU rasteriser), played by the demonstration player at
+/// 60 game frames a second with the frame rate uncapped, on a new save at the first level with the step; only the
+/// frames while the step runs are timed. Frying: the kitchen, the meat being skinned, painted and drawn with its
+/// shadow, the pan's effects and the step's HUD. Seasoning: the board and the meat, the jar in hand and its grains
+/// landing and painting, the dock and the HUD. Lamb
+/// rolling: the tray, the pour, the lamb rolled and its coat painted. Reports the median and 99th percentile frame time (target: 99th
+/// percentile within 16.7 ms) and managed bytes per frame. SIZZLE_MSAA=0 in the environment opens the window
+/// without 4× multisampling, for comparison.
 /// </summary>
 public static class StepWindowBenchmark
 {
@@ -19,16 +27,24 @@ public static class StepWindowBenchmark
     const int WarmUpFrames = 60;
     const int FrameLimit = 60 * 60 * 10;
 
-    public static int Run(int frames, string step, IPreferences save, Func<bool> stepRuns)
+    public static int RunFrying(int frames) => Run<JexFrying>(frames, "frying", FryingTemplate.StepName);
+
+    public static int RunSeasoning(int frames) => Run<JexSeasoning>(frames, "seasoning", SeasoningTemplate.StepName);
+
+    public static int RunLambRolling(int frames) => Run<JexLambRolling>(frames, "lamb-rolling", LambRollingTemplate.StepName);
+
+    static int Run<TStep>(int frames, string label, string stepName) where TStep : JexStep
     {
         if (!RaylibBackend.TryFindDisplay(out string problem))
         {
-            Console.WriteLine($"{step} (window): skipped, {problem} (run it under xvfb-run)");
+            Console.WriteLine($"{label} (window): skipped, {problem} (run it under xvfb-run)");
             return 0;
         }
         bool multisample = Environment.GetEnvironmentVariable("SIZZLE_MSAA") != "0";
         using var backend = new RaylibBackend(RaylibBackend.DefaultWindowWidth, RaylibBackend.DefaultWindowHeight, multisample);
-        using var host = new Host(backend, new HostOptions { Preferences = save, ScriptedInput = true });
+        var preferences = new MemoryPreferences();
+        AutoplayGoal.Resolve(stepName).StartNewSave(preferences);
+        using var host = new Host(backend, new HostOptions { Preferences = preferences, ScriptedInput = true });
         Application.TargetFrameRate = 0;
         PublisherAnalytics.Current = new ScriptedAnalyticsLog();
         MainScene.Build();
@@ -40,7 +56,7 @@ public static class StepWindowBenchmark
         double cpu = 0;
         while (timed < frames && played++ < FrameLimit)
         {
-            bool measuring = stepRuns() && running++ >= WarmUpFrames;
+            bool measuring = EngineObject.FindObjectOfType<TStep>() is { IsActiveAndEnabled: true } && running++ >= WarmUpFrames;
             TimeSpan cpuBefore = Environment.CpuUsage.TotalTime;
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
@@ -54,17 +70,17 @@ public static class StepWindowBenchmark
         host.Shutdown();
         if (timed == 0)
         {
-            Console.WriteLine($"{step} (window): no {step} step came in {played - 1} frames");
+            Console.WriteLine($"{label} (window): no {label} step came in {played - 1} frames");
             return 1;
         }
         Array.Sort(times, 0, timed);
         double median = times[timed / 2], p99 = times[Math.Min(timed - 1, (int)(timed * 0.99))];
-        Console.WriteLine($"{step} (window 540 x 960, {(multisample ? "4x MSAA" : "no MSAA")}): {timed} {step} frames of {played} played, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"{label} (window 540 x 960, {(multisample ? "4x MSAA" : "no MSAA")}): {timed} {label} frames of {played} played, {Environment.ProcessorCount} cores");
         Console.WriteLine($"  frame time median {median:F2} ms, 99th percentile {p99:F2} ms (target: 99th percentile within 16.7 ms)");
         // The processor time of all the process's threads (the rasteriser's included) says what the frame costs
         // however busy the machine is; spread over 8 cores it is the least a frame can take there.
         Console.WriteLine($"  processor time {cpu / timed:F1} ms a frame over all threads ({cpu / timed / 8:F1} ms a frame spread over 8 cores)");
-        Console.WriteLine($"  {allocated / (double)timed:F1} managed bytes allocated per {step} frame");
+        Console.WriteLine($"  {allocated / (double)timed:F1} managed bytes allocated per {label} frame");
         return p99 <= 16.7 ? 0 : 1;
     }
 }

@@ -49,4 +49,16 @@ internal static class GalleryStage
         gameObject.AddComponent<MeshRenderer>().Material = material;
         return gameObject;
     }
+
+    /// <summary>A world canvas a thousandth of a unit to its unit, turned to <paramref name="facing"/> (the camera's rotation).</summary>
+    public static Sizzle.Engine.UI.Canvas FacingCanvas(string name, Quaternion facing, Vector2 size)
+    {
+        var canvas = new GameObject(name).AddComponent<Sizzle.Engine.UI.Canvas>();
+        canvas.RenderMode = Sizzle.Engine.UI.RenderMode.WorldSpace;
+        var rect = canvas.RectTransform;
+        rect.SizeDelta = size;
+        rect.LocalScale = Vector3.One * 0.001f;
+        rect.Rotation = facing;
+        return canvas;
+    }
 }

@@ -45,6 +45,7 @@ public static class GameLayers
         ["Sizzle.Game.Customers"] = Customers,
         ["Sizzle.Game.MiniGames"] = MiniGames,
         ["Sizzle.Game.Meta"] = Meta,
+        ["JEX"] = Meta,
         ["Sizzle.Game.Template"] = Template,
         ["Cindervale.StateMachine"] = Template,
         ["Cindervale.StateMachineBehaviour"] = Template,

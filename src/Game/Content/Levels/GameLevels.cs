@@ -26,10 +26,7 @@ public static class GameLevels
     /// <summary>Reads the schedule shipped with the game; throws <see cref="ContentException"/> naming file and field when it is wrong.</summary>
     public static LevelSchedule LoadSchedule()
     {
-        using var stream = typeof(GameLevels).Assembly.GetManifestResourceStream("Sizzle.Data/" + ScheduleFile)
-            ?? throw new ContentException($"{ScheduleFile}: not found among the game's data files");
-        using var reader = new StreamReader(stream);
-        return ReadSchedule(reader.ReadToEnd(), ScheduleFile);
+        return ReadSchedule(DataFiles.Read(ScheduleFile), ScheduleFile);
     }
 
     public static LevelSchedule ReadSchedule(string json, string fileName)

@@ -9,7 +9,7 @@ namespace Sizzle.Game.Content.MainScene;
 /// A step or screen the autoplayer is sent to: its name as its banner or title writes it, and the first level of
 /// the schedule that holds the step (for a screen, the step that opens it).
 /// </summary>
-public sealed record AutoplayGoal(string Name, int LevelIndex, string LevelName)
+public sealed record AutoplayGoal(string Name, int LevelIndex, string LevelName, ReachedScreen? Screen = null)
 {
     /// <summary>The goal named <paramref name="name"/> (any case) among the game's steps and screens over the shipped schedule.</summary>
     public static AutoplayGoal Resolve(string name) => Resolve(name, StepCatalogue.OfGame(), GameLevels.LoadSchedule());
@@ -19,13 +19,14 @@ public sealed record AutoplayGoal(string Name, int LevelIndex, string LevelName)
     {
         string? address = null;
         string canonical = name;
+        ReachedScreen? reached = null;
         foreach (var kit in catalogue.Kits)
             if (string.Equals(kit.Name, name, StringComparison.OrdinalIgnoreCase)) (address, canonical) = (kit.Address, kit.Name);
         foreach (var screen in catalogue.Screens)
-            if (string.Equals(screen.Name, name, StringComparison.OrdinalIgnoreCase)) (address, canonical) = (screen.ReachedAfter, screen.Name);
+            if (string.Equals(screen.Name, name, StringComparison.OrdinalIgnoreCase)) (address, canonical, reached) = (screen.ReachedAfter, screen.Name, screen);
         if (address is null) throw new FormatException($"no step or screen named '{name}'; choose one of {string.Join(", ", KnownNames(catalogue))}");
         for (int index = 0; index < schedule.levels.Count; index++)
-            if (schedule.levels[index].steps.Contains(address)) return new AutoplayGoal(canonical, index, schedule.levels[index].name);
+            if (schedule.levels[index].steps.Contains(address)) return new AutoplayGoal(canonical, index, schedule.levels[index].name, reached);
         throw new FormatException($"'{canonical}' is in no level of {GameLevels.ScheduleFile}");
     }
 
@@ -47,5 +48,6 @@ public sealed record AutoplayGoal(string Name, int LevelIndex, string LevelName)
     {
         store.DeleteAll();
         store.SetInt(StateGameController.AchievedLevelKey, LevelIndex - 1);
+        Screen?.PrepareSave(store);
     }
 }

@@ -5,6 +5,7 @@ using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Content.Shop;
 using Sizzle.Game.Content.Sounds;
 using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Days;
@@ -42,9 +43,14 @@ public static class MainScene
         // The dining room stands apart from the kitchen; the steps' cameras go to whichever they need.
         EngineObject.Instantiate(Templates.Get(DiningRoomTemplate.Address), DiningRoomPosition, Quaternion.Identity);
         var sound = SoundManagerTemplate.Build();
-        // No shop, road map or competition screen yet: the take-order menu bar that opens them stays out.
         // The scene comes up covered: its first frame is drawn before the game loop starts loading the first level.
-        SharedScreens.Build(sound, canvas => ResultScreenBuilder.Build(canvas), withMenuBar: false, coverUp: true);
+        var screens = SharedScreens.Build(sound, canvas => ResultScreenBuilder.Build(canvas), coverUp: true);
+        // The menu bar shows the buttons of the screens that exist: the shop. The road map and the competition
+        // come with their own screens.
+        var menuBar = screens.MenuBar!;
+        menuBar.RoadMap.GameObject.SetActive(false);
+        menuBar.Competition.GameObject.SetActive(false);
+        ShopScene.Build(menuBar.Shop);
 
         var analytics = new GameObject("Analytics");
         analytics.SetActive(false);

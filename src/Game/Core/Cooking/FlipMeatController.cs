@@ -36,6 +36,19 @@ public class FlipMeatController : Component
 
     public bool IsPlaying => flipRoutine is { IsRunning: true };
 
+    /// <summary>An inactive rig template where a step's meat lies: one bone under a root; each piece's flipper takes its own copy.</summary>
+    public static GameObject BuildRigTemplate(Transform parent, Vector3 localPosition)
+    {
+        var rig = new GameObject("Flip Rig");
+        rig.Transform.SetParent(parent, false);
+        rig.Transform.LocalPosition = localPosition;
+        var bone = new GameObject("Bone");
+        bone.Transform.SetParent(rig.Transform, false);
+        rig.AddComponent<FlipMeatController>().boneRoot = bone.Transform;
+        rig.SetActive(false);
+        return rig;
+    }
+
     /// <summary>Starts the toss (the rig's "Flip" trigger).</summary>
     public void SetFlipTrigger()
     {

@@ -17,12 +17,13 @@ public class EmojiParticle : Component
 
     public bool IsPlaying => particle?.IsPlaying ?? false;
 
-    /// <summary>Shows <paramref name="emoji"/> on every particle, those already rising included.</summary>
-    public void Show(Sprite emoji)
+    /// <summary>Shows <paramref name="emoji"/> in <paramref name="tint"/> on every particle, those already rising included; the atlas pictures are white.</summary>
+    public void Show(Sprite emoji, Color tint)
     {
         Showing = emoji;
         if (particleRenderer?.SharedMaterial is not { } material) return;
         material.MainTexture = emoji.Texture;
+        material.Color = tint;
         var uv = emoji.UvRect;
         material.MainTextureScale = new Vector2(uv.Width, uv.Height);
         material.MainTextureOffset = new Vector2(uv.X, uv.Y);
@@ -30,7 +31,11 @@ public class EmojiParticle : Component
 
     public void Play() => particle?.Play();
 
-    public void Stop() => particle?.Stop();
+    public void Stop()
+    {
+        Showing = null;
+        particle?.Stop();
+    }
 
     /// <summary>A stream of soft-edged emojis rising and fading from <paramref name="localPosition"/> under <paramref name="parent"/>.</summary>
     public static EmojiParticle Build(Transform parent, string name, Vector3 localPosition)

@@ -41,15 +41,18 @@ public class ItemInfo : DataAsset
 
     public virtual bool hasUnlocked
     {
-        get => ReadFlag(itemName + UnlockedKeySuffix, defaultHasUnlocked);
-        set => WriteFlag(itemName + UnlockedKeySuffix, value);
+        get => ReadFlag(FlagKey + UnlockedKeySuffix, defaultHasUnlocked);
+        set => WriteFlag(FlagKey + UnlockedKeySuffix, value);
     }
 
     public virtual bool hasPurchased
     {
-        get => ReadFlag(itemName + PurchasedKeySuffix, defaultHasPurchased);
-        set => WriteFlag(itemName + PurchasedKeySuffix, value);
+        get => ReadFlag(FlagKey + PurchasedKeySuffix, defaultHasPurchased);
+        set => WriteFlag(FlagKey + PurchasedKeySuffix, value);
     }
+
+    /// <summary>What the flags' preference keys begin with: the item's name.</summary>
+    protected virtual string FlagKey => itemName;
 
     /// <summary>The name to show: the alias when there is one.</summary>
     public string DisplayName => string.IsNullOrEmpty(itemAlias) ? itemName : itemAlias;

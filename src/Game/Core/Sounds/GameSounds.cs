@@ -67,6 +67,14 @@ public static partial class GameSounds
     /// Adds a source of the sound to <paramref name="holder"/>, silent until played, routed to <paramref name="group"/>
     /// when one is given.
     /// </summary>
+    /// <summary>A source of the sound on a child of <paramref name="parent"/> of its own, named for what it plays.</summary>
+    public static AudioSource AddChildSource(Transform parent, string holderName, string name, bool loop = false)
+    {
+        var holder = new GameObject(holderName);
+        holder.Transform.SetParent(parent, false);
+        return AddSource(holder, name, loop);
+    }
+
     public static AudioSource AddSource(GameObject holder, string name, bool loop = false, AudioMixerGroup? group = null)
     {
         var source = holder.AddComponent<AudioSource>();

@@ -6,6 +6,9 @@ namespace Sizzle.Game.Core.Steps;
 /// </summary>
 public interface IStepTitleBanner
 {
+    /// <summary>Whether the banner is on screen now.</summary>
+    bool IsShown { get; }
+
     void Show();
 
     void Hide();

@@ -1,3 +1,5 @@
+using Sizzle.Engine.Storage;
+
 namespace Sizzle.Game.Core.Steps;
 
 /// <summary>
@@ -10,4 +12,9 @@ public abstract class ReachedScreen(string name, string reachedAfter)
 
     /// <summary>The address of the step whose end opens the screen.</summary>
     public string ReachedAfter { get; } = reachedAfter;
+
+    /// <summary>What a new save sent to the screen needs before it plays (money to spend in a shop); nothing by default.</summary>
+    public virtual void PrepareSave(IPreferences store)
+    {
+    }
 }

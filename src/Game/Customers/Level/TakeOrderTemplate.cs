@@ -1,4 +1,5 @@
 using Sizzle.Engine.UI;
+using Sizzle.Game.Framework.Relays;
 using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Customers.Level;
@@ -35,6 +36,10 @@ public static class TakeOrderTemplate
         step.orderContentText = text;
         step.nextButton = ScreenKit.CaptionButton(NextButtonName, area, ScreenKit.Bottom, new Vector2(520f, 170f), new Vector2(0f, 150f), ScreenPalette.Green, "NEXT", 70f);
         root.AddComponent<TakeOrderPlayer>();
+        // The shop opens over the order: the card and Next step aside while it is open.
+        var reaction = canvas.AddComponent<ShopBasedReaction>();
+        reaction.startEnter.AddPersistentListener(area.GameObject, static shown => shown.SetActive(false));
+        reaction.startExit.AddPersistentListener(area.GameObject, static shown => shown.SetActive(true));
         return root;
     }
 }

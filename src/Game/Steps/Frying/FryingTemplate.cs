@@ -70,7 +70,7 @@ public static class FryingTemplate
         spawn.Transform.LocalRotation = Quaternion.Euler(0f, -12f, 0f);
         step.initialPosition = spawn.Transform;
 
-        step.parentFlipMeatController = BuildFlipRig(root.Transform);
+        step.parentFlipMeatController = FlipMeatController.BuildRigTemplate(root.Transform, new Vector3(0f, KitchenBuilder.CookingSurface, 0.1f));
         step.smokeParticleSystemPrefab = PanEffects.Smoke;
         step.dropletParticleSystemPrefab = PanEffects.Droplets;
         step.sizzleParticleSystemPrefab = PanEffects.Sizzle;
@@ -83,8 +83,8 @@ public static class FryingTemplate
         virtualCamera.Priority = CameraPriority;
         virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
 
-        step.audioSource = Sound(root, "Sizzle Sound", GameSounds.Sizzle, loop: true);
-        step.flipAudioSource = Sound(root, "Flip Sound", GameSounds.Whoosh, loop: false);
+        step.audioSource = GameSounds.AddChildSource(root.Transform, "Sizzle Sound", GameSounds.Sizzle, loop: true);
+        step.flipAudioSource = GameSounds.AddChildSource(root.Transform, "Flip Sound", GameSounds.Whoosh, loop: false);
         var heat = root.AddComponent<HeatFactorController>();
         heat.heatPlane = kitchen.heatPlane;
         heat.sliderController = knob;
@@ -95,35 +95,9 @@ public static class FryingTemplate
         return root;
     }
 
-    static AudioSource Sound(GameObject root, string name, string clip, bool loop)
-    {
-        var holder = new GameObject(name);
-        holder.Transform.SetParent(root.Transform, false);
-        return GameSounds.AddSource(holder, clip, loop);
-    }
-
-    /// <summary>An inactive rig template: one bone under a root; each piece's flipper takes its own copy.</summary>
-    static GameObject BuildFlipRig(Transform parent)
-    {
-        var rig = new GameObject("Flip Rig");
-        rig.Transform.SetParent(parent, false);
-        rig.Transform.LocalPosition = new Vector3(0f, KitchenBuilder.CookingSurface, 0.1f);
-        var bone = new GameObject("Bone");
-        bone.Transform.SetParent(rig.Transform, false);
-        rig.AddComponent<FlipMeatController>().boneRoot = bone.Transform;
-        rig.SetActive(false);
-        return rig;
-    }
-
     static void BuildHud(Transform parent, JexFrying step)
     {
-        var canvasObject = new GameObject("Frying HUD");
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var screen = canvas.Transform;
+        var screen = CookingHud.StepCanvas(parent, "Frying HUD");
 
         BuildTarget(screen);
         step.jexFryingUI = BuildClocks(screen, step);

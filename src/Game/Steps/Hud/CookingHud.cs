@@ -16,6 +16,18 @@ public static class CookingHud
     // The completed mark sits this far inside its cell.
     const float CellMarkInset = 10f;
 
+    /// <summary>A step's own screen canvas over the level screen, 1080 × 1920, taking taps on its buttons.</summary>
+    public static Transform StepCanvas(Transform parent, string name)
+    {
+        var canvasObject = new GameObject(name);
+        canvasObject.Transform.SetParent(parent, false);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortingOrder = 5;
+        canvasObject.AddComponent<CanvasScaler>();
+        canvasObject.AddComponent<GraphicRaycaster>();
+        return canvas.Transform;
+    }
+
     /// <summary>Adds the banner to a screen canvas (1080 × 1920) and returns it, hidden until a step shows it.</summary>
     public static StepTitleUI BuildBanner(Transform canvas)
     {

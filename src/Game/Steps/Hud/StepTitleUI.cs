@@ -24,6 +24,8 @@ public class StepTitleUI : Component, IStepTitleBanner
         NewestInstance.Release(ref instance, this);
     }
 
+    public bool IsShown => Transform.LocalScale != Vector3.Zero;
+
     public void Show() => Transform.LocalScale = Vector3.One;
 
     public void Hide() => Transform.LocalScale = Vector3.Zero;

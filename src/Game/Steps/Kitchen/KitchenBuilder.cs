@@ -102,7 +102,8 @@ public static class KitchenBuilder
         return grip;
     }
 
-    static GameObject Solid(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
+    /// <summary>A lit object of one mesh and material under <paramref name="parent"/>.</summary>
+    public static GameObject Solid(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
     {
         var gameObject = new GameObject(name);
         gameObject.Transform.SetParent(parent, false);

@@ -22,6 +22,9 @@ public class LambRollingEmoji : Component
     public Sprite? heartTexture;
     public Sprite? smileTexture;
 
+    public Color heartTint = new Color32(0xFF, 0x5C, 0x8A, 0xFF);
+    public Color smileTint = new Color32(0xF7, 0xC9, 0x48, 0xFF);
+
     public float delayToStopParticle = 0.5f;
     public float currentTimeStamp;
     public bool isSalting;
@@ -46,7 +49,7 @@ public class LambRollingEmoji : Component
         List<LambRollingPowderInfo>? required = null;
         jeXLambRolling?.CookData?.GetData(CookDataConst.REQUIRED_LAMB_ROLLING_LIST, out required);
         isSelectCorrectPowder = jar.lambRollingPowderInfo is { } powder && required is not null && required.Exists(wanted => ReferenceEquals(wanted, powder));
-        if ((isSelectCorrectPowder ? heartTexture : smileTexture) is { } emoji) emojiParticle?.Show(emoji);
+        if ((isSelectCorrectPowder ? heartTexture : smileTexture) is { } emoji) emojiParticle?.Show(emoji, isSelectCorrectPowder ? heartTint : smileTint);
     }
 
     public void OnSteakRolling(float deltaMagnitude)

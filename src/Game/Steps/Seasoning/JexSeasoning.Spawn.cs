@@ -17,22 +17,7 @@ public partial class JexSeasoning
         piece.Transform.SetParent(Transform, false);
         if (spawnPosition is not null) piece.Transform.CopyTransfrom(spawnPosition);
 
-        var materials = new List<Material>();
-        if (meshData.materials is not null)
-            foreach (var material in meshData.materials) materials.Add(new Material(material));
-        var materialArray = materials.ToArray();
-        foreach (var sub in subObjects)
-        {
-            if (sub.obj is null) continue;
-            sub.obj.Transform.SetParent(piece.Transform, false);
-            sub.obj.Transform.LocalPosition = sub.localPosition;
-            sub.obj.Transform.LocalEulerAngles = sub.rotationEuler;
-            sub.obj.Transform.LocalScale = sub.localScale;
-            if (sub.obj.GetComponent<Renderer>() is { } subRenderer) subRenderer.SharedMaterials = materialArray;
-        }
-        var renderer = piece.AddComponent<SkinnedMeshRenderer>();
-        renderer.SharedMesh = mesh;
-        renderer.SharedMaterials = materialArray;
+        var renderer = MeatPieceSkin.Dress(piece, mesh, meshData, subObjects, out var materials);
 
         var flipper = piece.AddComponent<MeatFlipper>();
         if (parentFlipMeatController is not null) flipper.Init(parentFlipMeatController);

@@ -35,7 +35,7 @@ public partial class JexSeasoning : JexStep, IOrderTextStep, IPreparedForOrder
     public SoftbodyBonesBlueprint? softbodyBonesBlueprint;
     public ParticleSystemCollisionEventDispatcher? onSaltCollisionDispatcher;
     public float seasoningFadeOutDuration = 8f;
-    public int seasoningSteakTextureSize = 512;
+    public int seasoningSteakTextureSize = 256;
     public int seasoningCuttingBoardTextureSize = 512;
     public GameObject? parentFlipMeatController;
     public Button? nextButton;
@@ -43,7 +43,9 @@ public partial class JexSeasoning : JexStep, IOrderTextStep, IPreparedForOrder
     public List<SubObject> subObjects = new();
     public GameObject? cuttingBoard;
     public string CTASeasoningContent = "DRAG";
-    public Vector2 CTAAnchoredPosition = new(0f, 560f);
+
+    /// <summary>Where the instruction's first line stands: under the wishes panel, over the board's far edge.</summary>
+    public Vector2 CTAAnchoredPosition = new(0f, -735f);
     public bool isCompleted;
     public JarManager? jarManager;
 

@@ -1,5 +1,5 @@
 using Sizzle.Engine.Rendering;
-using Sizzle.Engine.Rendering.Particles;
+using Sizzle.Game.Core.Emojis;
 
 namespace Sizzle.Game.Steps.Seasoning;
 
@@ -10,24 +10,25 @@ namespace Sizzle.Game.Steps.Seasoning;
 /// </summary>
 public class SeasoningEmoji : Component
 {
-    public ParticleSystem? emojiParticle;
+    public EmojiParticle? emojiParticle;
     public JexSeasoning? jexSeasoning;
     public SeasoningRequirementManager? seasoningRequirementManager;
-    public ParticleSystemRenderer? emojiParticleRenderer;
 
     /// <summary>The emojis, each a picture of the UI atlas the particles show.</summary>
     public Sprite? dislikeTexture;
     public Sprite? heartTexture;
     public Sprite? smileTexture;
 
+    /// <summary>The atlas pictures are white: each emoji shows in its own colour.</summary>
+    public Color heartTint = new Color32(0xFF, 0x5C, 0x8A, 0xFF);
+    public Color dislikeTint = new Color32(0x6C, 0xB8, 0x3A, 0xFF);
+
     public float delayToStopParticle = 0.5f;
     public float currentTimeStamp;
     public bool isSalting;
 
     /// <summary>The emoji now shown, or null.</summary>
-    public Sprite? Showing { get; private set; }
-
-    protected override void Awake() => emojiParticleRenderer ??= emojiParticle?.GetComponent<ParticleSystemRenderer>();
+    public Sprite? Showing => emojiParticle?.Showing;
 
     protected override void OnEnable()
     {
@@ -50,7 +51,7 @@ public class SeasoningEmoji : Component
         if (spice.isToxicSpice || Holds(seasoningRequirementManager!.UnallowedSeasonings, spice)) emoji = dislikeTexture;
         else if (Holds(seasoningRequirementManager.RequiredSeasonings, spice)) emoji = heartTexture;
         if (emoji is null) return;
-        Show(emoji);
+        emojiParticle.Show(emoji, emoji == dislikeTexture ? dislikeTint : heartTint);
         emojiParticle.Play();
     }
 
@@ -62,21 +63,10 @@ public class SeasoningEmoji : Component
         return false;
     }
 
-    void Show(Sprite emoji)
-    {
-        Showing = emoji;
-        if (emojiParticleRenderer?.SharedMaterial is not { } material) return;
-        material.MainTexture = emoji.Texture;
-        var uv = emoji.UvRect;
-        material.MainTextureScale = new Vector2(uv.Width, uv.Height);
-        material.MainTextureOffset = new Vector2(uv.X, uv.Y);
-    }
-
     protected override void Update()
     {
         if (!isSalting || Time.TimeSinceStart - currentTimeStamp <= delayToStopParticle) return;
         isSalting = false;
-        Showing = null;
         emojiParticle?.Stop();
     }
 }

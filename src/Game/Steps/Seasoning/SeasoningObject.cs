@@ -138,7 +138,9 @@ public class SeasoningObject : Component
     public void OnBeginFadeOutSeasoningTexture()
     {
         StopRoutine(increasingFadeOutSpeedCoroutine);
-        fadeLeft = seasoningFadeOutDuration + 0.5f;
+        // The layer's bytes round each pass's share down a little, so the passes run a fifth longer than the fade
+        // would take in exact numbers: the layer is surely gone when they stop.
+        fadeLeft = seasoningFadeOutDuration * 1.2f + 0.5f;
         increasingFadeOutSpeedCoroutine = StartRoutine(Cindervale.CommonCoroutine.LerpFactor(0.5f, factor => fadeSpeed = factor));
     }
 

@@ -29,6 +29,10 @@ public static class SeasoningPanelTemplate
     static readonly SheetRect sideCaptionAt = new(20f, 6f, 460f, 36f);
     static readonly SheetRect sideBarAt = new(24f, 50f, 452f, 32f);
 
+    // A face is well seasoned from this share of its bar on.
+    const float FaceTarget = 0.6f;
+    const float FaceTolerance = 0.4f;
+
     static readonly Color panelPaper = new(1f, 0.98f, 0.95f);
     static readonly Color track = new(0.89f, 0.83f, 0.74f);
 
@@ -91,10 +95,13 @@ public static class SeasoningPanelTemplate
         HudWidgets.Label(inside.Transform, "THIS SIDE", sideCaptionAt, 28f, KitchenPalette.DarkWood, TextAnchor.MiddleLeft);
         var background = UiBuilder.Place(inside.Transform, "Bar", sideBarAt);
         HudWidgets.Picture(background, "bar", track, sliced: true);
-        var band = UiBuilder.Place(background.Transform, "Target", 0f, 0f, 10f, sideBarAt.Height);
-        band.AnchorMin = band.AnchorMax = band.Pivot = new Vector2(0f, 0.5f);
-        HudWidgets.Picture(band, "white", KitchenPalette.Green with { A = 0.45f });
-        var core = HudWidgets.Picture(HudWidgets.Fill(background.Transform, "Core"), "white", KitchenPalette.Amber);
+        // The band spans its share of the bar by its anchors, so it holds whatever the bar's laid-out width.
+        var band = UiBuilder.Rect("Target", background.Transform);
+        band.AnchorMin = new Vector2(FaceTarget, 0f);
+        band.AnchorMax = new Vector2(MathF.Min(1f, FaceTarget + FaceTolerance), 1f);
+        band.OffsetMin = band.OffsetMax = Vector2.Zero;
+        UiBuilder.Solid(band, KitchenPalette.Green with { A = 0.45f });
+        var core = UiBuilder.Solid(UiBuilder.Fill(background.Transform, "Core", 4f), KitchenPalette.Amber);
         core.Type = ImageType.Filled;
         core.FillMethod = FillMethod.Horizontal;
         core.FillAmount = 0f;
@@ -103,8 +110,7 @@ public static class SeasoningPanelTemplate
         bar.core = core;
         bar.Bg = background;
         bar.targetImage = band;
-        bar.targetPercent = 0.6f;
-        bar.targetTolerance = 0.4f;
-        bar.isAutoSetup = true;
+        bar.targetPercent = FaceTarget;
+        bar.targetTolerance = FaceTolerance;
     }
 }

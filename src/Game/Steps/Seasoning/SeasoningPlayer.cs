@@ -65,8 +65,8 @@ public class SeasoningPlayer : Component, IAutoplayPlayer
             liftedAt = Time.TimeSinceStart;
             return;
         }
-        circle += 0.6f;
-        hand.Hold(meat + new Vector2(MathF.Cos(circle), MathF.Sin(circle)) * 6f);
+        circle += 0.25f;
+        hand.Hold(meat + new Vector2(MathF.Cos(circle), MathF.Sin(circle * 0.7f)) * 45f);
     }
 
     /// <summary>The wanted spice for the face up, or an owned one in place of one the money cannot buy.</summary>

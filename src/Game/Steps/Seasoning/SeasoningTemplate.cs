@@ -10,6 +10,7 @@ using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Haptics;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
+using Sizzle.Game.Steps.Tutorials;
 
 namespace Sizzle.Game.Steps.Seasoning;
 
@@ -38,10 +39,10 @@ public static class SeasoningTemplate
     public static Func<Transform, Vector3, Component> BoardInUse { get; set; } = KitchenBoard.Build;
 
     /// <summary>How high above the meat the jar hangs while it pours.</summary>
-    const float HandHeight = 1.15f;
+    const float HandHeight = 0.8f;
 
     // The hand holds the jar this much larger than the dock shows it, tipped over with its mouth above the point it drags.
-    const float JarInHandScale = 2.8f;
+    const float JarInHandScale = 2.3f;
     static readonly Vector3 pourEuler = new(0f, 0f, 150f);
 
     const float GrainRate = 60f;
@@ -55,6 +56,7 @@ public static class SeasoningTemplate
         var step = root.AddComponent<JexSeasoning>();
         step.stepName = StepName;
         step.ratingKind = RatingKind.Seasoning;
+        step.CTASeasoningContent = "DRAG A JAR TO THE STEAK";
 
         KitchenBuilder.Build(root.Transform);
         step.unlockableManager = BoardInUse(root.Transform, BoardPosition);
@@ -64,7 +66,7 @@ public static class SeasoningTemplate
         spawn.Transform.LocalPosition = new Vector3(BoardPosition.X, BoardTop + 0.45f, BoardPosition.Z + 0.05f);
         spawn.Transform.LocalRotation = Quaternion.Euler(0f, 14f, 0f);
         step.spawnPosition = spawn.Transform;
-        step.parentFlipMeatController = BuildFlipRig(root.Transform);
+        step.parentFlipMeatController = FlipMeatController.BuildRigTemplate(root.Transform, new Vector3(BoardPosition.X, BoardTop, BoardPosition.Z));
 
         var camera = new GameObject("Seasoning Camera");
         camera.Transform.SetParent(root.Transform, false);
@@ -88,7 +90,7 @@ public static class SeasoningTemplate
         salt.holdDragWorldControl = drag;
         salt.jarAnimator = hand;
         salt.particle = grains;
-        salt.audioSource = Sound(root, "Sprinkle Sound", GameSounds.Sprinkle, loop: true);
+        salt.audioSource = GameSounds.AddChildSource(root.Transform, "Sprinkle Sound", GameSounds.Sprinkle, loop: true);
         var buzz = root.AddComponent<HapticResponse>();
         buzz.hapticNotifierComponent = salt;
 
@@ -97,7 +99,7 @@ public static class SeasoningTemplate
         jars.holdDragWorldControl = drag;
         jars.saltVileControl = salt;
         var hud = BuildHud(root.Transform, step);
-        SpiceDockBuilder.Build(root.Transform, hud, dockObject =>
+        var (dock, _) = SpiceDockBuilder.Build(root.Transform, hud, dockObject =>
         {
             var generator = dockObject.AddComponent<SeasonJarDockGenerator>();
             generator.dock = dockObject.GetComponent<Core.Docks.Dock>();
@@ -108,28 +110,14 @@ public static class SeasoningTemplate
         var score = root.AddComponent<SeasoningRequirementManager>();
         score.doneButtonGO = step.nextButton?.GameObject;
         SeasoningEmojiTemplate.Build(root.Transform, step, score);
+        TutorialOverlayTemplate.Build(hud);
+        var tutorial = root.AddComponent<SeasoningTutorial>();
+        tutorial.dock = dock;
+        tutorial.seasoningRequirementManager = score;
+        tutorial.button = step.flipButton;
+        tutorial.nextButton = step.nextButton;
         root.AddComponent<SeasoningPlayer>();
         return root;
-    }
-
-    static AudioSource Sound(GameObject root, string name, string clip, bool loop)
-    {
-        var holder = new GameObject(name);
-        holder.Transform.SetParent(root.Transform, false);
-        return GameSounds.AddSource(holder, clip, loop);
-    }
-
-    /// <summary>An inactive rig template on the board: one bone under a root; each piece's flipper takes its own copy.</summary>
-    static GameObject BuildFlipRig(Transform parent)
-    {
-        var rig = new GameObject("Flip Rig");
-        rig.Transform.SetParent(parent, false);
-        rig.Transform.LocalPosition = new Vector3(BoardPosition.X, BoardTop, BoardPosition.Z);
-        var bone = new GameObject("Bone");
-        bone.Transform.SetParent(rig.Transform, false);
-        rig.AddComponent<FlipMeatController>().boneRoot = bone.Transform;
-        rig.SetActive(false);
-        return rig;
     }
 
     /// <summary>
@@ -184,13 +172,7 @@ public static class SeasoningTemplate
 
     static Transform BuildHud(Transform parent, JexSeasoning step)
     {
-        var canvasObject = new GameObject("Seasoning HUD");
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var screen = canvas.Transform;
+        var screen = CookingHud.StepCanvas(parent, "Seasoning HUD");
         SeasoningPanelTemplate.Build(screen, step);
         step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt);
         step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);

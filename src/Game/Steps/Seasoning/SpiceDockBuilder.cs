@@ -33,11 +33,11 @@ public static class SpiceDockBuilder
     static readonly Color plateColor = new(1f, 0.97f, 0.9f, 0.94f);
 
     /// <summary>The dock and its pointer input, built inactive; <paramref name="fitOut"/> adds the dock's own behaviour before it wakes.</summary>
-    public static (Dock Dock, DockScrollViewInput Input) Build(Transform parent, Transform overlay, Action<GameObject>? fitOut = null)
+    public static (Dock Dock, DockScrollViewInput Input) Build(Transform? parent, Transform overlay, Action<GameObject>? fitOut = null)
     {
         var indicator = Arrows(overlay);
         var panel = new GameObject("Dock Panel");
-        panel.Transform.SetParent(parent, false);
+        if (parent is not null) panel.Transform.SetParent(parent, false);
         panel.AddComponent<WorldSpaceFloatingUI>().refWidth = RefWidth;
         var anchor = new GameObject("Dock Anchor").Transform;
         anchor.SetParent(panel.Transform, false);

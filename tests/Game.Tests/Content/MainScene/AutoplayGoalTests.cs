@@ -12,12 +12,21 @@ public sealed class AutoplayGoalTests
     [InlineData("take order", "TAKE ORDER")]
     [InlineData("Serve", "SERVE")]
     [InlineData("result", "RESULT")]
+    [InlineData("shop", "SHOP")]
     public void A_step_or_screen_is_found_by_its_name_in_any_case_at_the_first_level(string asked, string name)
     {
         var goal = AutoplayGoal.Resolve(asked);
         Assert.Equal(name, goal.Name);
         Assert.Equal(0, goal.LevelIndex);
         Assert.Equal("Day1-1", goal.LevelName);
+    }
+
+    [Fact]
+    public void Seasoning_starts_on_the_first_day_that_seasons()
+    {
+        var goal = AutoplayGoal.Resolve("season it");
+        Assert.Equal("Season it", goal.Name);
+        Assert.Equal("Day4-1", goal.LevelName);
     }
 
     [Theory]
@@ -28,7 +37,7 @@ public sealed class AutoplayGoalTests
     {
         var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve(asked));
         Assert.Contains($"'{asked}'", refusal.Message);
-        Assert.Contains("Fry it, RESULT, SERVE, TAKE ORDER", refusal.Message);
+        Assert.Contains("Fry it, RESULT, Roll it, Season it, SERVE, SHOP, TAKE ORDER", refusal.Message);
     }
 
     [Theory]

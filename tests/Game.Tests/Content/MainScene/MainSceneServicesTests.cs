@@ -3,6 +3,7 @@ using Jexmoor;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Core.Money;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.Screens;
@@ -81,7 +82,7 @@ public sealed class MainSceneServicesTests : IDisposable
         using var game = GameWithCheats(true);
         var cheats = EngineObject.FindObjectOfType<CheatMode>()!;
         Assert.True(cheats.settingsPanel!.ActiveSelf);
-        Assert.Equal(9, cheats.levelArchivedDropdown!.Options.Count);
+        Assert.Equal(GameLevels.LoadSchedule().levels.Count, cheats.levelArchivedDropdown!.Options.Count);
         Assert.Equal(0, cheats.levelArchivedDropdown.Value);
 
         cheats.playerBudgetInputField!.OnSubmit.Invoke("1234");

@@ -59,6 +59,14 @@ public sealed class TestGame : IDisposable
         Host.Tap(new Vector2(middle.X, middle.Y));
     }
 
+    /// <summary>Taps the middle of <paramref name="button"/>.</summary>
+    public void Tap(Button button)
+    {
+        button.RectTransform.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) * 0.5f;
+        Host.Tap(new Vector2(middle.X, middle.Y));
+    }
+
     public Button? FindButton(string name)
     {
         foreach (var button in EngineObject.FindObjectsOfType<Button>())

@@ -6,9 +6,19 @@ public sealed class StandInBanner : Component, IStepTitleBanner
 {
     public Journal Journal { get; set; } = new();
 
-    public void Show() => Journal.Add("banner shown");
+    public bool IsShown { get; private set; }
 
-    public void Hide() => Journal.Add("banner hidden");
+    public void Show()
+    {
+        IsShown = true;
+        Journal.Add("banner shown");
+    }
+
+    public void Hide()
+    {
+        IsShown = false;
+        Journal.Add("banner hidden");
+    }
 
     public void SetStepTitle(string title) => Journal.Add("banner title " + title.ToUpperInvariant());
 }

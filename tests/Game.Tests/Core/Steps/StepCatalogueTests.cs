@@ -17,15 +17,16 @@ public sealed class StepCatalogueTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_game_declares_its_steps_by_address_and_name_and_the_result_screen_after_the_reaction()
+    public void The_game_declares_its_steps_by_address_and_name_the_result_screen_after_the_reaction_and_the_shop_after_the_order()
     {
         var catalogue = StepCatalogue.OfGame();
         Assert.Equal(FryingTemplate.StepName, catalogue.Find(FryingTemplate.Address)!.Name);
         Assert.Equal(TakeOrderTemplate.StepName, catalogue.Find(TakeOrderTemplate.Address)!.Name);
         Assert.Equal(CustomerReactionTemplate.StepName, catalogue.Find(CustomerReactionTemplate.Address)!.Name);
-        var result = Assert.Single(catalogue.Screens);
-        Assert.Equal("RESULT", result.Name);
+        Assert.Equal(2, catalogue.Screens.Count);
+        var result = catalogue.Screens.Single(screen => screen.Name == "RESULT");
         Assert.Equal(CustomerReactionTemplate.Address, result.ReachedAfter);
+        Assert.Equal(TakeOrderTemplate.Address, catalogue.Screens.Single(screen => screen.Name == "SHOP").ReachedAfter);
         // The shipped levels name only steps the catalogue has.
         GameLevels.Register(GameLevels.LoadSchedule(), catalogue);
     }

@@ -17,10 +17,12 @@ namespace Sizzle.Game.Tests.Steps.Seasoning;
 /// </summary>
 public sealed class SeasoningFixture : IDisposable
 {
-    public SeasoningFixture(string[]? required = null, string[]? unallowed = null, bool withMeat = true, int money = 0)
+    public SeasoningFixture(string[]? required = null, string[]? unallowed = null, bool withMeat = true, int money = 0,
+        Action<MemoryPreferences>? preferences = null)
     {
         Preferences = new MemoryPreferences();
         Preferences.SetInt("MONEY", money);
+        preferences?.Invoke(Preferences);
         Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
         new GameObject("Event System").AddComponent<EventSystem>();
         var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Sizzle.Engine.Hosting;
+
+namespace Sizzle.Bench;
+
+/// <summary>
+/// Times headless frames of a step: a warm-up that is not counted, then each frame's time and managed allocation,
+/// with a hook before every frame (a flip, a finger's move); the times come back sorted.
+/// </summary>
+public sealed class HeadlessFrames
+{
+    public required double[] SortedTimes { get; init; }
+
+    public required double Mean { get; init; }
+
+    public required double BytesPerFrame { get; init; }
+
+    /// <summary>Processor time of all threads per counted frame.</summary>
+    public required double ProcessorPerFrame { get; init; }
+
+    public double Median => SortedTimes[SortedTimes.Length / 2];
+
+    public double Percentile(double share) => SortedTimes[(int)(SortedTimes.Length * share)];
+
+    public static HeadlessFrames Run(HeadlessHost host, int warmUp, int frames, Action<int> beforeFrame)
+    {
+        var times = new double[frames];
+        long allocated = 0;
+        TimeSpan processorBefore = default;
+        for (int frame = -warmUp; frame < frames; frame++)
+        {
+            if (frame == 0) processorBefore = Environment.CpuUsage.TotalTime;
+            beforeFrame(frame);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step();
+            long t1 = Stopwatch.GetTimestamp();
+            if (frame < 0) continue;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            times[frame] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        }
+        double processor = (Environment.CpuUsage.TotalTime - processorBefore).TotalMilliseconds / frames;
+        double mean = 0;
+        foreach (double time in times) mean += time / frames;
+        Array.Sort(times);
+        return new HeadlessFrames { SortedTimes = times, Mean = mean, BytesPerFrame = allocated / (double)frames, ProcessorPerFrame = processor };
+    }
+}

@@ -1,0 +1,9 @@
+namespace Sizzle.Game.Meta.Shop;
+
+/// <summary>The shop's three tabs.</summary>
+public enum TabType
+{
+    Knives = 0,
+    Hammers = 1,
+    ChoppingBoard = 2,
+}
