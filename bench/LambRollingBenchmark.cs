@@ -50,26 +50,12 @@ public static class LambRollingBenchmark
 
         var centre = Screen(camera, LambRollingTemplate.TrayPosition);
         host.Press(centre);
-        var times = new double[frames];
-        long allocated = 0;
-        for (int frame = 0; frame < frames; frame++)
-        {
-            float swing = MathF.Sin(frame * MathF.Tau / 60f);
-            host.Move(centre + new Vector2(swing * 360f, 0f));
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            times[frame] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        var run = HeadlessFrames.Run(host, warmUp: 0, frames, frame => host.Move(centre + new Vector2(MathF.Sin(frame * MathF.Tau / 60f) * 360f, 0f)));
         host.Release();
-        double mean = 0;
-        foreach (double time in times) mean += time / frames;
-        Array.Sort(times);
         var coat = root.GetComponent<LambRollingDrawPowderOnMeat>()!;
         Console.WriteLine($"lamb-rolling: set-up (powders, lamb, step) {setup.Elapsed.TotalMilliseconds:F0} ms, {frames} rolling frames headless, {coat.Coats} coats, coverage {step.currentProgress:F2}");
-        Console.WriteLine($"  frame mean {mean:F3} ms, median {times[frames / 2]:F3} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms");
-        Console.WriteLine($"  {allocated / (double)frames:F1} managed bytes allocated per rolling frame");
+        Console.WriteLine($"  frame mean {run.Mean:F3} ms, median {run.Median:F3} ms, 99th percentile {run.Percentile(0.99):F2} ms, worst {run.SortedTimes[^1]:F2} ms");
+        Console.WriteLine($"  processor time {run.ProcessorPerFrame:F3} ms a frame over all threads; {run.BytesPerFrame:F1} managed bytes allocated per rolling frame");
         return 0;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cindervale;
 using Jexmoor;
 using Sizzle.Engine.UI;
@@ -58,33 +57,9 @@ public class LambRollingPowderDockGenerator : Component
         tub.Transform.SetParent(slot.Transform, false);
         var jar = tub.GetComponent<LambRollingPowderJarController>() ?? tub.AddComponent<LambRollingPowderJarController>();
         jar.lambRollingPowderInfo = powder;
-        GameObject? label = null;
-        if (nameCanvas is not null)
-        {
-            label = Instantiate(nameCanvas, slot.Transform, false);
-            Face(label);
-            if (label.GetComponentInChildren<Text>() is { } name) name.Value = powder.DisplayName.ToUpperInvariant();
-        }
-        var priceTag = label?.Transform.Find("PriceTag")?.GameObject;
-        if (!powder.hasPurchased && priceTag is not null && adsIcon is not null)
-        {
-            if (priceTag.GetComponentInChildren<Text>() is { } price) price.Value = powder.itemPrice.ToString(CultureInfo.InvariantCulture);
-            var badge = Instantiate(adsIcon, slot.Transform, false);
-            badge.Name = "AdsIcon";
-            Face(badge);
-            tub.AddComponent<PurchasableItemUIController>().Setup(badge, priceTag, powder.itemPrice, moneyStorage);
-        }
-        else
-        {
-            priceTag?.SetActive(false);
-        }
+        DockSlotLabel.Dress(slot, tub, powder, nameCanvas, adsIcon, facing, moneyStorage);
         tub.Transform.LocalPosition = Vector3.Zero;
         tub.Transform.LocalRotation = jar.restRotation;
         return slot;
-    }
-
-    void Face(GameObject plate)
-    {
-        if (facing is not null) plate.Transform.Rotation = facing.Rotation;
     }
 }

@@ -104,30 +104,7 @@ public class LambRollingPowderJarSelectionController : Component
             DragJarUp(slot);
             return;
         }
-        if (moneyStorage.Get() < powder.itemPrice)
-        {
-            SetDockInput(false);
-            if (AdsManager.Instance is not { } ads)
-            {
-                SetDockInput(true);
-                return;
-            }
-            ads.ShowRewardedAds(Locations.RollingItemDock, RVType.CanGetManyTimes, () =>
-            {
-                powder.hasPurchased = true;
-                SetDockInput(true);
-                slot.Transform.Find("AdsIcon")?.GameObject.SetActive(false);
-                DragJarUp(slot);
-            }, () => SetDockInput(true), null);
-            return;
-        }
-        moneyStorage.Set(moneyStorage.Get() - powder.itemPrice);
-        FindObjectOfType<IMoneyCounter>()?.UpdateMoneyVisual();
-        powder.hasPurchased = true;
-        SetDockInput(true);
-        jar.GetComponent<PurchasableItemUIController>()?.TurnOffUI();
-        DragJarUp(slot);
-        SFXManager.Instance?.PlayUnlockSFX();
+        DockPurchase.Buy(powder, slot, jar, moneyStorage, Locations.RollingItemDock, SetDockInput, () => DragJarUp(slot));
     }
 
     /// <summary>Chooses the tub nearest the finger.</summary>

@@ -93,32 +93,11 @@ public class JarManager : Component
             DragJarUp(slot);
             return;
         }
-        if (moneyStorage.Get() < spice.itemPrice)
+        DockPurchase.Buy(spice, slot, jar, moneyStorage, Locations.SpiceItemDock, SetDockInput, () =>
         {
-            SetDockInput(false);
-            if (AdsManager.Instance is not { } ads)
-            {
-                SetDockInput(true);
-                return;
-            }
-            ads.ShowRewardedAds(Locations.SpiceItemDock, RVType.CanGetManyTimes, () =>
-            {
-                spice.hasPurchased = true;
-                SetDockInput(true);
-                slot.Transform.Find("AdsIcon")?.GameObject.SetActive(false);
-                jar.SetGrey(false);
-                DragJarUp(slot);
-            }, () => SetDockInput(true), null);
-            return;
-        }
-        moneyStorage.Set(moneyStorage.Get() - spice.itemPrice);
-        FindObjectOfType<IMoneyCounter>()?.UpdateMoneyVisual();
-        spice.hasPurchased = true;
-        SetDockInput(true);
-        jar.GetComponent<PurchasableItemUIController>()?.TurnOffUI();
-        jar.SetGrey(false);
-        DragJarUp(slot);
-        SFXManager.Instance?.PlayUnlockSFX();
+            jar.SetGrey(false);
+            DragJarUp(slot);
+        });
     }
 
     /// <summary>Takes the jar of a slot into the hand, or puts the jar in hand back when the slot is its own.</summary>
