@@ -39,6 +39,7 @@ public static class LambRollingTemplate
 
     static readonly SheetRect doneButtonAt = new(340f, 1290f, 400f, 150f);
     static readonly Color traySteel = new Color32(0x8F, 0x97, 0xA1, 0xFF);
+    static readonly Color linerPaper = new Color32(0xC9, 0xB4, 0x90, 0xFF);
 
     public static GameObject Build()
     {
@@ -113,6 +114,9 @@ public static class LambRollingTemplate
     {
         var tray = Point(parent, "Powder Tray", TrayPosition + new Vector3(0f, traySize.Y / 2f, 0f));
         Solid(tray, "Floor", MeshBuilder.RoundedBox(traySize, 0.025f, 3), traySteel, 0.7f, Vector3.Zero);
+        // Baking paper lines the tray, so the powder shows against a warm ground rather than bare steel.
+        Solid(tray, "Liner", MeshBuilder.RoundedBox(new Vector3(traySize.X - 0.16f, 0.004f, traySize.Z - 0.16f), 0.002f, 1), linerPaper, 0.1f,
+            new Vector3(0f, traySize.Y / 2f + 0.002f, 0f));
         float rimHeight = 0.12f, rim = 0.05f;
         Solid(tray, "Rim Far", MeshBuilder.RoundedBox(new Vector3(traySize.X, rimHeight, rim), 0.02f, 2), traySteel, 0.7f, new Vector3(0f, rimHeight / 2f, traySize.Z / 2f));
         Solid(tray, "Rim Near", MeshBuilder.RoundedBox(new Vector3(traySize.X, rimHeight, rim), 0.02f, 2), traySteel, 0.7f, new Vector3(0f, rimHeight / 2f, -traySize.Z / 2f));
