@@ -19,7 +19,7 @@ public class JexLambRolling : JexStep
 {
     public string CTAPowderSelectionContent = "TAP TO CHOOSE";
     public string CTARollingContent = "DRAG";
-    public Vector2 CTAAnchoredPosition = new(0f, 560f);
+    public Vector2 CTAAnchoredPosition = new(0f, -650f);
 
     /// <summary>The powders wanted when the order names none; a battle replaces the first.</summary>
     public List<LambRollingPowderInfo> lambRollingPowderInfos = new();
