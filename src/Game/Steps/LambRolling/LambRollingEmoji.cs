@@ -67,11 +67,11 @@ public class LambRollingEmoji : Component
         emojiParticle?.Stop();
     }
 
-    /// <summary>The emoji over the tray's far corner, watching <paramref name="step"/>.</summary>
+    /// <summary>The emoji rising from the tray's near right corner, watching <paramref name="step"/>.</summary>
     public static LambRollingEmoji Build(Transform parent, JexLambRolling step)
     {
         var emoji = parent.GameObject.AddComponent<LambRollingEmoji>();
-        emoji.emojiParticle = EmojiParticle.Build(parent, "Powder Emoji", LambRollingTemplate.TrayPosition + new Vector3(0.75f, 0.75f, 0.9f));
+        emoji.emojiParticle = EmojiParticle.Build(parent, "Powder Emoji", LambRollingTemplate.TrayPosition + new Vector3(0.8f, 0.35f, -0.45f));
         emoji.jeXLambRolling = step;
         emoji.heartTexture = UiAtlas.Get("heart");
         emoji.dislikeTexture = UiAtlas.Get("cross");

@@ -223,11 +223,8 @@ public class LambRollingPowderJarSelectionController : Component
     void SetBrushMaterial(LambRollingPowderJarController jar)
     {
         if (jar.lambRollingPowderInfo is not { } powder) return;
-        if (powderOnTray?.Material is { } heap)
-        {
-            heap.Color = powder.powderColor;
-            if (powder.powderTexture is { } texture) heap.MainTexture = texture;
-        }
+        // The heap is a plain mound: the powder's colour alone reads as powder, its picture would swirl round it.
+        if (powderOnTray?.Material is { } heap) heap.Color = powder.powderColor;
         if (powderPouringPS is not null) powderPouringPS.Main.StartColor = powder.powderColor;
         if (smokePowderPS is not null) smokePowderPS.Main.StartColor = new MinMaxGradient(powder.powderColor with { A = 0.7f }, powder.darkerPowderColor with { A = 0.5f });
     }
