@@ -6,6 +6,8 @@ using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Frying;
+using Sizzle.Game.Steps.Gilding;
+using Sizzle.Game.Steps.Hammering;
 using Sizzle.Game.Steps.LambRolling;
 using Sizzle.Game.Steps.Seasoning;
 
@@ -16,8 +18,9 @@ namespace Sizzle.Bench;
 /// 60 game frames a second with the frame rate uncapped, on a new save at the first level with the step; only the
 /// frames while the step runs are timed. Frying: the kitchen, the meat being skinned, painted and drawn with its
 /// shadow, the pan's effects and the step's HUD. Seasoning: the board and the meat, the jar in hand and its grains
-/// landing and painting, the dock and the HUD. Lamb
-/// rolling: the tray, the pour, the lamb rolled and its coat painted. Reports the median and 99th percentile frame time (target: 99th
+/// landing and painting, the dock and the HUD. Gilding: the board, the cooked steak and the leaves being laid.
+/// Hammering: the board, the meat denting and wobbling under the mallet's blows.
+/// Lamb rolling: the tray, the pour, the lamb rolled and its coat painted. Reports the median and 99th percentile frame time (target: 99th
 /// percentile within 16.7 ms) and managed bytes per frame. SIZZLE_MSAA=0 in the environment opens the window
 /// without 4× multisampling, for comparison.
 /// </summary>
@@ -30,6 +33,10 @@ public static class StepWindowBenchmark
     public static int RunFrying(int frames) => Run<JexFrying>(frames, "frying", FryingTemplate.StepName);
 
     public static int RunSeasoning(int frames) => Run<JexSeasoning>(frames, "seasoning", SeasoningTemplate.StepName);
+
+    public static int RunGilding(int frames) => Run<JexGilding>(frames, "gilding", GildingTemplate.StepName);
+
+    public static int RunHammering(int frames) => Run<JexHammer>(frames, "hammering", HammerTemplate.StepName);
 
     public static int RunLambRolling(int frames) => Run<JexLambRolling>(frames, "lamb-rolling", LambRollingTemplate.StepName);
 

@@ -67,8 +67,13 @@ public sealed class ParentConstraint : TransformConstraint
         }
         var rotation = Quaternion.Normalize(new Quaternion(sum.X, sum.Y, sum.Z, sum.W));
         var transform = Transform;
-        transform.LocalPosition = PickAxes(TranslationAtRest, ToParentSpace(position), TranslationAxis, Weight);
-        transform.LocalRotation = PickAxes(Quaternion.Euler(RotationAtRest), ToParentSpace(rotation), RotationAxis, Weight);
+        var localPosition = PickAxes(TranslationAtRest, ToParentSpace(position), TranslationAxis, Weight);
+        var localRotation = PickAxes(Quaternion.Euler(RotationAtRest), ToParentSpace(rotation), RotationAxis, Weight);
+        // Held where it already is, the object is left alone: what hangs under it (colliders above all) is not
+        // marked moved for nothing every frame.
+        if (localPosition == transform.LocalPosition && localRotation == transform.LocalRotation) return;
+        transform.LocalPosition = localPosition;
+        transform.LocalRotation = localRotation;
     }
 
     protected override void Follow()

@@ -199,4 +199,26 @@ public class TransformConstraintTests
         host.Step(3);
         MathAssert.Close(3f, cup.Transform.Position.X, 1e-5f);
     }
+
+    [Fact]
+    public void A_parent_constraint_whose_source_holds_still_leaves_its_object_unmoved()
+    {
+        using var host = new HeadlessHost();
+        var source = At("Source", new Vector3(1f, 2f, 3f));
+        var follower = new GameObject("Follower").AddComponent<ParentConstraint>();
+        var child = new GameObject("Child").Transform;
+        child.SetParent(follower.Transform, false);
+        follower.AddSource(new ConstraintSource(source, 1f));
+        follower.ConstraintActive = true;
+        host.Step();
+        MathAssert.Close(new Vector3(1f, 2f, 3f), follower.Transform.Position);
+        child.HasChanged = false;
+        follower.Transform.HasChanged = false;
+        host.Step(3);
+        Assert.False(follower.Transform.HasChanged);
+        Assert.False(child.HasChanged);
+        source.Position = new Vector3(1f, 2.5f, 3f);
+        host.Step();
+        MathAssert.Close(new Vector3(1f, 2.5f, 3f), follower.Transform.Position);
+    }
 }

@@ -27,12 +27,7 @@ public static class FryingTemplate
     public static readonly Vector3 CameraTarget = new(0f, 0f, 0.45f);
     public const float CameraFieldOfView = 38f;
 
-    /// <summary>While the steak fries the pan is the view, above the dining room's cameras that stay live.</summary>
-    const int CameraPriority = 30;
-
     // The HUD's layout on the 1080 x 1920 screen, as on its design sheet (top-left corners, y downward).
-    static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
-    static readonly SheetRect nextButtonAt = new(570f, 1640f, 420f, 170f);
     static readonly SheetRect targetPanelAt = new(90f, 320f, 480f, 150f);
     static readonly SheetRect targetCaptionAt = new(0f, 10f, 480f, 50f);
     static readonly SheetRect targetDonenessAt = new(0f, 58f, 480f, 80f);
@@ -75,13 +70,7 @@ public static class FryingTemplate
         step.dropletParticleSystemPrefab = PanEffects.Droplets;
         step.sizzleParticleSystemPrefab = PanEffects.Sizzle;
 
-        var camera = new GameObject("Frying Camera");
-        camera.Transform.SetParent(root.Transform, false);
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.LookAt(CameraTarget);
-        var virtualCamera = camera.AddComponent<VirtualCamera>();
-        virtualCamera.Priority = CameraPriority;
-        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = CameraFieldOfView };
+        StepCamera.Add(root.Transform, "Frying Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         step.audioSource = GameSounds.AddChildSource(root.Transform, "Sizzle Sound", GameSounds.Sizzle, loop: true);
         step.flipAudioSource = GameSounds.AddChildSource(root.Transform, "Flip Sound", GameSounds.Whoosh, loop: false);
@@ -101,8 +90,7 @@ public static class FryingTemplate
 
         BuildTarget(screen);
         step.jexFryingUI = BuildClocks(screen, step);
-        step.flipButton = HudWidgets.BigButton(screen, FlipButtonName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt);
-        step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
+        (step.flipButton, step.nextButton) = HudWidgets.FlipAndNext(screen, FlipButtonName, NextButtonName);
 
         var tutorial = step.AddComponent<CookingTutorial>();
         tutorial.flipButton = step.flipButton;

@@ -26,15 +26,7 @@ public partial class JexFrying
         var materials = new List<Material>();
         if (meshData.materials is not null)
             foreach (var material in meshData.materials) materials.Add(new Material(material));
-        foreach (var sub in subObjects)
-        {
-            if (sub.obj is null) continue;
-            sub.obj.Transform.SetParent(piece.Transform, false);
-            sub.obj.Transform.LocalPosition = sub.localPosition;
-            sub.obj.Transform.LocalRotation = Quaternion.Euler(sub.rotationEuler);
-            sub.obj.Transform.LocalScale = sub.localScale;
-            if (sub.obj.GetComponent<Renderer>() is { } subRenderer) subRenderer.SharedMaterials = materials.ToArray();
-        }
+        foreach (var sub in subObjects) sub.AttachTo(piece.Transform, materials);
 
         var renderer = piece.AddComponent<SkinnedMeshRenderer>();
         renderer.SharedMesh = mesh;

@@ -1,4 +1,5 @@
 using Sizzle.Engine.UI;
+using Sizzle.Game.Steps.Kitchen;
 
 namespace Sizzle.Game.Steps.Hud;
 
@@ -22,6 +23,15 @@ public static class HudWidgets
     const float ButtonCaptionLift = 4f;
     const float ButtonLipHeight = 12f;
     const float ButtonCaptionShare = 0.36f;
+
+    // Where a step's two action buttons sit in the bottom band, as on the HUD's design sheet.
+    static readonly SheetRect flipButtonAt = new(90f, 1640f, 420f, 170f);
+    static readonly SheetRect nextButtonAt = new(570f, 1640f, 420f, 170f);
+
+    /// <summary>The amber Flip button at the bottom left and the green Next button at the bottom right.</summary>
+    public static (Button Flip, Button Next) FlipAndNext(Transform screen, string flipName, string nextName) =>
+        (BigButton(screen, flipName, "FLIP", "arrow_up", KitchenPalette.Amber, flipButtonAt),
+         BigButton(screen, nextName, "NEXT", "check", KitchenPalette.Green, nextButtonAt));
 
     public static RectTransform Place(Transform parent, string name, float x, float y, float width, float height) =>
         UiBuilder.Place(parent, name, x, y, width, height);

@@ -40,9 +40,7 @@ public static class KitchenBuilder
         var root = new GameObject("Kitchen");
         root.Transform.SetParent(parent, false);
 
-        var wall = Solid(root.Transform, "Tiled Wall", MeshBuilder.Box(new Vector3(9f, 5f, 0.1f)), Material(ShaderNames.Standard, "Tiles", Color.White, 0.35f, Tiles()), new Vector3(0f, 1.6f, 3.2f));
-        wall.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTextureScale = new Vector2(6f, 3.4f);
-        Solid(root.Transform, "Worktop", MeshBuilder.RoundedBox(new Vector3(8f, 0.3f, 6f), 0.08f, 3), Material(ShaderNames.Standard, "Worktop", Color.White, 0.25f, WoodGrain()), new Vector3(0f, -0.42f, 0.4f));
+        BuildCounter(root.Transform);
         Solid(root.Transform, "Stove", MeshBuilder.RoundedBox(new Vector3(3.1f, 0.14f, 3.0f), 0.06f, 3), Material(ShaderNames.Standard, "Stove Top", KitchenPalette.StoveTop, 0.8f), new Vector3(0f, -0.22f, 0.1f));
         var ring = Solid(root.Transform, "Stove Ring", MeshBuilder.Torus(0.82f, 0.045f, 48, 10), Glowing(), new Vector3(0f, -0.14f, 0.1f));
 
@@ -73,6 +71,17 @@ public static class KitchenBuilder
         var heatPlane = heat.AddComponent<HeatPlane>();
         heatPlane.heatGradient = new Vector4(0.02f, 0.2f, 0f, 0f);
         return new Kitchen { root = root, heatPlane = heatPlane, oil = oil.Transform, oilMaterial = oil.GetComponent<SkinnedMeshRenderer>()!.SharedMaterials[0]!, stoveRing = ring.Transform, knobGrip = knobGrip };
+    }
+
+    /// <summary>World height of the worktop's top, where boards and the stove stand.</summary>
+    public const float WorktopTop = -0.27f;
+
+    /// <summary>The tiled wall and the wooden worktop that every corner of the kitchen stands against and on.</summary>
+    public static void BuildCounter(Transform root)
+    {
+        var wall = Solid(root, "Tiled Wall", MeshBuilder.Box(new Vector3(9f, 5f, 0.1f)), Material(ShaderNames.Standard, "Tiles", Color.White, 0.35f, Tiles()), new Vector3(0f, 1.6f, 3.2f));
+        wall.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTextureScale = new Vector2(6f, 3.4f);
+        Solid(root, "Worktop", MeshBuilder.RoundedBox(new Vector3(8f, 0.3f, 6f), 0.08f, 3), Material(ShaderNames.Standard, "Worktop", Color.White, 0.25f, WoodGrain()), new Vector3(0f, WorktopTop - 0.15f, 0.4f));
     }
 
     /// <summary>Outside of a pan from the bottom centre up the wall and over the lip down into the dark floor.</summary>
@@ -113,7 +122,7 @@ public static class KitchenBuilder
         return gameObject;
     }
 
-    static Material Material(string shader, string name, Color color, float gloss, Texture2D? texture = null)
+    internal static Material Material(string shader, string name, Color color, float gloss, Texture2D? texture = null)
     {
         var material = new Material(shader, name) { Color = color };
         if (texture is not null) material.MainTexture = texture;
@@ -145,7 +154,7 @@ public static class KitchenBuilder
     }
 
     /// <summary>Warm wood with long wavy grain.</summary>
-    static Texture2D WoodGrain()
+    internal static Texture2D WoodGrain()
     {
         const int size = 128;
         var texture = new Texture2D(size, size, TextureFormat.RGBA32, true, "Wood") { WrapMode = TextureWrapMode.Repeat };

@@ -45,9 +45,15 @@ public partial class JexTutorialUI : Component
     /// <summary>How many hints are waiting out their start delay.</summary>
     public int PendingHintCount => pendingStarts.Count;
 
-    protected override void Awake()
+    protected override void Awake() => Claim();
+
+    // A level keeps its finished steps, switched off, with their overlays: the overlay of the step that runs now
+    // takes over from one that is off, which could start no hint.
+    protected override void OnEnable() => Claim();
+
+    void Claim()
     {
-        if (Instance is null || !Instance.IsAlive) Instance = this;
+        if (Instance is null || !Instance.IsAlive || !Instance.GameObject.ActiveInHierarchy) Instance = this;
     }
 
     protected override void OnDestroy()

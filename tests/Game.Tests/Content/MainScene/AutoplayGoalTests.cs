@@ -30,6 +30,16 @@ public sealed class AutoplayGoalTests
     }
 
     [Theory]
+    [InlineData("gild it", "Gild it", "Day5-1")]
+    [InlineData("HAMMER IT", "Hammer it", "Day6-1")]
+    public void The_board_steps_start_on_the_first_day_that_has_them(string asked, string name, string level)
+    {
+        var goal = AutoplayGoal.Resolve(asked);
+        Assert.Equal(name, goal.Name);
+        Assert.Equal(level, goal.LevelName);
+    }
+
+    [Theory]
     [InlineData("grill")]
     [InlineData("Fry")]
     [InlineData("")]
@@ -37,7 +47,7 @@ public sealed class AutoplayGoalTests
     {
         var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve(asked));
         Assert.Contains($"'{asked}'", refusal.Message);
-        Assert.Contains("Fry it, RESULT, Roll it, Season it, SERVE, SHOP, TAKE ORDER", refusal.Message);
+        Assert.Contains("Fry it, Gild it, Hammer it, RESULT, Roll it, Season it, SERVE, SHOP, TAKE ORDER", refusal.Message);
     }
 
     [Theory]

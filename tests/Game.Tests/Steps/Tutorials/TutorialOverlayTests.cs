@@ -216,4 +216,19 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.Equal(v.X * Screen.Width - Screen.Width * 0.5f, canvas.X, 2);
         Assert.Equal(v.Y * Screen.Height - Screen.Height * 0.5f, canvas.Y, 2);
     }
+
+    [Fact]
+    public void The_overlay_of_the_step_that_runs_takes_over_from_a_finished_step_s_overlay_that_is_off()
+    {
+        Assert.Same(ui, JexTutorialUI.Instance);
+        var finishedStep = ui.Transform.Parent!.GameObject;
+        finishedStep.SetActive(false);
+        var next = new GameObject("Next Step Screen");
+        next.AddComponent<Canvas>();
+        var nextUi = TutorialOverlayTemplate.Build(next.Transform);
+        Assert.Same(nextUi, JexTutorialUI.Instance);
+        nextUi.PlayTapOnPositonTutorial(Vector2.Zero, 0f, null);
+        host.Step(2);
+        Assert.True(nextUi.IsShowingHint);
+    }
 }

@@ -1,0 +1,49 @@
+using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Core.Items;
+using Sizzle.Game.Steps.Hammering;
+using Sizzle.Game.Steps.Hud;
+
+namespace Sizzle.Game.Tests.Steps.Hammering;
+
+/// <summary>The hammering step on its stage, the ordered cut in the cook data, played by taps.</summary>
+public sealed class HammerFixture : IDisposable
+{
+    readonly BoardStepStage<JexHammer> stage;
+
+    public HammerFixture(MeatKind meat = MeatKind.Striploin, bool withMeat = true)
+    {
+        stage = new BoardStepStage<JexHammer>(new HammerKit(), HammerTemplate.CameraPosition, HammerTemplate.CameraTarget,
+            HammerTemplate.CameraFieldOfView, meat, withMeat);
+        // The meat settles on the board.
+        Host.Step(60);
+    }
+
+    public BoardStepStage<JexHammer> Stage => stage;
+
+    public Sizzle.Engine.Hosting.HeadlessHost Host => stage.Host;
+
+    public GameObject Root => stage.Root;
+
+    public JexHammer Step => stage.Step;
+
+    public HammerController Hammer => Step.Hammer!;
+
+    public Sizzle.Engine.UI.Button NextButton => Step.nextButton!;
+
+    public Sizzle.Engine.UI.Button FlipButton => Step.flipButton!;
+
+    public float Gauge => GildingUI.Instance!.GetProgression();
+
+    /// <summary>A tap under the hammer's head: one blow, waited out until the head is back up.</summary>
+    public void Strike()
+    {
+        Host.Tap(stage.ScreenPointOf(Step.HammerHover!.Value));
+        Host.Step(15);
+    }
+
+    public void Tap(Sizzle.Engine.UI.Button button) => stage.Tap(button);
+
+    public float? Progress => stage.CookData.GetData(CookDataConst.HAMMERING_PROGRESS, out float progress) ? progress : null;
+
+    public void Dispose() => stage.Dispose();
+}
