@@ -1,5 +1,6 @@
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Core.Cameras;
 
 namespace Sizzle.Game.Core.Autoplay;
 
@@ -103,5 +104,14 @@ public sealed class AutoplayHand
         foreach (var button in EngineObject.FindObjectsOfType<Button>())
             if (button.Name == name && button.IsActiveAndEnabled && button.IsInteractable()) return button;
         return null;
+    }
+
+    /// <summary>Where a world point shows on the screen through the game's camera, or null behind it.</summary>
+    public static Vector2? ScreenPoint(Vector3 world)
+    {
+        var camera = VirtualCameraManager.Instance is { } manager ? manager.mainCamera : Engine.Rendering.Camera.Main;
+        if (camera is null) return null;
+        var point = camera.WorldToScreenPoint(world);
+        return point.Z > 0f ? new Vector2(point.X, point.Y) : null;
     }
 }

@@ -1,5 +1,4 @@
 using Sizzle.Game.Core.Autoplay;
-using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Items;
 
@@ -35,10 +34,10 @@ public class LambRollingPlayer : Component, IAutoplayPlayer
         }
         if (jars.currentJar is null && !jars.isPlayAnimation)
         {
-            if (Wanted() is { } powder && SlotOf(powder) is { } slot && ScreenPoint(slot.Transform.Position) is { } jarPoint) hand.TapAt(jarPoint);
+            if (Wanted() is { } powder && SlotOf(powder) is { } slot && AutoplayHand.ScreenPoint(slot.Transform.Position) is { } jarPoint) hand.TapAt(jarPoint);
             return;
         }
-        if (!roll.canControl || ScreenPoint(LambRollingTemplate.TrayPosition) is not { } tray) return;
+        if (!roll.canControl || AutoplayHand.ScreenPoint(LambRollingTemplate.TrayPosition) is not { } tray) return;
         if (!hand.IsHolding) finger = tray;
         if (roll.CurrentAngle >= roll.angleLimit.Y - 5f) direction = -1f;
         else if (roll.CurrentAngle <= roll.angleLimit.X + 5f) direction = 1f;
@@ -70,13 +69,5 @@ public class LambRollingPlayer : Component, IAutoplayPlayer
         foreach (var slot in slots)
             if (slot.GetComponentInChildren<LambRollingPowderJarController>(includeInactive: true)?.lambRollingPowderInfo == powder) return slot;
         return null;
-    }
-
-    static Vector2? ScreenPoint(Vector3 world)
-    {
-        var camera = VirtualCameraManager.Instance is { } manager ? manager.mainCamera : Engine.Rendering.Camera.Main;
-        if (camera is null) return null;
-        var point = camera.WorldToScreenPoint(world);
-        return point.Z > 0f ? new Vector2(point.X, point.Y) : null;
     }
 }

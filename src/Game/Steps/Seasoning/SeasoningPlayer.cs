@@ -1,5 +1,4 @@
 using Sizzle.Game.Core.Autoplay;
-using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Items;
 
@@ -54,10 +53,10 @@ public class SeasoningPlayer : Component, IAutoplayPlayer
         if (jars.currentJar?.seasonJarInfo != wanted || !salt.IsActive)
         {
             hand.Lift();
-            if (SlotOf(wanted) is { } slot && ScreenPoint(slot.Transform.Position) is { } jarPoint) hand.TapAt(jarPoint);
+            if (SlotOf(wanted) is { } slot && AutoplayHand.ScreenPoint(slot.Transform.Position) is { } jarPoint) hand.TapAt(jarPoint);
             return;
         }
-        if (step.MeshObjects.Count == 0 || ScreenPoint(step.MeshObjects[0].obj.Transform.Position) is not { } meat) return;
+        if (step.MeshObjects.Count == 0 || AutoplayHand.ScreenPoint(step.MeshObjects[0].obj.Transform.Position) is not { } meat) return;
         if (salt.IsSprinkle) flowing += since;
         if (flowing >= flowSecondsPerFace)
         {
@@ -99,13 +98,5 @@ public class SeasoningPlayer : Component, IAutoplayPlayer
         foreach (var slot in slots)
             if (slot.GetComponentInChildren<JarController>(includeInactive: true)?.seasonJarInfo == spice) return slot;
         return null;
-    }
-
-    static Vector2? ScreenPoint(Vector3 world)
-    {
-        var camera = VirtualCameraManager.Instance is { } manager ? manager.mainCamera : Engine.Rendering.Camera.Main;
-        if (camera is null) return null;
-        var point = camera.WorldToScreenPoint(world);
-        return point.Z > 0f ? new Vector2(point.X, point.Y) : null;
     }
 }
