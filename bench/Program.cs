@@ -20,6 +20,8 @@ using Sizzle.Bench;
     ("gilding-window", StepWindowBenchmark.RunGilding, 120),
     ("hammering", frames => StepPlayBenchmark.Run(new Sizzle.Game.Steps.Hammering.HammerKit(), frames), 1_200),
     ("hammering-window", StepWindowBenchmark.RunHammering, 600),
+    ("slicing", SlicingBenchmark.Run, 1_200),
+    ("slicing-window", StepWindowBenchmark.RunSlicing, 300),
     ("lamb-rolling", LambRollingBenchmark.Run, 1_200),
     ("lamb-rolling-window", StepWindowBenchmark.RunLambRolling, 300),
     ("level", LevelBenchmark.Run, 9),

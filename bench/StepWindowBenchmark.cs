@@ -10,6 +10,7 @@ using Sizzle.Game.Steps.Gilding;
 using Sizzle.Game.Steps.Hammering;
 using Sizzle.Game.Steps.LambRolling;
 using Sizzle.Game.Steps.Seasoning;
+using Sizzle.Game.Steps.Slicing;
 
 namespace Sizzle.Bench;
 
@@ -20,7 +21,9 @@ namespace Sizzle.Bench;
 /// shadow, the pan's effects and the step's HUD. Seasoning: the board and the meat, the jar in hand and its grains
 /// landing and painting, the dock and the HUD. Gilding: the board, the cooked steak and the leaves being laid.
 /// Hammering: the board, the meat denting and wobbling under the mallet's blows.
-/// Lamb rolling: the tray, the pour, the lamb rolled and its coat painted. Reports the median and 99th percentile frame time (target: 99th
+/// Lamb rolling: the tray, the pour, the lamb rolled and its coat painted.
+/// Slicing: the knife dock, the knife's strokes, the slices falling soft and freezing where they lie, the emojis and
+/// the HUD. Reports the median and 99th percentile frame time (target: 99th
 /// percentile within 16.7 ms) and managed bytes per frame. SIZZLE_MSAA=0 in the environment opens the window
 /// without 4× multisampling, for comparison.
 /// </summary>
@@ -37,6 +40,8 @@ public static class StepWindowBenchmark
     public static int RunGilding(int frames) => Run<JexGilding>(frames, "gilding", GildingTemplate.StepName);
 
     public static int RunHammering(int frames) => Run<JexHammer>(frames, "hammering", HammerTemplate.StepName);
+
+    public static int RunSlicing(int frames) => Run<JexCutIntoSlices>(frames, "slicing", SlicingTemplate.StepName);
 
     public static int RunLambRolling(int frames) => Run<JexLambRolling>(frames, "lamb-rolling", LambRollingTemplate.StepName);
 

@@ -21,9 +21,7 @@ internal static class ToolsGallery
 {
     static readonly Vector3 CameraPosition = new(0f, 3.3f, -3f);
     static readonly Vector3 CameraTarget = new(0f, 0f, 0.2f);
-    const float Spacing = 0.78f;
     const float DockDepth = -1.05f;
-    const float ViewWidth = 2.3f;
 
     public static void Build()
     {
@@ -59,45 +57,8 @@ internal static class ToolsGallery
         holder.Transform.Rotation = Quaternion.Euler(0f, -25f, 0f);
         if (!hammer) holder.AddComponent<UnlockableManager>();
 
-        var pickerObject = new GameObject("Picker");
-        pickerObject.Transform.SetParent(root.Transform, false);
-        var dockRoot = new GameObject("Dock Root");
-        dockRoot.Transform.SetParent(pickerObject.Transform, false);
-        var dockObject = new GameObject("Tool Dock") { Layer = Layers.NameToIndex("DockScrollBar") };
-        dockObject.Transform.SetParent(dockRoot.Transform, false);
-        dockObject.Transform.Position = new Vector3(0f, 0.02f, DockDepth);
-        var row = new GameObject("Row").Transform;
-        row.SetParent(dockObject.Transform, false);
-        var overlay = new GameObject("Overlay");
-        overlay.Transform.SetParent(dockObject.Transform, false);
-        var tray = dockObject.AddComponent<BoxCollider>();
-        tray.Size = new Vector3(ViewWidth * 2f, 0.05f, 0.7f);
-        GalleryStage.Solid("Shelf", MeshBuilder.RoundedBox(new Vector3(ViewWidth * 2f + 0.4f, 0.04f, 0.7f), 0.015f, 2), GalleryStage.DarkWood, 0.15f, Vector3.Zero)
-            .Transform.SetParent(row, false);
-        var dock = dockObject.AddComponent<Dock>();
-        dock.container = row;
-        dock.spacing = Spacing;
-        dock.viewL = ViewWidth * 2f;
-        dock.shuffle = false;
-        var input = dockObject.AddComponent<DockScrollViewInput>();
-        input.detectingThreshold = 0.08f;
-        input.androidMoveContainerSensitivity = 1f;
-        input.moveContainerMaxDelta = 1f;
-        input.coastFriction = 0.01f;
-
-        var generator = dockRoot.AddComponent<ShopItemDockGenerator>();
-        generator.dock = dock;
-        generator.moneyStorage = wallet;
-        generator.modelLocalScale = Vector3.One * 0.68f;
-        generator.modelLocalPosition = new Vector3(0f, 0.03f, 0f);
-        generator.itemInfoCanvasOffset = new Vector3(0f, 0.12f, -0.22f);
-        generator.adIconOffset = new Vector3(0.2f, 0.15f, 0.05f);
-        generator.itemInfoCanvasPrefab = new Template("Item Label", () => Label(facing));
-        generator.adsIconContainerPrefab = new Template("Ad Icon", () => AdIcon(facing));
-        foreach (var tool in hammer ? data.hammerItemList : data.knifeItemList) generator.listItems.items.Add(tool);
-        var manager = dockRoot.AddComponent<ShopItemDockManager>();
-        manager.moneyStorage = wallet;
-        manager.rewardedAdsLocation = Jexmoor.Locations.ShopItemDock;
+        var tools = hammer ? data.hammerItemList : data.knifeItemList;
+        var pickerObject = ToolDockBuilder.Build(root.Transform, tools, wallet, new Vector3(0f, 0.02f, DockDepth), facing);
 
         KnifePicker picker;
         if (hammer)
@@ -110,25 +71,6 @@ internal static class ToolsGallery
         picker.cameraTransitionSettings = new(0.4f, CameraBlendStyle.EaseInOut, null!, null!);
         root.SetActive(true);
         return picker;
-    }
-
-    /// <summary>The tool's name plate under it, with its price tag at the upper right.</summary>
-    static GameObject Label(Quaternion facing)
-    {
-        var canvas = GalleryStage.FacingCanvas("Item Label", facing, new Vector2(560f, 200f));
-        var plate = UiBuilder.Picture(canvas.Transform, "Plate", "bar", new Color(1f, 0.97f, 0.9f, 0.94f), 60f, 110f, 440f, 80f, sliced: true);
-        UiBuilder.Label(UiBuilder.Fill(plate.Transform, "Name"), string.Empty, 44f, new Color32(0x5A, 0x3A, 0x24, 0xFF), bold: true);
-        var tag = UiBuilder.Picture(canvas.Transform, ShopItemDockGenerator.PriceTagName, "bar", GalleryStage.Gold, 330f, 0f, 220f, 90f, sliced: true);
-        UiBuilder.Picture(tag.Transform, "Coin", "coin", Color.White, 6f, 8f, 74f, 74f);
-        UiBuilder.Label(UiBuilder.Place(tag.Transform, "Price", 80f, 0f, 130f, 90f), "0", 48f, new Color32(0x5A, 0x3A, 0x24, 0xFF), bold: true);
-        return canvas.GameObject;
-    }
-
-    static GameObject AdIcon(Quaternion facing)
-    {
-        var canvas = GalleryStage.FacingCanvas("Ad Icon", facing, new Vector2(160f, 160f));
-        UiBuilder.Picture(canvas.Transform, "Ad", "ad", Color.White, 10f, 10f, 140f, 140f);
-        return canvas.GameObject;
     }
 
     static Text WalletLabel()

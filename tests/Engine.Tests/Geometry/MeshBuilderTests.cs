@@ -262,6 +262,21 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void An_extrusion_with_own_charts_gives_the_sides_and_each_cap_a_third_of_the_texture()
+    {
+        Mesh mesh = MeshBuilder.Extrude(Star, 0.2f, ownCharts: true);
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+        {
+            // Caps face along z; the sides face across it.
+            float facing = mesh.Normals[i].Z;
+            (float from, float to) = facing < -0.99f ? (1f / 3f, 2f / 3f) : facing > 0.99f ? (2f / 3f, 1f) : (0f, 1f / 3f);
+            float u = mesh.UV[i].X;
+            Assert.True(u >= from - 1e-5f && u <= to + 1e-5f, $"vertex {i} facing {facing} has u {u} outside {from}..{to}");
+        }
+        AssertClosed(mesh, "star extrusion with own charts");
+    }
+
+    [Fact]
     public void Builders_are_deterministic()
     {
         Mesh first = BuildSolid("jar lathe"), second = BuildSolid("jar lathe");

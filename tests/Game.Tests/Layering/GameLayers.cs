@@ -58,8 +58,14 @@ public static class GameLayers
     /// </summary>
     public static readonly IReadOnlySet<string> SharedNamespaces = new HashSet<string> { "Cindervale", GlobalNamespace };
 
-    /// <summary>Siblings of one rank that may use each other, user first.</summary>
-    public static readonly IReadOnlySet<(Layer User, Layer Used)> SiblingUses = new HashSet<(Layer, Layer)>();
+    /// <summary>
+    /// Siblings of one rank that may use each other, user first: the cutting and hammering steps take their tools
+    /// from the meta game's tool docks and stand on its board in use. The meta game uses no step.
+    /// </summary>
+    public static readonly IReadOnlySet<(Layer User, Layer Used)> SiblingUses = new HashSet<(Layer, Layer)>
+    {
+        (Steps, Meta),
+    };
 
     /// <summary>The layer of a namespace by its longest listed prefix; null for namespaces outside the game and engine.</summary>
     public static Layer? Of(string ns, IReadOnlyDictionary<string, Layer> namespaces)

@@ -66,6 +66,8 @@ public sealed class LayeringTests
         { "Sizzle.Game.Core.Cooking", "Orvantis.Events", true },
         { "Sizzle.Game.Core.Cooking", "", true },
         { "Sizzle.Game.Steps.Frying", "Sizzle.Game.Steps.Hud", true },
+        { "Sizzle.Game.Steps.Slicing", "Sizzle.Game.Meta.Tools", true },
+        { "Sizzle.Game.Meta.Tools", "Sizzle.Game.Steps.Slicing", false },
         { "Sizzle.Game.Framework.Ads", "Sizzle.Engine.Scene", true },
         { "Sizzle.Game.Framework.Ads", "System.Collections.Generic", true },
     };

@@ -42,7 +42,7 @@ public static partial class ToolModels
 
         public ToolParts(ShopToolEntry tool)
         {
-            var main = ToolSurfaces.For(tool.finish, tool.main, tool.itemName + " " + tool.finish);
+            var main = ToolSurfaces.For(tool.finish, tool.main, tool.itemName + " " + tool.finish, Charts(tool.style), CellSize(tool.style));
             switch (tool.style)
             {
                 case ShopToolStyle.Mallet: Mallet(this, tool, main); break;

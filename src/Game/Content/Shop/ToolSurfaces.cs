@@ -3,21 +3,26 @@ using Sizzle.Game.Core.Meshes;
 
 namespace Sizzle.Game.Content.Shop;
 
-/// <summary>The materials of the shop's tools, each finish a small texture made from noise and tinted by the tool's colour.</summary>
+/// <summary>
+/// The materials of the shop's tools, each finish a small texture made from noise and tinted by the tool's colour.
+/// A mesh whose parts each have their own cell of the texture (a board the seasoning paints) gets the pattern in
+/// every cell of its grid of <c>charts</c>, so each part looks as it would with the whole texture to itself; a large
+/// part (a board) asks for larger cells, which show the pattern finer.
+/// </summary>
 public static class ToolSurfaces
 {
     const int Size = 64;
 
-    public static Material For(ShopToolFinish finish, Color color, string name) => finish switch
+    public static Material For(ShopToolFinish finish, Color color, string name, (int Columns, int Rows) charts = default, int cell = Size) => finish switch
     {
         ShopToolFinish.Steel => Plain(name, color, 0.9f),
         ShopToolFinish.Copper => Plain(name, color, 0.85f),
         ShopToolFinish.Rubber => Plain(name, color, 0.25f),
-        ShopToolFinish.Damascus => Textured(name, color, 0.85f, Damascus),
-        ShopToolFinish.Wood => Textured(name, color, 0.3f, Grain),
-        ShopToolFinish.EndGrain => Textured(name, color, 0.3f, EndGrain),
-        ShopToolFinish.Marble => Textured(name, color, 0.75f, Marble),
-        _ => Textured(name, color, 0.35f, Slate),
+        ShopToolFinish.Damascus => Textured(name, color, 0.85f, Damascus, charts, cell),
+        ShopToolFinish.Wood => Textured(name, color, 0.3f, Grain, charts, cell),
+        ShopToolFinish.EndGrain => Textured(name, color, 0.3f, EndGrain, charts, cell),
+        ShopToolFinish.Marble => Textured(name, color, 0.75f, Marble, charts, cell),
+        _ => Textured(name, color, 0.35f, Slate, charts, cell),
     };
 
     public static Material Plain(string name, Color color, float gloss)
@@ -27,13 +32,14 @@ public static class ToolSurfaces
         return material;
     }
 
-    static Material Textured(string name, Color color, float gloss, Func<int, int, float> shade)
+    static Material Textured(string name, Color color, float gloss, Func<int, int, float> shade, (int Columns, int Rows) charts, int cell)
     {
-        var texture = new Texture2D(Size, Size, TextureFormat.RGBA32, true, name) { WrapMode = TextureWrapMode.Repeat };
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
+        int columns = Math.Max(charts.Columns, 1), rows = Math.Max(charts.Rows, 1);
+        var texture = new Texture2D(cell * columns, cell * rows, TextureFormat.RGBA32, true, name) { WrapMode = TextureWrapMode.Repeat };
+        for (int y = 0; y < texture.Height; y++)
+            for (int x = 0; x < texture.Width; x++)
             {
-                float light = shade(x, y);
+                float light = shade(x % cell, y % cell);
                 texture.SetPixel(x, y, new Color(light, light, light, 1f));
             }
         texture.Apply();

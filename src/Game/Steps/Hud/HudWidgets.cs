@@ -79,4 +79,28 @@ public static class HudWidgets
             height - ButtonLipHeight, height * ButtonCaptionShare, Color.White);
         return button;
     }
+
+    const float TargetCaptionSize = 34f;
+    const float TargetDonenessSize = 58f;
+
+    const float TargetIconSize = 100f;
+
+    /// <summary>
+    /// The target-doneness panel the cooking steps share: "COOK IT", the doneness ordered and a target icon at the
+    /// right; a step that shows the icon keeps the doneness clear of it.
+    /// </summary>
+    public static GrillUI TargetDoneness(Transform screen, SheetRect at, Color paper, bool iconShown = false)
+    {
+        float titleWidth = iconShown ? at.Width - TargetIconSize - 10f : at.Width;
+        var targetDonenessAt = new SheetRect(0f, 58f, titleWidth, 80f);
+        var targetIconAt = new SheetRect(at.Width - TargetIconSize, 25f, TargetIconSize, TargetIconSize);
+        var inside = Panel(screen, "Target Doneness", at, paper);
+        var grill = inside.Transform.Parent!.GameObject.AddComponent<GrillUI>();
+        Label(inside.Transform, "COOK IT", new SheetRect(0f, 10f, titleWidth, 50f), TargetCaptionSize, KitchenPalette.DarkWood);
+        grill.title = Label(inside.Transform, "RAW", targetDonenessAt, iconShown ? TargetDonenessSize * 0.85f : TargetDonenessSize, KitchenPalette.Red, shadowed: false);
+        var icon = UiBuilder.Place(inside.Transform, "Target Icon", targetIconAt);
+        grill.targetImage = Picture(icon, "star", KitchenPalette.Gold);
+        grill.targetIconGameObject = icon.GameObject;
+        return grill;
+    }
 }

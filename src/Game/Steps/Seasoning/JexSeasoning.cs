@@ -146,9 +146,10 @@ public partial class JexSeasoning : JexStep, IOrderTextStep, IPreparedForOrder
         if (renderer is null || renderer.SharedMaterial is not { } material) return;
         int size = seasoningCuttingBoardTextureSize;
         cuttingBoardSeasoningTexture = new Texture2D(size, size, TextureFormat.RGBA32, false, "Board Seasoning");
-        if (material.MainTexture is Texture2D wood) CopyPicture(wood, cuttingBoardSeasoningTexture);
+        CopyPicture(material, cuttingBoardSeasoningTexture);
         boardOriginalMaterial = material;
-        boardPaintedMaterial = new Material(material) { MainTexture = cuttingBoardSeasoningTexture };
+        // The tint is in the picture now, so the grains keep their own colour on a tinted board.
+        boardPaintedMaterial = new Material(material) { MainTexture = cuttingBoardSeasoningTexture, Color = Color.White };
         renderer.SharedMaterial = boardPaintedMaterial;
         var painter = cuttingBoard.GetComponent<SeasoningObject>() ?? cuttingBoard.AddComponent<SeasoningObject>();
         painter.saltBrush = onSaltCollisionDispatcher;
@@ -157,12 +158,17 @@ public partial class JexSeasoning : JexStep, IOrderTextStep, IPreparedForOrder
         painter.Init();
     }
 
-    /// <summary>The board's picture at the paint texture's size, so grains land on the wood the board shows.</summary>
-    static void CopyPicture(Texture2D from, Texture2D to)
+    /// <summary>The board's picture, tinted as it shows, at the paint texture's size, so grains land on the board the player sees.</summary>
+    static void CopyPicture(Material from, Texture2D to)
     {
+        var tint = from.Color;
+        var wood = from.MainTexture as Texture2D;
         for (int y = 0; y < to.Height; y++)
             for (int x = 0; x < to.Width; x++)
-                to.SetPixel(x, y, from.GetPixelBilinear((x + 0.5f) / to.Width, (y + 0.5f) / to.Height));
+            {
+                var picture = wood?.GetPixelBilinear((x + 0.5f) / to.Width, (y + 0.5f) / to.Height) ?? Color.White;
+                to.SetPixel(x, y, picture * tint);
+            }
         to.Apply();
     }
 

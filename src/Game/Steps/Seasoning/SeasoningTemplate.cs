@@ -28,15 +28,12 @@ public static class SeasoningTemplate
 
     /// <summary>Where the board stands on the worktop, left of the stove; its top is at <see cref="BoardTop"/>.</summary>
     public static readonly Vector3 BoardPosition = new(-2.45f, -0.27f, 0.35f);
-    public static readonly float BoardTop = BoardPosition.Y + KitchenBoard.Size.Y;
+    public static readonly float BoardTop = BoardPosition.Y + BoardInUse.Size.Y;
 
     public static readonly Vector3 CameraPosition = new(-2.45f, 5.3f, -3.2f);
     public static readonly Vector3 CameraTarget = new(-2.45f, -0.2f, 0.45f);
     public const float CameraFieldOfView = 40f;
     const int ViewPriority = 30;
-
-    /// <summary>Board steps stand on this: the kitchen's own board until the shop's board in use is pointed at it.</summary>
-    public static Func<Transform, Vector3, Component> BoardInUse { get; set; } = KitchenBoard.Build;
 
     /// <summary>How high above the meat the jar hangs while it pours.</summary>
     const float HandHeight = 0.8f;
@@ -59,7 +56,7 @@ public static class SeasoningTemplate
         step.CTASeasoningContent = "DRAG A JAR TO THE STEAK";
 
         KitchenBuilder.Build(root.Transform);
-        step.unlockableManager = BoardInUse(root.Transform, BoardPosition);
+        step.unlockableManager = BoardInUse.Stand(root.Transform, BoardPosition);
 
         var spawn = new GameObject("Spawn Point");
         spawn.Transform.SetParent(root.Transform, false);

@@ -83,6 +83,8 @@ public partial class CookingTutorial : Component
     protected override void OnDisable()
     {
         if (pausedByTutorial) PauseGame(false);
+        // Nor a highlight riding on the camera, which would dim the steps after this one.
+        HideHighlight();
     }
 
     protected override void OnDestroy()

@@ -47,7 +47,7 @@ public sealed class AutoplayGoalTests
     {
         var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve(asked));
         Assert.Contains($"'{asked}'", refusal.Message);
-        Assert.Contains("Fry it, Gild it, Hammer it, RESULT, Roll it, Season it, SERVE, SHOP, TAKE ORDER", refusal.Message);
+        Assert.Contains("Flag it, Fry it, Gild it, Hammer it, RESULT, Roll it, Season it, SERVE, SHOP, Slice it, TAKE ORDER", refusal.Message);
     }
 
     [Theory]

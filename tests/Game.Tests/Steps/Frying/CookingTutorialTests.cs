@@ -92,6 +92,22 @@ public class CookingTutorialTests
     }
 
     [Fact]
+    public void Done_pressed_while_the_highlight_shows_takes_it_off_the_camera_before_the_next_step()
+    {
+        using var game = new FryingFixture(MeatKind.Striploin, DonenessLevel.Rare, tutorialPassed: false);
+        var tutorial = game.Root.GetComponent<CookingTutorial>()!;
+        var cover = tutorial.highLightImage!;
+        game.Host.RunUntil(() => tutorial.IsPausing, 60 * 10);
+        game.Flip();
+        game.Host.RunUntil(() => tutorial.IsPausing, 60 * 10);
+        Assert.True(cover.ActiveSelf);
+        // The runner switches the step off in the frame Done is pressed.
+        game.Root.SetActive(false);
+        Assert.False(cover.ActiveSelf);
+        Assert.True(cover.Transform.IsChildOf(game.Root.Transform));
+    }
+
+    [Fact]
     public void A_level_left_before_the_step_completes_shows_the_tutorial_again()
     {
         using var game = new FryingFixture(tutorialPassed: false);

@@ -18,7 +18,7 @@ namespace Sizzle.Game.Tests.Steps.Seasoning;
 public sealed class SeasoningFixture : IDisposable
 {
     public SeasoningFixture(string[]? required = null, string[]? unallowed = null, bool withMeat = true, int money = 0,
-        Action<MemoryPreferences>? preferences = null)
+        Action<MemoryPreferences>? preferences = null, JEX.ShopData? shop = null)
     {
         Preferences = new MemoryPreferences();
         Preferences.SetInt("MONEY", money);
@@ -31,6 +31,8 @@ public sealed class SeasoningFixture : IDisposable
         camera.Transform.LookAt(SeasoningTemplate.CameraTarget);
         Camera = camera;
         Spices = SpiceCatalogue.Register(GameLevels.LoadSchedule());
+        // With a shop the step stands on its board in use; without, on the kitchen's own.
+        if (shop is not null) new GameObject("Shop Manager").AddComponent<Sizzle.Game.Meta.Shop.ShopManager>().shopData = shop;
         Root = EngineObject.Instantiate(new SeasoningKit().Register());
         Step = Root.GetComponent<JexSeasoning>()!;
         Score = Root.GetComponent<SeasoningRequirementManager>()!;

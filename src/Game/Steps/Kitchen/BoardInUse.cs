@@ -1,0 +1,40 @@
+using Sizzle.Engine.Geometry;
+using Sizzle.Engine.Rendering;
+using Sizzle.Game.Meta.Shop;
+using Sizzle.Game.Meta.Tools;
+
+namespace Sizzle.Game.Steps.Kitchen;
+
+/// <summary>
+/// Where the board steps get their chopping board: the shop's board in use, or one of the kitchen's own where there
+/// is no shop (galleries, tests).
+/// </summary>
+public static class BoardInUse
+{
+    /// <summary>
+    /// The space a board that food is seasoned on may fill on the worktop, beside the stove: width (x), thickness
+    /// (y), depth (z). Every board stands in it as thick as the kitchen's, so the food, the camera and the drag
+    /// area of a step fit every board alike.
+    /// </summary>
+    public static readonly Vector3 Size = new(2.4f, KitchenBoard.Size.Y, 2.5f);
+
+    /// <summary>
+    /// A stand at a local position on the worktop whose board, an <see cref="Core.Steps.IBoardInUse"/>, fills
+    /// <see cref="Size"/>: its top lies <see cref="Size"/>'s thickness above the position.
+    /// </summary>
+    public static Component Stand(Transform parent, Vector3 at) => ShopManager.Instance?.shopData is { choppingBoardList.Count: > 0 } data
+        ? BoardInUseStand.Build(data, parent, at, Size)
+        : KitchenBoard.Build(parent, at);
+
+    /// <summary>The board a knife step cuts on, the shop's models as they are, or a plain wooden one <paramref name="boardHeight"/> thick.</summary>
+    public static void Build(Transform parent, Vector3 at, float boardHeight)
+    {
+        if (ShopManager.Instance?.shopData is { choppingBoardList.Count: > 0 } data)
+        {
+            BoardInUseStand.Build(data, parent, at);
+            return;
+        }
+        var wood = KitchenBuilder.Material(ShaderNames.Standard, "Board", new Color32(0xC8, 0x92, 0x5A, 0xFF), 0.2f, KitchenBuilder.WoodGrain());
+        KitchenBuilder.Solid(parent, "Board", MeshBuilder.RoundedBox(new Vector3(1.6f, boardHeight, 1.0f), 0.035f, 3), wood, at + new Vector3(0f, boardHeight / 2f, 0f));
+    }
+}
