@@ -22,11 +22,15 @@ using Sizzle.Bench;
     ("hammering-window", StepWindowBenchmark.RunHammering, 600),
     ("slicing", SlicingBenchmark.Run, 1_200),
     ("slicing-window", StepWindowBenchmark.RunSlicing, 300),
+    ("decoration", DecorationBenchmark.Run, 1_200),
+    ("decoration-window", StepWindowBenchmark.RunDecoration, 600),
     ("lamb-rolling", LambRollingBenchmark.Run, 1_200),
     ("lamb-rolling-window", StepWindowBenchmark.RunLambRolling, 300),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
     ("shop", ShopBenchmark.RunHeadless, 1_200),
+    ("drinking", DrinkingBenchmark.Run, 1_200),
+    ("drinking-window", StepWindowBenchmark.RunDrinking, 300),
     ("shop-window", ShopBenchmark.RunWindowed, 600),
 ];
 

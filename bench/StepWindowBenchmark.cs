@@ -5,6 +5,8 @@ using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.Drinking;
+using Sizzle.Game.Steps.Decoration;
 using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Gilding;
 using Sizzle.Game.Steps.Hammering;
@@ -23,7 +25,9 @@ namespace Sizzle.Bench;
 /// Hammering: the board, the meat denting and wobbling under the mallet's blows.
 /// Lamb rolling: the tray, the pour, the lamb rolled and its coat painted.
 /// Slicing: the knife dock, the knife's strokes, the slices falling soft and freezing where they lie, the emojis and
-/// the HUD. Reports the median and 99th percentile frame time (target: 99th
+/// the HUD. Drinking: the glass and the bottle beside the stove, the pour and the rising drink. Decoration: the plated
+/// steak, the dock of decorations in their bowls, items flown out and dropped onto the dish under physics. Reports the
+/// median and 99th percentile frame time (target: 99th
 /// percentile within 16.7 ms) and managed bytes per frame. SIZZLE_MSAA=0 in the environment opens the window
 /// without 4× multisampling, for comparison.
 /// </summary>
@@ -42,6 +46,10 @@ public static class StepWindowBenchmark
     public static int RunHammering(int frames) => Run<JexHammer>(frames, "hammering", HammerTemplate.StepName);
 
     public static int RunSlicing(int frames) => Run<JexCutIntoSlices>(frames, "slicing", SlicingTemplate.StepName);
+
+    public static int RunDrinking(int frames) => Run<JexDrinking>(frames, "drinking", DrinkingTemplate.StepName);
+
+    public static int RunDecoration(int frames) => Run<JexDecoration>(frames, "decoration", DecorationTemplate.StepName);
 
     public static int RunLambRolling(int frames) => Run<JexLambRolling>(frames, "lamb-rolling", LambRollingTemplate.StepName);
 

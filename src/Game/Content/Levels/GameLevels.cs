@@ -6,6 +6,7 @@ using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Content.Powders;
+using Sizzle.Game.Content.Decorations;
 using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
@@ -56,6 +57,7 @@ public static class GameLevels
             meats[entry.kind] = info;
         }
         var spices = SpiceCatalogue.Register(schedule);
+        var decorations = DecorationCatalogue.Register(schedule);
         var powders = PowderCatalogue.Register(schedule);
         var donenesses = new Dictionary<DonenessLevel, DonenessInfo>();
         var storage = new LevelStorage { Name = "Levels" };
@@ -69,6 +71,8 @@ public static class GameLevels
                 donenessInfo = doneness,
                 requiredSpiceList = level.requiredSpices.ConvertAll(name => spices[name]),
                 unallowedSpiceList = level.unallowedSpices.ConvertAll(name => spices[name]),
+                requiredDecorItemList = level.requiredDecorations.ConvertAll(name => decorations[name]),
+                unallowedDecorItemList = level.unallowedDecorations.ConvertAll(name => decorations[name]),
                 requiredLambRollingPowderList = level.requiredPowders.ConvertAll(name => powders[name]),
             };
             string address = AddressPrefix + level.name;

@@ -2,17 +2,21 @@ using Sizzle.Game.Core.Doneness;
 
 namespace Sizzle.Game.Content.Levels;
 
-/// <summary>The regular levels in playing order, grouped into days, the meats of the menu with their prices, and the spices of the dock.</summary>
+/// <summary>The regular levels in playing order, grouped into days, the meats of the menu with their prices, and the spices and decorations of the docks.</summary>
 public class LevelSchedule : DataAsset
 {
     public int levelAmountPerDay = 3;
     public List<LevelEntry> levels = new();
     public List<MeatEntry> meats = new();
     public List<SpiceEntry> spices = new();
+    public List<DecorationEntry> decorations = new();
     public List<PowderEntry> powders = new();
 
     /// <summary>The seasoning panel's circles: the wanted and unwanted spices of one order together.</summary>
     public const int MaxSpicesPerOrder = 4;
+
+    /// <summary>The wishes panel's circles hold the wanted and unwanted decorations of one order together.</summary>
+    public const int MaxDecorationsPerOrder = 4;
 
     /// <summary>Throws <see cref="ContentException"/> naming the file and the field when the schedule cannot be played.</summary>
     public void Validate(string fileName)
@@ -35,12 +39,15 @@ public class LevelSchedule : DataAsset
             if (level.steps.Count < 2) throw new ContentException($"{fileName}: levels: '{level.name}' needs an order step first and a reaction step last");
             if (FindMeat(level.meat) is null) throw new ContentException($"{fileName}: levels: '{level.name}' orders meat {level.meat}, which is not in meats");
             if (level.doneness is DonenessLevel.Raw or DonenessLevel.Burnt) throw new ContentException($"{fileName}: levels: '{level.name}' orders a {level.doneness} steak");
-            CheckSpices(fileName, level, level.requiredSpices, "requiredSpices");
-            CheckSpices(fileName, level, level.unallowedSpices, "unallowedSpices");
+            CheckNames(fileName, level, level.requiredSpices, "requiredSpices", "spices", name => FindSpice(name) is not null);
+            CheckNames(fileName, level, level.unallowedSpices, "unallowedSpices", "spices", name => FindSpice(name) is not null);
             if (level.requiredSpices.Count + level.unallowedSpices.Count > MaxSpicesPerOrder)
                 throw new ContentException($"{fileName}: levels: '{level.name}' names more than {MaxSpicesPerOrder} spices in requiredSpices and unallowedSpices together");
-            foreach (var name in level.requiredPowders)
-                if (FindPowder(name) is null) throw new ContentException($"{fileName}: levels: '{level.name}' requiredPowders: '{name}' is not in powders");
+            CheckNames(fileName, level, level.requiredDecorations, "requiredDecorations", "decorations", name => FindDecoration(name) is not null);
+            CheckNames(fileName, level, level.unallowedDecorations, "unallowedDecorations", "decorations", name => FindDecoration(name) is not null);
+            if (level.requiredDecorations.Count + level.unallowedDecorations.Count > MaxDecorationsPerOrder)
+                throw new ContentException($"{fileName}: levels: '{level.name}' names more than {MaxDecorationsPerOrder} decorations in requiredDecorations and unallowedDecorations together");
+            CheckNames(fileName, level, level.requiredPowders, "requiredPowders", "powders", name => FindPowder(name) is not null);
             // The rolling step judges the coat against the order's powder, so an order for it must name one.
             if (level.steps.Contains(Steps.LambRolling.LambRollingTemplate.Address) && level.requiredPowders.Count == 0)
                 throw new ContentException($"{fileName}: levels: '{level.name}' requiredPowders: a level with {Steps.LambRolling.LambRollingTemplate.Address} must name at least one powder");
@@ -52,13 +59,29 @@ public class LevelSchedule : DataAsset
             if (!names.Add(spice.itemName)) throw new ContentException($"{fileName}: spices: '{spice.itemName}' is listed twice");
             if (spice.price < 0) throw new ContentException($"{fileName}: spices: '{spice.itemName}' price must not be negative, not {spice.price}");
         }
+        if (decorations is null) throw new ContentException($"{fileName}: decorations: must be a list, not null");
+        // An item's unlocked and bought flags are stored under its name, so no two items of any kind may share one.
+        foreach (var decoration in decorations)
+        {
+            if (decoration is null || string.IsNullOrEmpty(decoration.itemName)) throw new ContentException($"{fileName}: decorations: a decoration has no itemName");
+            if (!names.Add(decoration.itemName)) throw new ContentException($"{fileName}: decorations: '{decoration.itemName}' is listed twice or shares its name with a spice");
+            if (decoration.price < 0) throw new ContentException($"{fileName}: decorations: '{decoration.itemName}' price must not be negative, not {decoration.price}");
+        }
         CheckPowders(fileName);
     }
 
-    void CheckSpices(string fileName, LevelEntry level, List<string> named, string field)
+    static void CheckNames(string fileName, LevelEntry level, List<string>? named, string field, string listField, Func<string, bool> listed)
     {
+        if (named is null) throw new ContentException($"{fileName}: levels: '{level.name}' {field} must be a list, not null");
         foreach (var name in named)
-            if (FindSpice(name) is null) throw new ContentException($"{fileName}: levels: '{level.name}' {field}: '{name}' is not in spices");
+            if (!listed(name)) throw new ContentException($"{fileName}: levels: '{level.name}' {field}: '{name}' is not in {listField}");
+    }
+
+    public DecorationEntry? FindDecoration(string name)
+    {
+        foreach (var decoration in decorations)
+            if (decoration.itemName == name) return decoration;
+        return null;
     }
 
     void CheckPowders(string fileName)

@@ -17,28 +17,40 @@ public sealed record AutoplayGoal(string Name, int LevelIndex, string LevelName,
     /// <summary>Throws <see cref="FormatException"/> listing the known names when none matches, or when no level reaches it.</summary>
     public static AutoplayGoal Resolve(string name, StepCatalogue catalogue, LevelSchedule schedule)
     {
-        string? address = null;
+        // Several steps may share a name (one drinking step per drink): the first level holding any of them counts.
+        var addresses = new HashSet<string>(StringComparer.Ordinal);
         string canonical = name;
         ReachedScreen? reached = null;
         foreach (var kit in catalogue.Kits)
-            if (string.Equals(kit.Name, name, StringComparison.OrdinalIgnoreCase)) (address, canonical) = (kit.Address, kit.Name);
+            if (string.Equals(kit.Name, name, StringComparison.OrdinalIgnoreCase))
+            {
+                addresses.Add(kit.Address);
+                canonical = kit.Name;
+            }
         foreach (var screen in catalogue.Screens)
-            if (string.Equals(screen.Name, name, StringComparison.OrdinalIgnoreCase)) (address, canonical, reached) = (screen.ReachedAfter, screen.Name, screen);
-        if (address is null) throw new FormatException($"no step or screen named '{name}'; choose one of {string.Join(", ", KnownNames(catalogue))}");
+            if (string.Equals(screen.Name, name, StringComparison.OrdinalIgnoreCase))
+            {
+                addresses.Clear();
+                addresses.Add(screen.ReachedAfter);
+                (canonical, reached) = (screen.Name, screen);
+            }
+        if (addresses.Count == 0) throw new FormatException($"no step or screen named '{name}'; choose one of {string.Join(", ", KnownNames(catalogue))}");
         for (int index = 0; index < schedule.levels.Count; index++)
-            if (schedule.levels[index].steps.Contains(address)) return new AutoplayGoal(canonical, index, schedule.levels[index].name, reached);
+            if (schedule.levels[index].steps.Exists(addresses.Contains)) return new AutoplayGoal(canonical, index, schedule.levels[index].name, reached);
         throw new FormatException($"'{canonical}' is in no level of {GameLevels.ScheduleFile}");
     }
 
     /// <summary>The game's steps' and screens' names, sorted.</summary>
     public static List<string> KnownNames() => KnownNames(StepCatalogue.OfGame());
 
-    /// <summary>The steps' and screens' names, sorted.</summary>
+    /// <summary>The steps' and screens' names, sorted, each once.</summary>
     public static List<string> KnownNames(StepCatalogue catalogue)
     {
         var names = new List<string>();
-        foreach (var kit in catalogue.Kits) names.Add(kit.Name);
-        foreach (var screen in catalogue.Screens) names.Add(screen.Name);
+        foreach (var kit in catalogue.Kits)
+            if (!names.Contains(kit.Name)) names.Add(kit.Name);
+        foreach (var screen in catalogue.Screens)
+            if (!names.Contains(screen.Name)) names.Add(screen.Name);
         names.Sort(StringComparer.OrdinalIgnoreCase);
         return names;
     }

@@ -1,4 +1,5 @@
 using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Cameras;
 
@@ -98,20 +99,20 @@ public sealed class AutoplayHand
         }
     }
 
+    /// <summary>Where a point of the world shows on the screen through the main camera, or null when it is behind the camera.</summary>
+    public static Vector2? ScreenPoint(Vector3 world)
+    {
+        var camera = VirtualCameraManager.Instance is { } manager ? manager.mainCamera : Camera.Main;
+        if (camera is null) return null;
+        var point = camera.WorldToScreenPoint(world);
+        return point.Z > 0f ? new Vector2(point.X, point.Y) : null;
+    }
+
     /// <summary>The shown, tappable button of that name anywhere in the scene.</summary>
     public static Button? FindButton(string name)
     {
         foreach (var button in EngineObject.FindObjectsOfType<Button>())
             if (button.Name == name && button.IsActiveAndEnabled && button.IsInteractable()) return button;
         return null;
-    }
-
-    /// <summary>Where a world point shows on the screen through the game's camera, or null behind it.</summary>
-    public static Vector2? ScreenPoint(Vector3 world)
-    {
-        var camera = VirtualCameraManager.Instance is { } manager ? manager.mainCamera : Engine.Rendering.Camera.Main;
-        if (camera is null) return null;
-        var point = camera.WorldToScreenPoint(world);
-        return point.Z > 0f ? new Vector2(point.X, point.Y) : null;
     }
 }

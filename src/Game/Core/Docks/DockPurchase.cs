@@ -6,36 +6,44 @@ using Sizzle.Game.Framework.Ads;
 namespace Sizzle.Game.Core.Docks;
 
 /// <summary>
-/// Buying an item not yet owned from a dock slot: with the money when it covers the price (the counter, the slot's
-/// price tag and the unlock sound follow), else by a rewarded ad that can be watched any number of times (its badge
-/// goes once it pays). The dock takes no input while the ad plays and answers again whatever the ad's outcome.
+/// Buying an item not yet owned from its dock slot, as every item dock does on first use: with money when the stored
+/// money covers the price (the price tag goes for good, the unlock chime plays), else by a rewarded ad at the dock's
+/// placement (the slot's ad badge goes once it is watched). The dock ignores input while the ad is asked for, and
+/// answers again whatever its outcome.
 /// </summary>
 public static class DockPurchase
 {
-    public static void Buy(ItemInfo item, UnitHolder slot, Component jar, PPrefInt money, Locations placement, Action<bool> setDockInput, Action onBought)
+    /// <summary>Buys the item of the slot's object; <paramref name="onBought"/> runs once it is owned.</summary>
+    public static void Buy(ItemInfo item, UnitHolder slot, Component itemObject, PPrefInt moneyStorage, Locations placement,
+        DockScrollViewInput? dockInput, Action onBought)
     {
-        if (money.Get() < item.itemPrice)
+        void SetDockInput(bool on)
         {
-            setDockInput(false);
+            if (dockInput is not null) dockInput.IsActive = on;
+        }
+
+        if (moneyStorage.Get() < item.itemPrice)
+        {
+            SetDockInput(false);
             if (AdsManager.Instance is not { } ads)
             {
-                setDockInput(true);
+                SetDockInput(true);
                 return;
             }
             ads.ShowRewardedAds(placement, RVType.CanGetManyTimes, () =>
             {
                 item.hasPurchased = true;
-                setDockInput(true);
+                SetDockInput(true);
                 slot.Transform.Find("AdsIcon")?.GameObject.SetActive(false);
                 onBought();
-            }, () => setDockInput(true), null);
+            }, () => SetDockInput(true), null);
             return;
         }
-        money.Set(money.Get() - item.itemPrice);
+        moneyStorage.Set(moneyStorage.Get() - item.itemPrice);
         EngineObject.FindObjectOfType<IMoneyCounter>()?.UpdateMoneyVisual();
         item.hasPurchased = true;
-        setDockInput(true);
-        jar.GetComponent<PurchasableItemUIController>()?.TurnOffUI();
+        SetDockInput(true);
+        itemObject.GetComponent<PurchasableItemUIController>()?.TurnOffUI();
         onBought();
         SFXManager.Instance?.PlayUnlockSFX();
     }

@@ -1,5 +1,6 @@
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
+using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Cameras;
 
 namespace Sizzle.Game.Core.Docks;
@@ -83,7 +84,9 @@ public class DockScrollViewInput : Component, IColliderPointerHandler
 
     void IColliderPointerHandler.OnColliderPointerDown()
     {
-        if (!isActive) return;
+        // A press that began on a button is the button's: a Next pressed where the next step's dock appears takes
+        // nothing out of it.
+        if (!isActive || EventSystem.Current is { } events && events.PointerPressStartedOverUI(0)) return;
         worldScrollDelta = Vector3.Zero;
         lastWorldPointerPosition = GetWorldPosition();
         CurrentDockAction = DockAction.Detecting;

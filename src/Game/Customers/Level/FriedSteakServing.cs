@@ -1,4 +1,4 @@
-using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Cooking;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Steps;
 
@@ -12,14 +12,8 @@ namespace Sizzle.Game.Customers.Level;
 /// </summary>
 public sealed class FriedSteakServing : Component
 {
-    /// <summary>Widest the steak may lie on the plate, in metres.</summary>
-    public float dishWidth = 0.26f;
-
-    /// <summary>Height of the plate's rim above its container.</summary>
-    public float plateTop = 0.012f;
-
     /// <summary>The name the customer's fork finds the bite by.</summary>
-    public const string BiteName = "SelectedMeat";
+    public const string BiteName = ServedSteak.BiteName;
 
     JexCustomerReaction? step;
     GameObject? dish;
@@ -41,29 +35,8 @@ public sealed class FriedSteakServing : Component
     {
         var cookData = step?.CookData;
         if (cookData is null || cookData.GetData(CookDataConst.DISK_OBJECT, out GameObject? plated) && plated is not null) return;
-        if (!cookData.GetData(CookDataConst.MESH_DATA, out List<JexStep.MeshData>? meshes) || meshes is not { Count: > 0 }) return;
-        var fried = meshes[0];
-        if (fried.mesh is not { } mesh || fried.materials is not { Count: > 0 } materials) return;
-
-        dish = new GameObject("Served Steak");
-        var bounds = mesh.Bounds;
-        float scale = dishWidth / MathF.Max(MathF.Max(bounds.Size.X, bounds.Size.Z), 1e-4f);
-        var steak = Piece("Steak", mesh, materials, dish.Transform, scale);
-        steak.Transform.LocalPosition = new Vector3(-bounds.Center.X * scale, plateTop - bounds.Min.Y * scale, -bounds.Center.Z * scale);
-        // The bite is a small copy of the piece at the plate's near edge, where the fork reaches first.
-        float biteScale = scale * 0.22f;
-        var bite = Piece(BiteName, mesh, materials, dish.Transform, biteScale);
-        bite.Transform.LocalPosition = new Vector3(dishWidth * 0.3f, plateTop - bounds.Min.Y * biteScale, -dishWidth * 0.42f);
-        cookData.SetData(CookDataConst.DISK_OBJECT, dish);
-    }
-
-    static GameObject Piece(string name, Mesh mesh, List<Material> materials, Transform parent, float scale)
-    {
-        var piece = new GameObject(name);
-        piece.Transform.SetParent(parent, false);
-        piece.Transform.LocalScale = Vector3.One * scale;
-        piece.AddComponent<MeshFilter>().Mesh = mesh;
-        piece.AddComponent<MeshRenderer>().SharedMaterials = materials.ToArray();
-        return piece;
+        cookData.GetData(CookDataConst.MESH_DATA, out List<JexStep.MeshData>? meshes);
+        dish = ServedSteak.Build(meshes);
+        if (dish is not null) cookData.SetData(CookDataConst.DISK_OBJECT, dish);
     }
 }

@@ -1,7 +1,8 @@
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.CookData;
-using Sizzle.Game.Core.Emojis;
+using Sizzle.Engine.Rendering.Particles;
+using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Core.Items;
 
 namespace Sizzle.Game.Steps.LambRolling;
@@ -13,7 +14,8 @@ namespace Sizzle.Game.Steps.LambRolling;
 /// </summary>
 public class LambRollingEmoji : Component
 {
-    public EmojiParticle? emojiParticle;
+    public ParticleSystem? emojiParticle;
+    public ParticleSystemRenderer? emojiParticleRenderer;
     public JexLambRolling? jeXLambRolling;
     public LambRollingPowderJarSelectionController? lambRollingPowderJarSelectionController;
     public LambRollingSteakController? lambRollingSteakController;
@@ -22,13 +24,16 @@ public class LambRollingEmoji : Component
     public Sprite? heartTexture;
     public Sprite? smileTexture;
 
-    public Color heartTint = new Color32(0xFF, 0x5C, 0x8A, 0xFF);
+    public Color heartTint = EmojiParticles.HeartTint;
     public Color smileTint = new Color32(0xF7, 0xC9, 0x48, 0xFF);
 
     public float delayToStopParticle = 0.5f;
     public float currentTimeStamp;
     public bool isSalting;
     public bool isSelectCorrectPowder;
+
+    /// <summary>The emoji the particles show, or null before a powder is chosen.</summary>
+    public Sprite? Showing { get; private set; }
 
     protected override void Awake()
     {
@@ -49,7 +54,9 @@ public class LambRollingEmoji : Component
         List<LambRollingPowderInfo>? required = null;
         jeXLambRolling?.CookData?.GetData(CookDataConst.REQUIRED_LAMB_ROLLING_LIST, out required);
         isSelectCorrectPowder = jar.lambRollingPowderInfo is { } powder && required is not null && required.Exists(wanted => ReferenceEquals(wanted, powder));
-        if ((isSelectCorrectPowder ? heartTexture : smileTexture) is { } emoji) emojiParticle?.Show(emoji, isSelectCorrectPowder ? heartTint : smileTint);
+        if ((isSelectCorrectPowder ? heartTexture : smileTexture) is not { } emoji) return;
+        Showing = emoji;
+        EmojiParticles.Show(emojiParticleRenderer, emoji, isSelectCorrectPowder ? heartTint : smileTint);
     }
 
     public void OnSteakRolling(float deltaMagnitude)
@@ -71,7 +78,8 @@ public class LambRollingEmoji : Component
     public static LambRollingEmoji Build(Transform parent, JexLambRolling step)
     {
         var emoji = parent.GameObject.AddComponent<LambRollingEmoji>();
-        emoji.emojiParticle = EmojiParticle.Build(parent, "Powder Emoji", LambRollingTemplate.TrayPosition + new Vector3(0.8f, 0.35f, -0.45f));
+        emoji.emojiParticleRenderer = EmojiParticles.Build(parent, "Powder Emoji", LambRollingTemplate.TrayPosition + new Vector3(0.8f, 0.35f, -0.45f), burst: false);
+        emoji.emojiParticle = emoji.emojiParticleRenderer.GetComponent<ParticleSystem>();
         emoji.jeXLambRolling = step;
         emoji.heartTexture = UiAtlas.Get("heart");
         emoji.dislikeTexture = UiAtlas.Get("cross");

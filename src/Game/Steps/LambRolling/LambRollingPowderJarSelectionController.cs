@@ -104,7 +104,7 @@ public class LambRollingPowderJarSelectionController : Component
             DragJarUp(slot);
             return;
         }
-        DockPurchase.Buy(powder, slot, jar, moneyStorage, Locations.RollingItemDock, SetDockInput, () => DragJarUp(slot));
+        DockPurchase.Buy(powder, slot, jar, moneyStorage, Locations.RollingItemDock, dockScrollViewInput, () => DragJarUp(slot));
     }
 
     /// <summary>Chooses the tub nearest the finger.</summary>

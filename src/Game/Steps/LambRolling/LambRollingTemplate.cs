@@ -219,7 +219,7 @@ public static class LambRollingTemplate
         canvasObject.AddComponent<CanvasScaler>();
         canvasObject.AddComponent<GraphicRaycaster>();
         var screen = canvas.Transform;
-        SeasoningPanelTemplate.BuildWishes(screen, "ROLL IT IN");
+        SeasoningPanelTemplate.Wishes(screen, "Powder Wishes", "ROLL IT IN");
         step.nextButton = HudWidgets.BigButton(screen, DoneButtonName, "DONE", "check", KitchenPalette.Green, doneButtonAt);
         step.doneButtonGO = step.nextButton.GameObject;
         step.doneButtonGO.SetActive(false);

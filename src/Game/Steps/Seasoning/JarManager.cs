@@ -93,7 +93,7 @@ public class JarManager : Component
             DragJarUp(slot);
             return;
         }
-        DockPurchase.Buy(spice, slot, jar, moneyStorage, Locations.SpiceItemDock, SetDockInput, () =>
+        DockPurchase.Buy(spice, slot, jar, moneyStorage, Locations.SpiceItemDock, dockScrollViewInput, () =>
         {
             jar.SetGrey(false);
             DragJarUp(slot);

@@ -1,5 +1,6 @@
 using Sizzle.Engine.Rendering;
-using Sizzle.Game.Core.Emojis;
+using Sizzle.Engine.Rendering.Particles;
+using Sizzle.Game.Steps.Hud;
 
 namespace Sizzle.Game.Steps.Seasoning;
 
@@ -10,9 +11,10 @@ namespace Sizzle.Game.Steps.Seasoning;
 /// </summary>
 public class SeasoningEmoji : Component
 {
-    public EmojiParticle? emojiParticle;
+    public ParticleSystem? emojiParticle;
     public JexSeasoning? jexSeasoning;
     public SeasoningRequirementManager? seasoningRequirementManager;
+    public ParticleSystemRenderer? emojiParticleRenderer;
 
     /// <summary>The emojis, each a picture of the UI atlas the particles show.</summary>
     public Sprite? dislikeTexture;
@@ -20,15 +22,17 @@ public class SeasoningEmoji : Component
     public Sprite? smileTexture;
 
     /// <summary>The atlas pictures are white: each emoji shows in its own colour.</summary>
-    public Color heartTint = new Color32(0xFF, 0x5C, 0x8A, 0xFF);
-    public Color dislikeTint = new Color32(0x6C, 0xB8, 0x3A, 0xFF);
+    public Color heartTint = EmojiParticles.HeartTint;
+    public Color dislikeTint = EmojiParticles.DislikeTint;
 
     public float delayToStopParticle = 0.5f;
     public float currentTimeStamp;
     public bool isSalting;
 
     /// <summary>The emoji now shown, or null.</summary>
-    public Sprite? Showing => emojiParticle?.Showing;
+    public Sprite? Showing { get; private set; }
+
+    protected override void Awake() => emojiParticleRenderer ??= emojiParticle?.GetComponent<ParticleSystemRenderer>();
 
     protected override void OnEnable()
     {
@@ -51,7 +55,7 @@ public class SeasoningEmoji : Component
         if (spice.isToxicSpice || Holds(seasoningRequirementManager!.UnallowedSeasonings, spice)) emoji = dislikeTexture;
         else if (Holds(seasoningRequirementManager.RequiredSeasonings, spice)) emoji = heartTexture;
         if (emoji is null) return;
-        emojiParticle.Show(emoji, emoji == dislikeTexture ? dislikeTint : heartTint);
+        Show(emoji);
         emojiParticle.Play();
     }
 
@@ -63,10 +67,17 @@ public class SeasoningEmoji : Component
         return false;
     }
 
+    void Show(Sprite emoji)
+    {
+        Showing = emoji;
+        EmojiParticles.Show(emojiParticleRenderer, emoji, emoji == dislikeTexture ? dislikeTint : heartTint);
+    }
+
     protected override void Update()
     {
         if (!isSalting || Time.TimeSinceStart - currentTimeStamp <= delayToStopParticle) return;
         isSalting = false;
+        Showing = null;
         emojiParticle?.Stop();
     }
 }

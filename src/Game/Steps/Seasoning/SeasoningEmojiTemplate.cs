@@ -1,5 +1,6 @@
+using Sizzle.Engine.Rendering.Particles;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Core.Emojis;
+using Sizzle.Game.Steps.Hud;
 
 namespace Sizzle.Game.Steps.Seasoning;
 
@@ -10,8 +11,12 @@ public static class SeasoningEmojiTemplate
 
     public static SeasoningEmoji Build(Transform parent, JexSeasoning step, SeasoningRequirementManager score)
     {
+        var renderer = EmojiParticles.Build(parent, "Spice Emoji", emojiAt, burst: false);
+        var particles = renderer.GetComponent<ParticleSystem>()!;
+
         var emoji = parent.GameObject.AddComponent<SeasoningEmoji>();
-        emoji.emojiParticle = EmojiParticle.Build(parent, "Spice Emoji", emojiAt);
+        emoji.emojiParticle = particles;
+        emoji.emojiParticleRenderer = renderer;
         emoji.jexSeasoning = step;
         emoji.seasoningRequirementManager = score;
         emoji.heartTexture = UiAtlas.Get("heart");

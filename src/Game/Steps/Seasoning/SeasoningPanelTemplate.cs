@@ -38,14 +38,14 @@ public static class SeasoningPanelTemplate
 
     public static void Build(Transform screen, JexSeasoning step)
     {
-        BuildWishes(screen, "SEASON IT WITH");
+        Wishes(screen, "Spice Wishes", "SEASON IT WITH");
         BuildSideBar(screen, step);
     }
 
-    /// <summary>The requirement panel alone, under its caption: the wanted (and unwanted) items' circles and the step's bar.</summary>
-    public static SeasoningUI BuildWishes(Transform screen, string caption)
+    /// <summary>The panel of the customer's wishes under a caption: a circle per item and the progress bar; other item steps show it too.</summary>
+    public static SeasoningUI Wishes(Transform screen, string name, string caption)
     {
-        var inside = HudWidgets.Panel(screen, "Spice Wishes", panelAt, panelPaper);
+        var inside = HudWidgets.Panel(screen, name, panelAt, panelPaper);
         var ui = inside.Transform.Parent!.GameObject.AddComponent<SeasoningUI>();
         ui.requiredTextColor = KitchenPalette.Green;
         ui.forbiddenTextColor = KitchenPalette.Red;

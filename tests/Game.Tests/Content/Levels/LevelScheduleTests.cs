@@ -50,6 +50,10 @@ public sealed class LevelScheduleTests : IDisposable
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": null}]}""", "'a' steps must be a list")]
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", null]}]}""", "'a' steps must name a step template")]
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": -5}], "levels": []}""", "'Wagyu' price must not be negative")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "spices": [{"itemName": "Garlic"}], "decorations": [{"itemName": "Garlic", "shape": "Garlic"}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"]}]}""", "decorations: 'Garlic' is listed twice or shares its name with a spice")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "decorations": [{"itemName": "Rosemary", "shape": "Rosemary", "price": -1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"]}]}""", "'Rosemary' price must not be negative")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"], "requiredDecorations": ["Parsley"]}]}""", "'a' requiredDecorations: 'Parsley' is not in decorations")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "decorations": [{"itemName": "A", "shape": "Flower"}, {"itemName": "B", "shape": "Flower"}, {"itemName": "C", "shape": "Flower"}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"], "requiredDecorations": ["A", "B", "C"], "unallowedDecorations": ["A", "B"]}]}""", "more than 4 decorations")]
     public void A_schedule_that_cannot_be_played_is_refused_naming_the_file_and_the_field(string json, string named)
     {
         var refusal = Assert.Throws<ContentException>(() => GameLevels.ReadSchedule(json, "Levels.json"));

@@ -47,7 +47,7 @@ public sealed class AutoplayGoalTests
     {
         var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve(asked));
         Assert.Contains($"'{asked}'", refusal.Message);
-        Assert.Contains("Flag it, Fry it, Gild it, Hammer it, RESULT, Roll it, Season it, SERVE, SHOP, Slice it, TAKE ORDER", refusal.Message);
+        Assert.Contains("Decorate it, Flag it, Fry it, Gild it, Hammer it, Pour it, RESULT, Roll it, Season it, SERVE, SHOP, Slice it, TAKE ORDER", refusal.Message);
     }
 
     [Theory]
@@ -58,6 +58,21 @@ public sealed class AutoplayGoalTests
         var goal = AutoplayGoal.Resolve(asked, Catalogue(), Schedule());
         Assert.Equal(index, goal.LevelIndex);
         Assert.Equal(level, goal.LevelName);
+    }
+
+    [Fact]
+    public void Steps_that_share_a_name_start_at_the_first_level_holding_any_of_them_and_are_listed_once()
+    {
+        var catalogue = new StepCatalogue([new NamedKit("T/Order", "ORDER"), new NamedKit("T/Pour/B", "POUR"), new NamedKit("T/Pour/A", "POUR"), new NamedKit("T/Serve", "SERVE")]);
+        var schedule = GameLevels.ReadSchedule(
+            """
+            {"meats": [{"kind": "Ribeye", "price": 80}], "levels": [
+              {"name": "A", "meat": "Ribeye", "steps": ["T/Order", "T/Serve"]},
+              {"name": "B", "meat": "Ribeye", "steps": ["T/Order", "T/Pour/B", "T/Serve"]},
+              {"name": "C", "meat": "Ribeye", "steps": ["T/Order", "T/Pour/A", "T/Serve"]}]}
+            """, "t.json");
+        Assert.Equal("B", AutoplayGoal.Resolve("pour", catalogue, schedule).LevelName);
+        Assert.Equal(["ORDER", "POUR", "SERVE"], AutoplayGoal.KnownNames(catalogue));
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public class CookingTutorialTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(AudioListener.Pause);
         Assert.True(game.Preferences.HasKey(CookingTutorial.PassedKey));
+        Assert.False(tutorial.highLightImage!.ActiveInHierarchy, "the dimming stayed on the camera over the next step");
 
         game.StartStep(MeatKind.Ribeye, DonenessLevel.Medium);
         game.Host.Wait(12f);

@@ -12,11 +12,11 @@ public class LambRollingEmojiTests
         using var game = new LambRollingFixture(required: ["Herbs"]);
         var emoji = game.Root.GetComponent<LambRollingEmoji>()!;
         game.ChooseAndWait(chosen);
-        Assert.Equal(shown, emoji.emojiParticle!.Showing?.Name);
+        Assert.Equal(shown, emoji.Showing?.Name);
         var centre = game.OnScreen(LambRollingTemplate.TrayPosition);
         game.Host.Press(centre);
         game.Host.Step(5);
-        Assert.Equal(risesWhileRolling, emoji.emojiParticle.IsPlaying);
+        Assert.Equal(risesWhileRolling, emoji.emojiParticle!.IsPlaying);
         game.Host.Release();
         game.Host.Wait(1f);
         Assert.False(emoji.emojiParticle.IsPlaying, "the emoji kept rising after the rolling stopped");
