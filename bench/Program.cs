@@ -18,7 +18,7 @@ using Sizzle.Bench;
     ("seasoning-window", StepWindowBenchmark.RunSeasoning, 600),
     ("gilding", frames => StepPlayBenchmark.Run(new Sizzle.Game.Steps.Gilding.GildingKit(), frames), 1_200),
     ("gilding-window", StepWindowBenchmark.RunGilding, 120),
-    ("hammering", frames => StepPlayBenchmark.Run(new Sizzle.Game.Steps.Hammering.HammerKit(), frames), 1_200),
+    ("hammering", frames => StepPlayBenchmark.Run(new Sizzle.Game.Content.Steps.HammerKit(), frames), 1_200),
     ("hammering-window", StepWindowBenchmark.RunHammering, 600),
     ("slicing", SlicingBenchmark.Run, 1_200),
     ("slicing-window", StepWindowBenchmark.RunSlicing, 300),

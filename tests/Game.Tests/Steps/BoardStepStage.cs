@@ -16,7 +16,7 @@ namespace Sizzle.Game.Tests.Steps;
 /// </summary>
 public sealed class BoardStepStage<TStep> : IDisposable where TStep : JexStep
 {
-    public BoardStepStage(StepKit kit, Vector3 cameraPosition, Vector3 cameraTarget, float fieldOfView, MeatKind meat, bool withMeat)
+    public BoardStepStage(StepKit kit, Vector3 cameraPosition, Vector3 cameraTarget, float fieldOfView, MeatKind meat, bool withMeat, Action? beforeBuild = null)
     {
         Preferences = new MemoryPreferences();
         Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
@@ -25,6 +25,7 @@ public sealed class BoardStepStage<TStep> : IDisposable where TStep : JexStep
         Camera.FieldOfView = fieldOfView;
         Camera.Transform.Position = cameraPosition;
         Camera.Transform.LookAt(cameraTarget);
+        beforeBuild?.Invoke();
         Root = EngineObject.Instantiate(kit.Register());
         Step = Root.GetComponent<TStep>()!;
         var info = MeatCatalogue.Info(meat);

@@ -1,3 +1,4 @@
+using Sizzle.Game.Steps.LambRolling;
 using Sizzle.Game.Core.Doneness;
 
 namespace Sizzle.Game.Content.Levels;
@@ -49,8 +50,8 @@ public class LevelSchedule : DataAsset
                 throw new ContentException($"{fileName}: levels: '{level.name}' names more than {MaxDecorationsPerOrder} decorations in requiredDecorations and unallowedDecorations together");
             CheckNames(fileName, level, level.requiredPowders, "requiredPowders", "powders", name => FindPowder(name) is not null);
             // The rolling step judges the coat against the order's powder, so an order for it must name one.
-            if (level.steps.Contains(Steps.LambRolling.LambRollingTemplate.Address) && level.requiredPowders.Count == 0)
-                throw new ContentException($"{fileName}: levels: '{level.name}' requiredPowders: a level with {Steps.LambRolling.LambRollingTemplate.Address} must name at least one powder");
+            if (level.steps.Contains(LambRollingTemplate.Address) && level.requiredPowders.Count == 0)
+                throw new ContentException($"{fileName}: levels: '{level.name}' requiredPowders: a level with {LambRollingTemplate.Address} must name at least one powder");
         }
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var spice in spices)

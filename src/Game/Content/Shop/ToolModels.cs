@@ -21,6 +21,7 @@ public static partial class ToolModels
             var model = new GameObject("Model");
             model.Transform.SetParent(root.Transform, false);
             foreach (var (name, mesh, material, position, rotation) in parts.Pieces) Piece(model.Transform, name, mesh, material, position, rotation);
+            if (StrikingHammer.IsHammer(tool.style)) StrikingHammer.Fit(root, model.Transform, tool.style);
             return root;
         };
     }

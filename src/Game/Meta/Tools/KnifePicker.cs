@@ -39,6 +39,9 @@ public partial class KnifePicker : ShopItemDockPicker
 
     Action? stepCompleted;
 
+    /// <summary>The tool object the latest pick put in the step's holder.</summary>
+    protected GameObject? PickedTool { get; private set; }
+
     /// <summary>The tool in use that this picker hands out.</summary>
     protected virtual ShopDataInfo? CurrentUsingInstrument
     {
@@ -138,6 +141,7 @@ public partial class KnifePicker : ShopItemDockPicker
                 placed.Transform.LocalPosition = Vector3.Zero;
                 placed.Transform.LocalRotation = Quaternion.Identity;
                 placed.Transform.LocalScale = Vector3.One;
+                PickedTool = placed;
             }
             return;
         }
@@ -156,6 +160,7 @@ public partial class KnifePicker : ShopItemDockPicker
         toolObject.ScaleTo(Vector3.One, FLIP_IN_DURATION);
         TweenModel(model, pose);
         previousItemDockLink = link;
+        PickedTool = toolObject.GameObject;
     }
 
     void SendPreviousBack()

@@ -30,8 +30,11 @@ public class HammerController : Component
     /// <summary>The part that swings (the handle and head), turning about the hammer's own origin.</summary>
     public Transform? swingPivot;
 
-    /// <summary>How far the swing lifts the head, in degrees about the pivot's x axis.</summary>
+    /// <summary>How far the swing lifts the head, in degrees about <see cref="swingAxis"/>.</summary>
     public float liftDegrees = -22f;
+
+    /// <summary>The pivot's own axis the swing turns about: across the handle.</summary>
+    public Vector3 swingAxis = Vector3.Right;
 
     Vector3 originalLocalPos;
     Collider? headCollider;
@@ -113,7 +116,7 @@ public class HammerController : Component
     {
         if (swingPivot is null) return;
         float eased = swing * swing;
-        swingPivot.LocalRotation = Quaternion.Euler(liftDegrees * (1f - eased), 0f, 0f);
+        swingPivot.LocalRotation = Quaternion.AngleAxis(liftDegrees * (1f - eased), swingAxis);
     }
 
     /// <summary>The moment of the blow: a box the size of the head, cast straight down onto the meat's layer only.</summary>

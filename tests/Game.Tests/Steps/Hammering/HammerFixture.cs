@@ -1,3 +1,7 @@
+using Sizzle.Game.Content.Shop;
+using Sizzle.Game.Content.Steps;
+using Sizzle.Game.Framework.Ads;
+using Sizzle.Game.Meta.Shop;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Steps.Hammering;
@@ -5,20 +9,38 @@ using Sizzle.Game.Steps.Hud;
 
 namespace Sizzle.Game.Tests.Steps.Hammering;
 
-/// <summary>The hammering step on its stage, the ordered cut in the cook data, played by taps.</summary>
+/// <summary>
+/// The hammering step on its stage, the ordered cut in the cook data, played by taps: bare (the step's own mallet)
+/// or, with the shop's catalogue kept, begun from the hammer dock.
+/// </summary>
 public sealed class HammerFixture : IDisposable
 {
     readonly BoardStepStage<JexHammer> stage;
 
-    public HammerFixture(MeatKind meat = MeatKind.Striploin, bool withMeat = true)
+    public HammerFixture(MeatKind meat = MeatKind.Striploin, bool withMeat = true, bool withDock = false)
     {
         stage = new BoardStepStage<JexHammer>(new HammerKit(), HammerTemplate.CameraPosition, HammerTemplate.CameraTarget,
-            HammerTemplate.CameraFieldOfView, meat, withMeat);
+            HammerTemplate.CameraFieldOfView, meat, withMeat, withDock ? KeepShop : null);
         // The meat settles on the board.
         Host.Step(60);
     }
 
     public BoardStepStage<JexHammer> Stage => stage;
+
+    /// <summary>The shop's tools, when the step was built with the dock.</summary>
+    public JEX.ShopData? Shop { get; private set; }
+
+    public AdsManager? Ads { get; private set; }
+
+    void KeepShop()
+    {
+        Shop = ShopContent.Build(ShopContent.LoadCatalogue(), studio: null);
+        var keeper = new GameObject("Shop Manager");
+        keeper.SetActive(false);
+        keeper.AddComponent<ShopManager>().shopData = Shop;
+        keeper.SetActive(true);
+        Ads = new GameObject("Ads").AddComponent<AdsManager>();
+    }
 
     public Sizzle.Engine.Hosting.HeadlessHost Host => stage.Host;
 

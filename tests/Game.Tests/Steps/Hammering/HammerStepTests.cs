@@ -1,3 +1,4 @@
+using Sizzle.Game.Content.Steps;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Autoplay;
