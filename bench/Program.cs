@@ -24,6 +24,7 @@ using Sizzle.Bench;
     ("slicing-window", StepWindowBenchmark.RunSlicing, 300),
     ("decoration", DecorationBenchmark.Run, 1_200),
     ("decoration-window", StepWindowBenchmark.RunDecoration, 600),
+    ("market-cow-map", MarketAndCowMapBenchmark.Run, 1_200),
     ("lamb-rolling", LambRollingBenchmark.Run, 1_200),
     ("lamb-rolling-window", StepWindowBenchmark.RunLambRolling, 300),
     ("level", LevelBenchmark.Run, 9),

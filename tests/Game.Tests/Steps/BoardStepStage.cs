@@ -19,12 +19,8 @@ public sealed class BoardStepStage<TStep> : IDisposable where TStep : JexStep
     public BoardStepStage(StepKit kit, Vector3 cameraPosition, Vector3 cameraTarget, float fieldOfView, MeatKind meat, bool withMeat, Action? beforeBuild = null)
     {
         Preferences = new MemoryPreferences();
-        Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
-        new GameObject("Event System").AddComponent<EventSystem>();
-        Camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        Camera.FieldOfView = fieldOfView;
-        Camera.Transform.Position = cameraPosition;
-        Camera.Transform.LookAt(cameraTarget);
+        Host = StepTestScene.Start(Preferences, cameraPosition, cameraTarget, fieldOfView, out var camera);
+        Camera = camera;
         beforeBuild?.Invoke();
         Root = EngineObject.Instantiate(kit.Register());
         Step = Root.GetComponent<TStep>()!;

@@ -47,6 +47,7 @@ public static class GameLevels
         foreach (var level in schedule.levels)
             foreach (string address in level.steps) catalogue.Require(address, $"{ScheduleFile}: levels: '{level.name}' steps");
         var meats = new Dictionary<MeatKind, MeatInfo>();
+        var menu = new List<MeatInfo>();
         foreach (var entry in schedule.meats)
         {
             // The cut's look, mesh and cooking speed come with the meat; the menu sets its name and price.
@@ -55,6 +56,7 @@ public static class GameLevels
             info.itemAlias = entry.itemAlias;
             info.price = entry.price;
             meats[entry.kind] = info;
+            menu.Add(info);
         }
         var spices = SpiceCatalogue.Register(schedule);
         var decorations = DecorationCatalogue.Register(schedule);
@@ -77,14 +79,14 @@ public static class GameLevels
             };
             string address = AddressPrefix + level.name;
             var entry = level;
-            Templates.Register(address, () => BuildLevel(entry, requirement));
+            Templates.Register(address, () => BuildLevel(entry, requirement, menu));
             storage.levelAssets.Add(new OnDemandLevelAsset { Name = level.name, levelPrefabAssetReference = new AssetReference(address) });
         }
         return storage;
     }
 
     /// <summary>The level's object: the runner at the root and one child per step, built from its template.</summary>
-    static GameObject BuildLevel(LevelEntry level, JexCookRequirement requirement)
+    static GameObject BuildLevel(LevelEntry level, JexCookRequirement requirement, IReadOnlyList<MeatInfo> menu)
     {
         var root = new GameObject("Level " + level.name);
         var runner = root.AddComponent<JexLevelController>();
@@ -96,6 +98,7 @@ public static class GameLevels
             var step = stepObject.GetComponent<JexStep>()
                 ?? throw new ContentException($"{ScheduleFile}: levels: '{level.name}' step '{address}' builds no step");
             foreach (var prepared in stepObject.GetComponents<IPreparedForOrder>()) prepared.PrepareFor(requirement);
+            foreach (var stocked in stepObject.GetComponents<IStockedFromMenu>()) stocked.StockFrom(menu);
             runner.steps.Add(step);
         }
         // The cooking steps between the order and the reaction report themselves as mini levels.

@@ -9,4 +9,11 @@ public class CheatModeSettings : DataAsset
     public bool cheatMode;
 
     public Template? cheatModeTemplate;
+
+    /// <summary>
+    /// Whether the developer's shortcuts (a key that completes a step) work in this run: only with the cheat panel,
+    /// since on the desktop every player has the keyboard.
+    /// </summary>
+    public static bool DeveloperShortcutsOn =>
+        Resources.IsRegistered(SettingsPath) && Resources.Load<CheatModeSettings>(SettingsPath) is { cheatMode: true };
 }

@@ -96,6 +96,7 @@ public static class FryingTemplate
         tutorial.flipButton = step.flipButton;
         tutorial.doneButton = step.nextButton;
         tutorial.jeXFryingUI = step.jexFryingUI;
+        step.AddComponent<FryTutorial>().button = step.flipButton;
         TutorialOverlayTemplate.Build(screen);
         tutorial.highLightImage = BuildHighlight(step.Transform);
         tutorial.unlitMat = new Material(ShaderNames.Unlit, "Highlight Silhouette") { Color = Color.White };

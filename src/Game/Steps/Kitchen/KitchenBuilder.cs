@@ -138,7 +138,7 @@ public static class KitchenBuilder
     }
 
     /// <summary>One square tile with rounded grout lines, repeated by the material's scale.</summary>
-    static Texture2D Tiles()
+    public static Texture2D Tiles()
     {
         const int size = 64;
         var texture = new Texture2D(size, size, TextureFormat.RGBA32, true, "Tiles") { WrapMode = TextureWrapMode.Repeat };
