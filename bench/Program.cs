@@ -27,6 +27,8 @@ using Sizzle.Bench;
     ("fat-removal", FatRemovalBenchmark.Run, 360),
     ("fat-removal-window", StepWindowBenchmark.RunFatRemoval, 400),
     ("market-cow-map", MarketAndCowMapBenchmark.Run, 1_200),
+    ("lamb-rolling", LambRollingBenchmark.Run, 1_200),
+    ("lamb-rolling-window", StepWindowBenchmark.RunLambRolling, 300),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
     ("shop", ShopBenchmark.RunHeadless, 1_200),

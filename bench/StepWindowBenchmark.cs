@@ -11,6 +11,7 @@ using Sizzle.Game.Steps.FatRemoval;
 using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Gilding;
 using Sizzle.Game.Steps.Hammering;
+using Sizzle.Game.Steps.LambRolling;
 using Sizzle.Game.Steps.Seasoning;
 using Sizzle.Game.Steps.Slicing;
 
@@ -23,6 +24,7 @@ namespace Sizzle.Bench;
 /// shadow, the pan's effects and the step's HUD. Seasoning: the board and the meat, the jar in hand and its grains
 /// landing and painting, the dock and the HUD. Gilding: the board, the cooked steak and the leaves being laid.
 /// Hammering: the board, the meat denting and wobbling under the mallet's blows.
+/// Lamb rolling: the tray, the pour, the lamb rolled and its coat painted.
 /// Slicing: the knife dock, the knife's strokes, the slices falling soft and freezing where they lie, the emojis and
 /// the HUD. Drinking: the glass and the bottle beside the stove, the pour and the rising drink. Decoration: the plated
 /// steak, the dock of decorations in their bowls, items flown out and dropped onto the dish under physics. Reports the
@@ -51,6 +53,8 @@ public static class StepWindowBenchmark
     public static int RunDecoration(int frames) => Run<JexDecoration>(frames, "decoration", DecorationTemplate.StepName);
 
     public static int RunFatRemoval(int frames) => Run<JexFatRemoval>(frames, "fat removal", FatRemovalTemplate.StepName);
+
+    public static int RunLambRolling(int frames) => Run<JexLambRolling>(frames, "lamb-rolling", LambRollingTemplate.StepName);
 
     static int Run<TStep>(int frames, string label, string stepName) where TStep : JexStep
     {

@@ -5,6 +5,7 @@ using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
+using Sizzle.Game.Content.Powders;
 using Sizzle.Game.Content.Decorations;
 using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Core.Steps;
@@ -59,6 +60,7 @@ public static class GameLevels
         }
         var spices = SpiceCatalogue.Register(schedule);
         var decorations = DecorationCatalogue.Register(schedule);
+        var powders = PowderCatalogue.Register(schedule);
         var donenesses = new Dictionary<DonenessLevel, DonenessInfo>();
         var storage = new LevelStorage { Name = "Levels" };
         foreach (var level in schedule.levels)
@@ -73,6 +75,7 @@ public static class GameLevels
                 unallowedSpiceList = level.unallowedSpices.ConvertAll(name => spices[name]),
                 requiredDecorItemList = level.requiredDecorations.ConvertAll(name => decorations[name]),
                 unallowedDecorItemList = level.unallowedDecorations.ConvertAll(name => decorations[name]),
+                requiredLambRollingPowderList = level.requiredPowders.ConvertAll(name => powders[name]),
             };
             string address = AddressPrefix + level.name;
             var entry = level;

@@ -19,4 +19,6 @@ public class LevelEntry
     /// <summary>The decorations the customer wants on the dish and will not have there, by name; the wishes panel shows them and the judge checks them.</summary>
     public List<string> requiredDecorations = new();
     public List<string> unallowedDecorations = new();
+    /// <summary>The powders the customer wants the meat rolled in, by name; the rolling panel shows them and the judge checks them.</summary>
+    public List<string> requiredPowders = new();
 }

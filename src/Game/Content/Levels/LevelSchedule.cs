@@ -1,3 +1,4 @@
+using Sizzle.Game.Steps.LambRolling;
 using Sizzle.Game.Core.Doneness;
 
 namespace Sizzle.Game.Content.Levels;
@@ -10,6 +11,7 @@ public class LevelSchedule : DataAsset
     public List<MeatEntry> meats = new();
     public List<SpiceEntry> spices = new();
     public List<DecorationEntry> decorations = new();
+    public List<PowderEntry> powders = new();
 
     /// <summary>The seasoning panel's circles: the wanted and unwanted spices of one order together.</summary>
     public const int MaxSpicesPerOrder = 4;
@@ -46,6 +48,10 @@ public class LevelSchedule : DataAsset
             CheckNames(fileName, level, level.unallowedDecorations, "unallowedDecorations", "decorations", name => FindDecoration(name) is not null);
             if (level.requiredDecorations.Count + level.unallowedDecorations.Count > MaxDecorationsPerOrder)
                 throw new ContentException($"{fileName}: levels: '{level.name}' names more than {MaxDecorationsPerOrder} decorations in requiredDecorations and unallowedDecorations together");
+            CheckNames(fileName, level, level.requiredPowders, "requiredPowders", "powders", name => FindPowder(name) is not null);
+            // The rolling step judges the coat against the order's powder, so an order for it must name one.
+            if (level.steps.Contains(LambRollingTemplate.Address) && level.requiredPowders.Count == 0)
+                throw new ContentException($"{fileName}: levels: '{level.name}' requiredPowders: a level with {LambRollingTemplate.Address} must name at least one powder");
         }
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var spice in spices)
@@ -62,6 +68,7 @@ public class LevelSchedule : DataAsset
             if (!names.Add(decoration.itemName)) throw new ContentException($"{fileName}: decorations: '{decoration.itemName}' is listed twice or shares its name with a spice");
             if (decoration.price < 0) throw new ContentException($"{fileName}: decorations: '{decoration.itemName}' price must not be negative, not {decoration.price}");
         }
+        CheckPowders(fileName);
     }
 
     static void CheckNames(string fileName, LevelEntry level, List<string>? named, string field, string listField, Func<string, bool> listed)
@@ -75,6 +82,24 @@ public class LevelSchedule : DataAsset
     {
         foreach (var decoration in decorations)
             if (decoration.itemName == name) return decoration;
+        return null;
+    }
+
+    void CheckPowders(string fileName)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var powder in powders)
+        {
+            if (string.IsNullOrEmpty(powder.itemName)) throw new ContentException($"{fileName}: powders: a powder has no itemName");
+            if (!names.Add(powder.itemName)) throw new ContentException($"{fileName}: powders: '{powder.itemName}' is listed twice");
+            if (powder.price < 0) throw new ContentException($"{fileName}: powders: '{powder.itemName}' price must not be negative, not {powder.price}");
+        }
+    }
+
+    public PowderEntry? FindPowder(string name)
+    {
+        foreach (var powder in powders)
+            if (powder.itemName == name) return powder;
         return null;
     }
 

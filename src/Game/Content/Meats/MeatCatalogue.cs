@@ -6,7 +6,7 @@ using Sizzle.Game.Core.Steps;
 namespace Sizzle.Game.Content.Meats;
 
 /// <summary>
-/// The five steaks of the game, each with its own outline, thickness, fat, marbling and heat factor; their
+/// The cuts of the game (five steaks and a lamb rack), each with its own outline, thickness, fat, marbling and heat factor; their
 /// meshes, textures and recorded motions are made once, on first use.
 /// </summary>
 public static class MeatCatalogue
@@ -38,6 +38,14 @@ public static class MeatCatalogue
             kind = MeatKind.Wagyu, displayName = "Wagyu", radiusX = 0.58f, radiusZ = 0.41f, thickness = 0.15f, lumpiness = 0.05f,
             fatRimAngle = -80f, fatRimWidth = 0.16f, fatRimSpread = 70f, marbling = 0.62f, heatFactor = 0.24f, seed = 13,
             flesh = new Color32(0xC2, 0x3A, 0x42, 0xFF),
+        },
+        new MeatShape
+        {
+            // A rack of lamb: long and round in section, a thick fat cap along its back and the rib bone at its end,
+            // rosier than beef; it is rolled along its length.
+            kind = MeatKind.CoatingLamb, displayName = "Lamb Rack", radiusX = 0.6f, radiusZ = 0.3f, thickness = 0.28f, lumpiness = 0.04f,
+            fatRimAngle = 90f, fatRimWidth = 0.3f, fatRimSpread = 120f, marbling = 0.08f, boneLength = 0.32f, heatFactor = 0.2f, seed = 17,
+            flesh = new Color32(0xC0, 0x4A, 0x52, 0xFF), fat = new Color32(0xF4, 0xE6, 0xD0, 0xFF),
         },
     ];
 

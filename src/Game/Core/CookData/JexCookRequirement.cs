@@ -18,6 +18,9 @@ public struct JexCookRequirement
     public List<SmoothieIngredientItemInfo>? requiredIngredientList;
     public List<SmoothieIngredientItemInfo>? unallowedIngredientList;
 
+    /// <summary>The powders the meat is to be rolled in.</summary>
+    public List<LambRollingPowderInfo>? requiredLambRollingPowderList;
+
     /// <summary>The extra money a special customer pays.</summary>
     public int specialLevelExtraBonus;
 
@@ -29,5 +32,6 @@ public struct JexCookRequirement
         unallowedDecorItemList = new();
         requiredIngredientList = new();
         unallowedIngredientList = new();
+        requiredLambRollingPowderList = new();
     }
 }

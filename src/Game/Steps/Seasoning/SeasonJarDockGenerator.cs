@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cindervale;
 using Jexmoor;
 using Sizzle.Engine.UI;
@@ -49,11 +48,6 @@ public class SeasonJarDockGenerator : Component
         if (anyLocked) AdsManager.Instance?.CheckRewardedAdsCanShow(Locations.SpiceItemDock);
     }
 
-    void Face(GameObject plate)
-    {
-        if (facing is not null) plate.Transform.Rotation = facing.Rotation;
-    }
-
     UnitHolder Slot(SeasonJarInfo spice, ref bool anyLocked)
     {
         var slot = UnitHolder.Create();
@@ -63,31 +57,11 @@ public class SeasonJarDockGenerator : Component
         jarObject.Transform.SetParent(slot.Transform, false);
         var jar = jarObject.GetComponent<JarController>() ?? jarObject.AddComponent<JarController>();
         jar.seasonJarInfo = spice;
-        GameObject? label = null;
-        if (nameCanvas is not null)
-        {
-            // The plate stands where its template puts it in the slot: just in front of the jar.
-            label = Instantiate(nameCanvas, slot.Transform, false);
-            Face(label);
-            if (label.GetComponentInChildren<Text>() is { } name) name.Value = spice.DisplayName.ToUpperInvariant();
-        }
+        DockSlotLabel.Dress(slot, jarObject, spice, nameCanvas, adsIcon, facing, moneyStorage);
         if (!spice.hasPurchased)
         {
             anyLocked = true;
             jar.SetGrey(true);
-            var priceTag = label?.Transform.Find("PriceTag")?.GameObject;
-            if (priceTag?.GetComponentInChildren<Text>() is { } price) price.Value = spice.itemPrice.ToString(CultureInfo.InvariantCulture);
-            if (adsIcon is not null && priceTag is not null)
-            {
-                var badge = Instantiate(adsIcon, slot.Transform, false);
-                badge.Name = "AdsIcon";
-                Face(badge);
-                jarObject.AddComponent<PurchasableItemUIController>().Setup(badge, priceTag, spice.itemPrice, moneyStorage);
-            }
-        }
-        else
-        {
-            label?.Transform.Find("PriceTag")?.GameObject.SetActive(false);
         }
         jarObject.Transform.LocalPosition = Vector3.Zero;
         jarObject.Transform.LocalRotation = jar.restRotation;

@@ -13,7 +13,7 @@ public sealed class LevelScheduleTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_shipped_schedule_has_three_days_of_three_orders_over_five_meats_from_rare_to_well()
+    public void The_shipped_schedule_starts_with_three_days_of_three_orders_over_its_meats_from_rare_to_well()
     {
         var schedule = GameLevels.LoadSchedule();
         Assert.Equal(3, schedule.levelAmountPerDay);
@@ -26,7 +26,7 @@ public sealed class LevelScheduleTests : IDisposable
             // Order texts print the name as it stands: "Filet Mignon", never the kind's "FiletMignon".
             Assert.DoesNotMatch("[a-z][A-Z]", meat.itemName);
         }
-        Assert.Equal(5, kinds.Count);
+        Assert.Equal(6, kinds.Count);
         for (int day = 0; day < 3; day++)
         {
             var first = schedule.levels[day * 3];

@@ -10,7 +10,8 @@ public class MeatBuyingStepTests
     public void Buying_the_ordered_meat_fills_its_slot_when_it_lands_and_completes_a_second_later()
     {
         using var game = new MeatBuyingFixture(MeatKind.Wagyu);
-        Assert.Equal(5, game.Step.meatContainers.Count);
+        // One container for every meat of the menu.
+        Assert.Equal(Sizzle.Game.Content.Levels.GameLevels.LoadSchedule().meats.Count, game.Step.meatContainers.Count);
         var slot = game.Step.meatBuyingUI!.elementControllers[0];
         Assert.True(slot.GameObject.ActiveSelf);
         Assert.False(game.Step.meatBuyingUI.elementControllers[1].GameObject.ActiveSelf);
