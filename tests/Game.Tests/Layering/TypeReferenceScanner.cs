@@ -153,9 +153,9 @@ internal static class TypeReferenceScanner
                         Add(member.DecodeFieldSignature(types, null));
                     break;
                 case HandleKind.MethodSpecification:
-                    var specification = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    Entity(specification.Method);
-                    foreach (var argument in specification.DecodeSignature(types, null))
+                    var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Entity(instantiation.Method);
+                    foreach (var argument in instantiation.DecodeSignature(types, null))
                         Add(argument);
                     break;
                 case HandleKind.StandaloneSignature:
