@@ -21,4 +21,11 @@ public class LevelEntry
     public List<string> unallowedDecorations = new();
     /// <summary>The powders the customer wants the meat rolled in, by name; the rolling panel shows them and the judge checks them.</summary>
     public List<string> requiredPowders = new();
+
+    /// <summary>The day's VIP level is this level's order with a VIP customer, taken for <see cref="vipBonus"/> after a rewarded ad.</summary>
+    public bool vip;
+    public int vipBonus;
+
+    /// <summary>The items finishing this level unlocks, shown on the road map after its node.</summary>
+    public List<UnlockEntry> unlocks = new();
 }

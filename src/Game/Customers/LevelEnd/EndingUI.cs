@@ -19,7 +19,7 @@ namespace Sizzle.Game.Customers.LevelEnd;
 /// it, plainly once the decline delay has passed or three times over after a rewarded ad. The money flies into the
 /// counter as coins; when the last one lands the screen closes and the road map leads on to the next level.
 /// </summary>
-public class EndingUI : Component, ILevelEndScreen
+public class EndingUI : Component, ILevelEndScreen, ILevelEndTips
 {
     public const string DoubleMoneyRewardPlacement = "DoubleMoneyReward";
 

@@ -62,7 +62,7 @@ public static class RoadMapChain
                 {
                     nodeType = RoadMapNodeData.Type.Item,
                     itemInfo = item,
-                    nodeSprite = item.roadMapIcon,
+                    nodeSprite = item.roadMapIcon ?? item.icon,
                     nodeText = item.itemName,
                     cursorVisibility = item.price > 0 && item is not RestaurantInfo,
                 });

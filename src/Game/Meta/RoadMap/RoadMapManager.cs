@@ -29,7 +29,7 @@ public class RoadMapManager : Component, IRoadMap
     public float delayAfterFromNewRes = 0.3f;
     public float delayAfterSequence = 0.8f;
     public DayModule? dayModule;
-    public PPrefInt specialLevelIndexOrder = new() { key = "SPECIAL_LEVEL_INDEX_IN_DAY", defaultValue = 2 };
+    public PPrefInt specialLevelIndexOrder = new() { key = SpecialLevelManager.SpecialSlotKey, defaultValue = SpecialLevelManager.DefaultSpecialSlot };
     public LevelStorage? levelStorage;
     public LevelStorage? specialLevelStorage;
     public OnDemandAssetResourcesList? vipCustomerList;
