@@ -62,6 +62,7 @@ public static class MainScene
         var menuBar = screens.MenuBar!;
         menuBar.Competition.GameObject.SetActive(false);
         var shop = ShopScene.Build(menuBar.Shop);
+        new GameObject("Tool Offer").AddComponent<ToolShopOffer>();
         GameLevels.AddToolUnlocks(schedule, storage, id =>
             Enum.GetValues<ShopDataInfo.ShopItemType>().SelectMany(shop.shopData.ListOf).FirstOrDefault(tool => tool.itemID == id));
 
@@ -89,6 +90,8 @@ public static class MainScene
         game.AddComponent<StateBasedGameLoopManager>().gameController = controller;
         game.SetActive(true);
         BuildRoadMap(controller, special, storage, vips);
+        // Over the customer's table, a little above the plate.
+        CelebrationTemplate.Build(controller, DiningRoomPosition + new Vector3(0f, 1.1f, 0.6f));
         if (LevelProgressionUI.Instance is { } bar) bar.dayModule = special.dayModule;
         // Both find the game-state controller when they are created, so they come after it.
         new GameObject("Rate Us").AddComponent<ShowRateUs>();

@@ -203,10 +203,14 @@ public class JexTakeOrderSpecialLevel : JexTakeOrder
     {
         base.OnDestroy();
         noThanksButton?.OnClick.RemoveListener(OnNoThankButtonClicked);
+        // The ads keep the last offer's callbacks; a gone level must not be kept alive by them.
+        if (AdsManager.Instance is { } ads && ads.OnRewardedAdsWatched?.Target == this) ads.OnRewardedAdsWatched = null;
         if (vipLoad is not null) vipLoad.OnCompleted -= PlaceVipCustomer;
         foreach (var seated in seatedBefore)
             if (seated.IsAlive) seated.SetActive(true);
         seatedBefore.Clear();
+        foreach (var seat in customerManagers)
+            if (seat.IsAlive) seat.currentCustomerController = seat.GetComponentInChildren<CustomerReactionController>();
         if (vipCustomerPrefabs.Count == 0)
         {
             // Still loading: the load is taken back so the asset is not held for a level that is gone.

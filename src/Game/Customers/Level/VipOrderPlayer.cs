@@ -3,26 +3,26 @@ using Sizzle.Game.Core.Autoplay;
 namespace Sizzle.Game.Customers.Level;
 
 /// <summary>
-/// How the autoplayer meets a VIP: it reads the order and accepts it, watching the ad that pays the bonus; when no
-/// ad comes of it for a while (none ready, or refused), it declines with No thanks so the road goes on.
+/// How the autoplayer meets a VIP: it reads the order and accepts it, watching the ad that pays the bonus, and asks
+/// again while no ad is ready yet; when none has come of it for a while, it declines with No thanks so the road goes
+/// on. Its patience is counted in game time, which an ad stops, so an ad that plays is waited for.
 /// </summary>
 public class VipOrderPlayer : Component, IAutoplayPlayer
 {
-    /// <summary>Seconds of real time after accepting before the player gives up on the ad.</summary>
-    public float patience = 12f;
+    public float patience = 9f;
 
-    float acceptedAt = -1f;
+    float firstAcceptAt = -1f;
     int tapsBefore = -1;
 
     public void TakeTurn(AutoplayHand hand)
     {
-        if (acceptedAt < 0f)
+        if (firstAcceptAt >= 0f && Time.TimeSinceStart - firstAcceptAt >= patience)
         {
-            if (tapsBefore < 0) tapsBefore = hand.Taps;
-            hand.TapAfterReading(AutoplayHand.FindButton(TakeOrderTemplate.NextButtonName));
-            if (hand.Taps > tapsBefore) acceptedAt = Time.UnscaledTime;
+            hand.TapAfterReading(AutoplayHand.FindButton(JexTakeOrderSpecialLevel.NoThanksButtonName));
             return;
         }
-        if (Time.UnscaledTime - acceptedAt >= patience) hand.TapAfterReading(AutoplayHand.FindButton(JexTakeOrderSpecialLevel.NoThanksButtonName));
+        if (tapsBefore < 0) tapsBefore = hand.Taps;
+        hand.TapAfterReading(AutoplayHand.FindButton(TakeOrderTemplate.NextButtonName));
+        if (hand.Taps > tapsBefore && firstAcceptAt < 0f) firstAcceptAt = Time.TimeSinceStart;
     }
 }
