@@ -11,6 +11,9 @@ namespace Sizzle.Game.Customers.Level;
 /// </summary>
 public abstract class VipLevelReached(string name) : ReachedScreen(name, TakeOrderTemplate.Address)
 {
-    public override void PrepareSave(IPreferences store) =>
+    public override void PrepareSave(IPreferences store)
+    {
         store.SetInt(StateGameController.AchievedLevelKey, SpecialLevelManager.DefaultSpecialSlot - 1);
+        store.SetInt(SpecialLevelManager.AchievedSpecialLevelKey, -1);
+    }
 }

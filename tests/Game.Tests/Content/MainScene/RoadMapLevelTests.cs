@@ -15,7 +15,8 @@ namespace Sizzle.Game.Tests.Content.MainScene;
 public sealed class RoadMapLevelTests : IDisposable
 {
     readonly MemoryPreferences store = new();
-    readonly ScriptedPublisher publisher = new();
+    // Interstitials would wait for a test to close them; only the rewarded ads asked for are played here.
+    readonly ScriptedPublisher publisher = new() { ShowsInterstitials = false };
     readonly List<string> events = new();
     TestGame? game;
 
@@ -66,6 +67,8 @@ public sealed class RoadMapLevelTests : IDisposable
         game.RunUntil(() => UnlockItemUI.Instance!.IsOpen, maxMinutes: 1);
         Assert.True(RoadMapUI.Instance!.isShown);
         Assert.Equal("PAPRIKA", UnlockItemUI.Instance!.itemName!.Value);
+        game.RunUntil(() => game.FindButton(UnlockPopupPlayer.BuyButtonName) is not null);
+        if (game.FindButton("Later Button") is not null) game.TapButton("Later Button");
         game.TapButton(UnlockPopupPlayer.BuyButtonName);
         game.RunUntil(() => game.Controller.CurrentState == State.Playing && game.Level.specialLevel && game.FindButton("Next") is not null && TestGame.CoverGone());
 

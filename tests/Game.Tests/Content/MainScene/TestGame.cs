@@ -45,7 +45,7 @@ public sealed class TestGame : IDisposable
 
     /// <summary>
     /// Runs until a regular level is playing with its order on screen and the cover gone. On the way it declines what
-    /// the road map offers, as a player in a hurry would: the unlock pop-ups and the day's VIP.
+    /// the road map offers, as a player in a hurry would: the rate-us prompt, the unlock pop-ups and the day's VIP.
     /// </summary>
     public void RunUntilOrdering(int maxMinutes = 1)
     {
@@ -64,8 +64,12 @@ public sealed class TestGame : IDisposable
     bool Ordering() => Controller.CurrentState == State.Playing && !Controller.IsLoading && FindButton("Next") is not null && CoverGone()
                        && !Level.specialLevel;
 
-    /// <summary>The decline of an unlock pop-up or of a VIP's order, when one is offered.</summary>
-    public Button? RoadMapOffer() => FindButton(UnlockPopupPlayer.NoThanksButtonName) ?? FindButton(JexTakeOrderSpecialLevel.NoThanksButtonName);
+    /// <summary>
+    /// The decline of an unlock pop-up or of a VIP's order, when one is offered; first the rate-us prompt's "later",
+    /// since that dialog comes up over everything at a level's end.
+    /// </summary>
+    public Button? RoadMapOffer() =>
+        FindButton("Later Button") ?? FindButton(UnlockPopupPlayer.NoThanksButtonName) ?? FindButton(JexTakeOrderSpecialLevel.NoThanksButtonName);
 
     public void RunUntil(Func<bool> condition, int maxMinutes = 1) => Host.RunUntil(condition, maxMinutes * 60 * 60);
 
