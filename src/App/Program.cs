@@ -112,6 +112,8 @@ internal static class Program
         if (!options.Autoplay) return;
         var autoplayer = new GameObject("Autoplayer").AddComponent<Sizzle.Game.Content.MainScene.Autoplayer>();
         autoplayer.until = options.AutoplayGoal?.Name;
+        // The App's own ads run on real time: the demonstration takes a VIP's bonus ad and so plays the VIP level.
+        autoplayer.Hand.WatchesAds = true;
         if (options.AutoplayUntilFlip) autoplayer.Hand.QuitInsteadOfTapping = Sizzle.Game.Steps.Frying.FryingTemplate.FlipButtonName;
     }
 

@@ -60,7 +60,11 @@ public static class VipCustomerTemplate
             parts.hair.ChooseInseparableBodyPart(vip.Finery == Finery.TopHat ? -1 : vip.Hair, false, string.Empty);
             parts.cloth.ChooseInseparableBodyPart(vip.Cloth, false, string.Empty);
             parts.glasses.ChooseInseparableBodyPart(vip.Glasses, false, string.Empty);
-            // The look is the VIP's own: nothing may choose it again.
+            // The look is the VIP's own: nothing may choose it again, so the variants it does not wear go.
+            foreach (var holder in new[] { parts.body, parts.eyes, parts.hair, parts.cloth, parts.glasses })
+                foreach (var variant in holder.inseparableBodyParts)
+                    foreach (var part in variant.bodyParts)
+                        if (!part.ActiveSelf) EngineObject.DestroyImmediate(part);
             EngineObject.DestroyImmediate(parts);
         }
         var controller = root.GetComponent<CustomerReactionController>()!;

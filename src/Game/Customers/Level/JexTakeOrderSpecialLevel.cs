@@ -40,7 +40,6 @@ public class JexTakeOrderSpecialLevel : JexTakeOrder
 
     Routine? delayToShowSkipTipsBtnCoroutine;
     IAsyncTask<Template>? vipLoad;
-    readonly List<GameObject> seatedBefore = new();
     bool declined;
     bool paying;
 
@@ -99,14 +98,10 @@ public class JexTakeOrderSpecialLevel : JexTakeOrder
         }
         customerManagers.Clear();
         if (FindObjectOfType<DiningRoom>() is { } room) room.GameObject.GetComponentsInChildren(true, customerManagers);
+        // The regular customer leaves the seats to the VIP; the next level seats a new one.
+        FindObjectOfType<LoadRandomCustomer>()?.RemoveCopies();
         foreach (var seat in customerManagers)
         {
-            // The regular customer steps aside while the VIP sits.
-            foreach (var seated in seat.GetComponentsInChildren<CustomerReactionController>())
-            {
-                seated.GameObject.SetActive(false);
-                seatedBefore.Add(seated.GameObject);
-            }
             var copy = Instantiate(template, seat.Transform);
             copy.Transform.LocalRotation = Quaternion.Identity;
             seat.currentCustomerController = copy.GetComponent<CustomerReactionController>();
@@ -206,11 +201,8 @@ public class JexTakeOrderSpecialLevel : JexTakeOrder
         // The ads keep the last offer's callbacks; a gone level must not be kept alive by them.
         if (AdsManager.Instance is { } ads && ads.OnRewardedAdsWatched?.Target == this) ads.OnRewardedAdsWatched = null;
         if (vipLoad is not null) vipLoad.OnCompleted -= PlaceVipCustomer;
-        foreach (var seated in seatedBefore)
-            if (seated.IsAlive) seated.SetActive(true);
-        seatedBefore.Clear();
         foreach (var seat in customerManagers)
-            if (seat.IsAlive) seat.currentCustomerController = seat.GetComponentInChildren<CustomerReactionController>();
+            if (seat.IsAlive) seat.currentCustomerController = null;
         if (vipCustomerPrefabs.Count == 0)
         {
             // Still loading: the load is taken back so the asset is not held for a level that is gone.

@@ -3,9 +3,10 @@ using Sizzle.Game.Core.Autoplay;
 namespace Sizzle.Game.Customers.Level;
 
 /// <summary>
-/// How the autoplayer meets a VIP: it reads the order and accepts it, watching the ad that pays the bonus, and asks
+/// How the autoplayer meets a VIP. A hand that watches ads reads the order and accepts it, watching the ad that pays the bonus, and asks
 /// again while no ad is ready yet; when none has come of it for a while, it declines with No thanks so the road goes
-/// on. Its patience is counted in game time, which an ad stops, so an ad that plays is waited for.
+/// on. Its patience is counted in game time, which an ad stops, so an ad that plays is waited for. A hand that does
+/// not watch ads declines the VIP once No thanks shows.
 /// </summary>
 public class VipOrderPlayer : Component, IAutoplayPlayer
 {
@@ -16,6 +17,11 @@ public class VipOrderPlayer : Component, IAutoplayPlayer
 
     public void TakeTurn(AutoplayHand hand)
     {
+        if (!hand.WatchesAds)
+        {
+            hand.TapAfterReading(AutoplayHand.FindButton(JexTakeOrderSpecialLevel.NoThanksButtonName));
+            return;
+        }
         if (firstAcceptAt >= 0f && Time.TimeSinceStart - firstAcceptAt >= patience)
         {
             hand.TapAfterReading(AutoplayHand.FindButton(JexTakeOrderSpecialLevel.NoThanksButtonName));
