@@ -101,6 +101,7 @@ public static class GameLevels
             foreach (var stocked in stepObject.GetComponents<IStockedFromMenu>()) stocked.StockFrom(menu);
             runner.steps.Add(step);
         }
+        DishJudges.Place(level.steps, runner.steps);
         // The cooking steps between the order and the reaction report themselves as mini levels.
         for (int i = 1; i < runner.steps.Count - 1; i++)
         {

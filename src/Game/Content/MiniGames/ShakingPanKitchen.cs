@@ -20,7 +20,7 @@ public static class ShakingPanKitchen
     public static readonly Vector3 CameraTarget = new(0f, 0.2f, 0.35f);
     public const float CameraFieldOfView = 40f;
 
-    static readonly SheetRect targetPanelAt = new(90f, 320f, 480f, 150f);
+    static readonly SheetRect targetPanelAt = new(90f, 1650f, 420f, 150f);
     static readonly SheetRect doneButtonAt = new(570f, 1640f, 420f, 170f);
     static readonly SheetRect popUpAt = new(140f, 560f, 800f, 140f);
     static readonly SheetRect celebrationAt = new(90f, 700f, 900f, 200f);
@@ -56,9 +56,9 @@ public static class ShakingPanKitchen
         var screen = CookingHud.StepCanvas(root.Transform, "Shaking Pan HUD");
 
         var inside = HudWidgets.Panel(screen, "Cooked Sides", targetPanelAt, panelPaper);
-        HudWidgets.Label(inside.Transform, "SIDES COOKED", new SheetRect(0f, 10f, 370f, 50f), 34f, KitchenPalette.DarkWood);
-        hud.targetTitle = HudWidgets.Label(inside.Transform, "0/6", new SheetRect(0f, 58f, 370f, 80f), 64f, KitchenPalette.Red, shadowed: false);
-        HudWidgets.Picture(UiBuilder.Place(inside.Transform, "Sides Icon", 380f, 25f, 100f, 100f), "star", KitchenPalette.Gold);
+        HudWidgets.Label(inside.Transform, "SIDES COOKED", new SheetRect(0f, 10f, 310f, 50f), 32f, KitchenPalette.DarkWood);
+        hud.targetTitle = HudWidgets.Label(inside.Transform, "0/6", new SheetRect(0f, 58f, 310f, 80f), 64f, KitchenPalette.Red, shadowed: false);
+        HudWidgets.Picture(UiBuilder.Place(inside.Transform, "Sides Icon", 310f, 25f, 100f, 100f), "star", KitchenPalette.Gold);
         hud.targetPanel = inside.Transform.Parent!.GameObject;
         hud.targetPanel.SetActive(false);
 

@@ -31,7 +31,7 @@ public static class ShakingPanModel
         body.IsKinematic = true;
 
         Solid(pan.Transform, "Pan Body", MeshBuilder.Lathe(Profile(), 72), Look("Steel", steel, 0.9f), Vector3.Zero);
-        Solid(pan.Transform, "Pan Inside", MeshBuilder.Cylinder(FloorRadius, 0.02f, 72), Look("Non-stick", nonStick, 0.75f), new Vector3(0f, FloorTop - 0.01f, 0f));
+        Solid(pan.Transform, "Pan Inside", MeshBuilder.Cylinder(FloorRadius, 0.02f, 72), Look("Non-stick", nonStick, 0.75f), new Vector3(0f, FloorTop, 0f));
         var handle = Solid(pan.Transform, "Pan Handle", MeshBuilder.RoundedBox(new Vector3(1.5f, 0.12f, 0.24f), 0.05f, 3), Look("Handle", nonStick, 0.5f), new Vector3(0f, 0.32f, -(FloorRadius + 0.9f)));
         handle.Transform.LocalRotation = Quaternion.Euler(-12f, 90f, 0f);
 

@@ -109,7 +109,7 @@ public static class ShakingPanTemplate
     {
         var oil = new GameObject("Sizzling Oil");
         oil.Transform.SetParent(pan, false);
-        oil.Transform.LocalPosition = new Vector3(0f, ShakingPanModel.FloorTop + 0.006f, 0f);
+        oil.Transform.LocalPosition = new Vector3(0f, ShakingPanModel.FloorTop + 0.016f, 0f);
         oil.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Disc(0.55f, 32, 2);
         var gloss = new Material(ShaderNames.Transparent, "Oil Pool") { Color = new Color(0.91f, 0.6f, 0.23f, 0.35f) };
         oil.AddComponent<MeshRenderer>().SharedMaterial = gloss;
