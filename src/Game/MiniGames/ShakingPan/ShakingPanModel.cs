@@ -5,9 +5,10 @@ using Sizzle.Engine.Rendering;
 namespace Sizzle.Game.MiniGames.ShakingPan;
 
 /// <summary>
-/// The tossing pan: a wide steel pan with a dark non-stick floor and a long handle, a kinematic body whose solid
-/// floor is "pan_model" and whose walls and lid, tall and unseen, are "pan_cover", so a tossed steak always comes
-/// back down into it.
+/// The tossing pan: a wide steel pan with a dark non-stick floor and a long handle. Its solid floor is "pan_model";
+/// its walls and lid, tall and unseen, are "pan_cover", so a tossed steak always comes back down into it. The
+/// colliders have no body of their own: the pan is placed, not pushed, and the steak resting on it is its child, so
+/// the two move as one instead of the floor's motion being added to the steak's twice.
 /// </summary>
 public static class ShakingPanModel
 {
@@ -19,6 +20,8 @@ public static class ShakingPanModel
     /// <summary>Thick enough that a steak landing at full speed never passes through in one physics step.</summary>
     public const float ColliderThickness = 0.8f;
     const int CoverWalls = 12;
+    /// <summary>How far the cover's walls reach below the floor.</summary>
+    const float CoverFoot = 0.8f;
 
     static readonly Color steel = new Color32(0xB4, 0xBA, 0xC2, 0xFF);
     static readonly Color nonStick = new Color32(0x2B, 0x2C, 0x31, 0xFF);
@@ -27,8 +30,6 @@ public static class ShakingPanModel
     {
         var pan = new GameObject("Pan");
         pan.Transform.SetParent(parent, false);
-        var body = pan.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
 
         Solid(pan.Transform, "Pan Body", MeshBuilder.Lathe(Profile(), 72), Look("Steel", steel, 0.9f), Vector3.Zero);
         Solid(pan.Transform, "Pan Inside", MeshBuilder.Cylinder(FloorRadius, 0.02f, 72), Look("Non-stick", nonStick, 0.75f), new Vector3(0f, FloorTop, 0f));
@@ -40,24 +41,37 @@ public static class ShakingPanModel
         floor.Transform.LocalPosition = new Vector3(0f, FloorTop - ColliderThickness * 0.5f, 0f);
         floor.AddComponent<BoxCollider>().Size = new Vector3(FloorRadius * 2.4f, ColliderThickness, FloorRadius * 2.4f);
 
-        float wallLength = 2f * FloorRadius * MathF.Tan(MathF.PI / CoverWalls) + 0.2f;
-        for (int i = 0; i < CoverWalls; i++)
-        {
-            float angle = 360f * i / CoverWalls;
-            var wall = new GameObject(SizzlingCookObject.PanCoverName);
-            wall.Transform.SetParent(pan.Transform, false);
-            wall.Transform.LocalRotation = Quaternion.Euler(0f, angle, 0f);
-            wall.Transform.LocalPosition = wall.Transform.LocalRotation * new Vector3(0f, FloorTop + CoverHeight * 0.5f, FloorRadius + ColliderThickness * 0.5f);
-            wall.AddComponent<BoxCollider>().Size = new Vector3(wallLength, CoverHeight, ColliderThickness);
-        }
-        var lid = new GameObject(SizzlingCookObject.PanCoverName);
-        lid.Transform.SetParent(pan.Transform, false);
-        lid.Transform.LocalPosition = new Vector3(0f, FloorTop + CoverHeight + ColliderThickness * 0.5f, 0f);
-        lid.AddComponent<BoxCollider>().Size = new Vector3(FloorRadius * 2.6f, ColliderThickness, FloorRadius * 2.6f);
-
         var shaken = pan.AddComponent<SizzlingSteakPan>();
+        BuildCover(parent, shaken);
         shaken.m_BoundingSphere = new SizzlingSteakPan.BoundingSphere(FloorRadius, pan.Transform);
         return shaken;
+    }
+
+    /// <summary>
+    /// The unseen walls and lid. They follow the pan but stay upright: tipped with it, walls taller than any toss
+    /// would sweep through the air faster than the steak flies. Their foot reaches below the floor's lowest tipped
+    /// edge, so the gap beside the floor stays narrower than the steak.
+    /// </summary>
+    static void BuildCover(Transform parent, SizzlingSteakPan pan)
+    {
+        var cover = new GameObject("Pan Cover");
+        cover.Transform.SetParent(parent, false);
+        cover.AddComponent<UprightPanCover>().pan = pan.Transform;
+        float foot = FloorTop - CoverFoot;
+        float height = CoverHeight + CoverFoot;
+        float wallLength = 2f * (FloorRadius + 0.05f) * MathF.Tan(MathF.PI / CoverWalls) + 0.2f;
+        for (int i = 0; i < CoverWalls; i++)
+        {
+            var wall = new GameObject(SizzlingCookObject.PanCoverName);
+            wall.Transform.SetParent(cover.Transform, false);
+            wall.Transform.LocalRotation = Quaternion.Euler(0f, 360f * i / CoverWalls, 0f);
+            wall.Transform.LocalPosition = wall.Transform.LocalRotation * new Vector3(0f, foot + height * 0.5f, FloorRadius + 0.05f + ColliderThickness * 0.5f);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(wallLength, height, ColliderThickness);
+        }
+        var lid = new GameObject(SizzlingCookObject.PanCoverName);
+        lid.Transform.SetParent(cover.Transform, false);
+        lid.Transform.LocalPosition = new Vector3(0f, FloorTop + CoverHeight + ColliderThickness * 0.5f, 0f);
+        lid.AddComponent<BoxCollider>().Size = new Vector3(FloorRadius * 2.6f, ColliderThickness, FloorRadius * 2.6f);
     }
 
     static List<Vector2> Profile() =>

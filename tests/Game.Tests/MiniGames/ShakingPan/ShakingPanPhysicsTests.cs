@@ -4,21 +4,47 @@ namespace Sizzle.Game.Tests.MiniGames.ShakingPan;
 
 public sealed class ShakingPanPhysicsTests
 {
+    /// <summary>
+    /// Ten thousand physics steps of tossing the steak about: tossed from every tilt, with and without waiting for it
+    /// to land, the pan swung while it flies. The steak stays over the pan's floor, above it and under the cover,
+    /// never sinking through, and keeps landing back on it.
+    /// </summary>
     [Fact]
-    public void Probe()
+    public void Ten_thousand_steps_of_tossing_never_lose_the_steak_from_the_pan()
     {
         using var game = new ShakingPanFixture();
-        game.Settle();
-        var pan = game.Pan.Transform.Position;
-        Console.WriteLine($"rest {game.Steak.Transform.Position} pan {pan} parent {game.Steak.Transform.Parent?.Name}");
-        game.Toss();
-        float maxY = 0f;
-        for (int i = 0; i < 200; i++)
+        var random = new System.Random(7);
+        int steps = 0, landings = 0;
+        bool wasFlying = false;
+        float lowest = float.MaxValue;
+        while (steps < 10_000)
         {
+            var from = ShakingPanPlayer.PressPoint;
+            var drag = new Vector2(random.Next(-500, 501), random.Next(-500, 501));
+            game.Host.Press(from);
             game.Host.Step();
-            maxY = MathF.Max(maxY, game.Steak.Transform.Position.Y);
-            if (i % 10 == 0) Console.WriteLine($"{i} {game.Steak.Transform.Position} ground {game.Steak.onGround} v {game.Steak.Body!.Velocity} parent {game.Steak.Transform.Parent?.Name} tilt {game.Pan.Transform.EulerAngles}");
+            game.Host.Move(from + drag);
+            int hold = random.Next(5, 40), rest = random.Next(0, 90);
+            for (int frame = 0; frame < hold + rest; frame++)
+            {
+                if (frame == hold) game.Host.Release();
+                game.Host.Step();
+                var steak = game.Steak.Transform.Position;
+                var pan = game.Pan.Transform.Position;
+                var local = game.Pan.Transform.InverseTransformPoint(steak);
+                float across = new Vector2(steak.X - pan.X, steak.Z - pan.Z).Magnitude;
+                lowest = MathF.Min(lowest, local.Y);
+                // Within the cover's walls, over the pan's floor in the pan's own (tipped) space, under the lid.
+                Assert.True(across < ShakingPanModel.FloorRadius && local.Y > ShakingPanModel.FloorTop && steak.Y - pan.Y < ShakingPanModel.FloorTop + ShakingPanModel.CoverHeight,
+                    $"after {steps} steps the steak stands {across} from the pan's middle, at {local} in the pan's space");
+                bool flying = !game.Steak.onGround;
+                if (wasFlying && !flying) landings++;
+                wasFlying = flying;
+            }
+            steps = (int)(Sizzle.Engine.Time.FixedTime / Sizzle.Engine.Time.FixedDeltaTime);
         }
-        Console.WriteLine($"max {maxY} sides {game.Steak.cookedSides}");
+        Assert.True(landings > 50, $"only {landings} landings in {steps} steps");
+        // A hard landing on a floor tipping up to meet it may press the steak in a little for a step, never through.
+        Assert.True(lowest > ShakingPanModel.FloorTop + ShakingPanTemplate.SteakSize * 0.25f, $"the steak sank to {lowest} over a floor at {ShakingPanModel.FloorTop}");
     }
 }
