@@ -16,9 +16,9 @@ public class SizzlingCookObjectProgressReaction : Component
     public const float SizzleBurstSeconds = 1.9f;
 
     /// <summary>Sizzle volume, smoke rate and smoke cone by rawness (1 raw, 0 cooked).</summary>
-    public MinMaxCurve audioVolumeRange = new(0.35f, 1f);
-    public MinMaxCurve smokeEmissionRateOverTimeRange = new(4f, 26f);
-    public MinMaxCurve shapeConeAngleRange = new(8f, 30f);
+    public MinMaxCurve audioVolumeRange = new(1f, AnimationCurve.Linear(0f, 0.35f, 1f, 1f));
+    public MinMaxCurve smokeEmissionRateOverTimeRange = new(1f, AnimationCurve.Linear(0f, 4f, 1f, 26f));
+    public MinMaxCurve shapeConeAngleRange = new(1f, AnimationCurve.Linear(0f, 8f, 1f, 30f));
     public AudioSource? sizzlingAudioSource;
     public ParticleSystem? darkSmokeParticle;
     public ParticleSystem? blingblingParticle;
