@@ -13,6 +13,8 @@ public partial class JexSizzlingSteaksStep
         public readonly List<Material> steakInstanceMaterials = new();
         public SoftBodyBlueprint? steakBlueprint;
         public SoftBodyCollisionMaterial? steakCollisionMaterial;
+        /// <summary>The steak's shape for the physics, of few vertices, or null to collide with the steak's own mesh.</summary>
+        public Mesh? steakCollisionMesh;
 
         public void CleanUp()
         {

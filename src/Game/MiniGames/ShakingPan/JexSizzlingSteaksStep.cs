@@ -20,6 +20,8 @@ public partial class JexSizzlingSteaksStep : JexPlayableStep, IOrderTextStep
     public SoftBodyBlueprint? softBodyBluePrintPrefab;
     public SoftBodyCollisionMaterial? collisionMaterialPrefab;
     public Mesh? steakMesh;
+    /// <summary>The steak's shape for the physics: the steak's mesh with few vertices, so the hull is cheap to collide.</summary>
+    public Mesh? steakCollisionMesh;
     public Material[] steakSharedMaterials = [];
     public SizzlingSteaksDataContext? minigameDataContext;
     public ParticleSystem? smokeDarkParticleFX;
@@ -85,6 +87,7 @@ public partial class JexSizzlingSteaksStep : JexPlayableStep, IOrderTextStep
         steak.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
         steak.Transform.LocalScale = Vector3.Scale(spawn.LossyScale, Inverse(pan.Transform.LossyScale));
         record.steakObject = steak;
+        record.steakCollisionMesh = steakCollisionMesh;
 
         if (smokeDarkParticleFX is { } smoke)
         {

@@ -67,6 +67,7 @@ public static class ShakingPanTemplate
         step.steakSpawnPosition = spawn.Transform;
         step.steakMesh = MeshBuilder.RoundedBox(new Vector3(SteakSize, SteakSize, SteakSize), 0.09f, 3);
         step.steakMesh.Name = "Cube Steak";
+        step.steakCollisionMesh = MeshBuilder.RoundedBox(new Vector3(SteakSize, SteakSize, SteakSize), 0.09f, 1);
         var look = new Material(ShaderNames.CubeDoneness, "Cube Steak") { Color = rawSteak };
         look.SetFloat("_Glossiness", 0.55f);
         step.steakSharedMaterials = [look];

@@ -122,7 +122,7 @@ public partial class SizzlingCookObject : Component, ICollisionEnterHandler, ICo
 
         m_Collider = AddComponent<MeshCollider>();
         m_Collider.Convex = true;
-        m_Collider.SharedMesh = mesh;
+        m_Collider.SharedMesh = spawned.steakCollisionMesh ?? mesh;
         groundCheckMaxDistance = Vector3.Scale(mesh.Bounds.Extents, Transform.LossyScale).Magnitude;
         // The probe starts inside the steak; it must see the pan under it, not the steak itself.
         GameObject.Layer = Layers.IgnoreRaycast;
