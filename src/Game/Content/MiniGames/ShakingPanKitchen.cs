@@ -33,6 +33,7 @@ public static class ShakingPanKitchen
         KitchenBuilder.BuildCounter(root.Transform);
         KitchenBuilder.Solid(root.Transform, "Stove", MeshBuilder.RoundedBox(new Vector3(4.2f, 0.14f, 4.0f), 0.06f, 3),
             KitchenBuilder.Material(ShaderNames.Standard, "Stove Top", KitchenPalette.StoveTop, 0.8f), new Vector3(0f, KitchenBuilder.WorktopTop + 0.07f, 0.1f));
+        DressPan(root.GetComponentInChildren<SizzlingSteakPan>(includeInactive: true)!.Transform);
         StepCamera.Add(root.Transform, "Shaking Pan Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         step.smokeDarkParticleFX = Effect(PanEffects.Smoke, root.Transform);
@@ -42,6 +43,17 @@ public static class ShakingPanKitchen
 
         BuildHud(root, step);
         return root;
+    }
+
+    /// <summary>A wide steel pan with a dark non-stick floor and a long handle toward the player.</summary>
+    static void DressPan(Transform pan)
+    {
+        KitchenBuilder.Solid(pan, "Pan Body", MeshBuilder.Lathe(ShakingPanModel.Profile(), 72), KitchenBuilder.Material(ShaderNames.Standard, "Steel", KitchenPalette.Steel, 0.9f), Vector3.Zero);
+        KitchenBuilder.Solid(pan, "Pan Inside", MeshBuilder.Cylinder(ShakingPanModel.FloorRadius, 0.02f, 72),
+            KitchenBuilder.Material(ShaderNames.Standard, "Non-stick", KitchenPalette.NonStick, 0.75f), new Vector3(0f, ShakingPanModel.FloorTop, 0f));
+        var handle = KitchenBuilder.Solid(pan, "Pan Handle", MeshBuilder.RoundedBox(new Vector3(1.5f, 0.12f, 0.24f), 0.05f, 3),
+            KitchenBuilder.Material(ShaderNames.Standard, "Handle", KitchenPalette.NonStick, 0.5f), new Vector3(0f, 0.32f, -(ShakingPanModel.FloorRadius + 0.9f)));
+        handle.Transform.LocalRotation = Quaternion.Euler(-12f, 90f, 0f);
     }
 
     static ParticleSystem Effect(Template template, Transform parent)

@@ -42,4 +42,13 @@ public static class ClusterSkin
         renderer.RootBone = root;
         return copy;
     }
+
+    /// <summary>Destroys the cluster bones that still exist and the mesh copy, and empties the list.</summary>
+    public static void Destroy(List<Transform> bones, Mesh? copy)
+    {
+        foreach (var bone in bones)
+            if (bone.IsAlive) EngineObject.Destroy(bone.GameObject);
+        bones.Clear();
+        if (copy is not null) EngineObject.DestroyImmediate(copy);
+    }
 }

@@ -183,10 +183,7 @@ public class LiteSoftbody : Component
 
     void DestroyBones()
     {
-        foreach (var bone in m_Bones)
-            if (bone.IsAlive) Destroy(bone.GameObject);
-        m_Bones.Clear();
-        if (m_SoftMesh is not null) DestroyImmediate(m_SoftMesh);
+        ClusterSkin.Destroy(m_Bones, m_SoftMesh);
         m_SoftMesh = null;
     }
 }

@@ -1,11 +1,9 @@
-using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Physics;
-using Sizzle.Engine.Rendering;
 
 namespace Sizzle.Game.MiniGames.ShakingPan;
 
 /// <summary>
-/// The tossing pan: a wide steel pan with a dark non-stick floor and a long handle. Its solid floor is "pan_model";
+/// The tossing pan's workings (its look is the kitchen's, hung on it by the content). Its solid floor is "pan_model";
 /// its walls and lid, tall and unseen, are "pan_cover", so a tossed steak always comes back down into it. The
 /// colliders have no body of their own: the pan is placed, not pushed, and the steak resting on it is its child, so
 /// the two move as one instead of the floor's motion being added to the steak's twice.
@@ -23,18 +21,10 @@ public static class ShakingPanModel
     /// <summary>How far the cover's walls reach below the floor.</summary>
     const float CoverFoot = 0.8f;
 
-    static readonly Color steel = new Color32(0xB4, 0xBA, 0xC2, 0xFF);
-    static readonly Color nonStick = new Color32(0x2B, 0x2C, 0x31, 0xFF);
-
     public static SizzlingSteakPan Build(Transform parent)
     {
         var pan = new GameObject("Pan");
         pan.Transform.SetParent(parent, false);
-
-        Solid(pan.Transform, "Pan Body", MeshBuilder.Lathe(Profile(), 72), Look("Steel", steel, 0.9f), Vector3.Zero);
-        Solid(pan.Transform, "Pan Inside", MeshBuilder.Cylinder(FloorRadius, 0.02f, 72), Look("Non-stick", nonStick, 0.75f), new Vector3(0f, FloorTop, 0f));
-        var handle = Solid(pan.Transform, "Pan Handle", MeshBuilder.RoundedBox(new Vector3(1.5f, 0.12f, 0.24f), 0.05f, 3), Look("Handle", nonStick, 0.5f), new Vector3(0f, 0.32f, -(FloorRadius + 0.9f)));
-        handle.Transform.LocalRotation = Quaternion.Euler(-12f, 90f, 0f);
 
         var floor = new GameObject(SizzlingCookObject.PanModelName);
         floor.Transform.SetParent(pan.Transform, false);
@@ -74,26 +64,10 @@ public static class ShakingPanModel
         lid.AddComponent<BoxCollider>().Size = new Vector3(FloorRadius * 2.6f, ColliderThickness, FloorRadius * 2.6f);
     }
 
-    static List<Vector2> Profile() =>
+    /// <summary>The pan's outline turned about its axis: a flat base, a flared wall with a rolled lip, the inside floor at <see cref="FloorTop"/>.</summary>
+    public static List<Vector2> Profile() =>
     [
         new(0f, 0f), new(FloorRadius + 0.02f, 0f), new(FloorRadius + 0.1f, 0.05f), new(FloorRadius + 0.2f, 0.4f), new(FloorRadius + 0.23f, 0.44f),
         new(FloorRadius + 0.16f, 0.45f), new(FloorRadius + 0.06f, 0.14f), new(FloorRadius, FloorTop), new(0f, FloorTop),
     ];
-
-    static Material Look(string name, Color color, float gloss)
-    {
-        var material = new Material(ShaderNames.Standard, name) { Color = color };
-        material.SetFloat("_Glossiness", gloss);
-        return material;
-    }
-
-    static GameObject Solid(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var solid = new GameObject(name);
-        solid.Transform.SetParent(parent, false);
-        solid.Transform.LocalPosition = position;
-        solid.AddComponent<MeshFilter>().SharedMesh = mesh;
-        solid.AddComponent<MeshRenderer>().SharedMaterial = material;
-        return solid;
-    }
 }

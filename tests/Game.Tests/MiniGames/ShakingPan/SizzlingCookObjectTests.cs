@@ -73,7 +73,7 @@ public sealed class SizzlingCookObjectTests
     }
 
     [Fact]
-    public void A_toss_of_no_strength_throws_nothing_but_still_frees_the_steak()
+    public void A_toss_of_no_strength_throws_nothing_but_still_takes_its_tenth_of_a_second()
     {
         using var game = new ShakingPanFixture();
         game.Host.Wait(1f);
@@ -81,7 +81,11 @@ public sealed class SizzlingCookObjectTests
         steak.Juggle(Vector3.Zero);
         Assert.True(steak.IsJuggled);
         Assert.Equal(0f, steak.Body!.Velocity.Magnitude, 3);
+        steak.Juggle(new Vector3(0f, -1f, 0f));
+        Assert.Equal(0f, steak.Body.Velocity.Magnitude, 3);
         game.Host.Wait(0.12f);
-        Assert.Same(game.Pan.Transform.Parent, steak.Transform.Parent);
+        // Freed, it still lies on the pan, which takes it back at once.
+        Assert.False(steak.IsJuggled);
+        Assert.Same(game.Pan.Transform, steak.Transform.Parent);
     }
 }
