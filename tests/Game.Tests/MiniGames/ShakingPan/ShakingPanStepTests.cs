@@ -80,6 +80,23 @@ public sealed class ShakingPanStepTests
     }
 
     [Fact]
+    public void The_face_bar_shows_over_the_steak_while_the_face_on_the_pan_cooks_and_goes_once_it_is_done()
+    {
+        using var game = new ShakingPanFixture();
+        var hud = game.Root.GetComponent<JexSizzlingSteaksUI>()!;
+        game.Host.Wait(1f);
+        var bar = hud.cookedStateProgressBar!;
+        Assert.True(bar.GameObject.ActiveSelf);
+        Assert.InRange(hud.FaceFraction, 0.2f, 0.9f);
+        Assert.Equal(hud.FaceFraction, hud.cookedStateProgressFill!.FillAmount, 4);
+        var steakOnScreen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(game.Steak.Transform.Position);
+        Assert.Equal(steakOnScreen.X, bar.Position.X, 1);
+        game.Host.Wait(1.5f);
+        Assert.Equal(1, game.Steak.cookedSides);
+        Assert.False(bar.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Each_face_sizzles_once_a_tenth_of_the_way_to_done_and_the_smoke_thins_as_it_cooks()
     {
         using var game = new ShakingPanFixture();
