@@ -30,7 +30,9 @@ public static class ShakingPanTemplate
     public const float PanStand = -ShakingPanModel.FloorTop;
 
     static readonly Color rawSteak = new Color32(0xB8, 0x32, 0x3A, 0xFF);
-    static readonly Color plate = new Color32(0xF6, 0xF1, 0xEA, 0xFF);
+    static readonly Color stoneColour = new Color32(0x3A, 0x3B, 0x42, 0xFF);
+    /// <summary>The dish's scale: the served cube about 12 cm on the customer's table.</summary>
+    const float DishScale = 0.11f;
 
     public static GameObject Build()
     {
@@ -87,20 +89,25 @@ public static class ShakingPanTemplate
         return root;
     }
 
-    /// <summary>The serving dish, hidden until the steak is served on it.</summary>
+    /// <summary>
+    /// The serving dish, hidden until the steak is served on it: a hot stone slab whose top meets the served cube
+    /// where the step puts it, scaled to a table's dish.
+    /// </summary>
     static GameObject BuildDish(Transform parent)
     {
         var dish = new GameObject("Dish");
         dish.Transform.SetParent(parent, false);
         dish.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
-        dish.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-        var plateObject = new GameObject("Plate");
-        plateObject.Transform.SetParent(dish.Transform, false);
-        plateObject.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Lathe([new(0f, 0f), new(0.9f, 0f), new(1.2f, 0.12f), new(1.25f, 0.16f), new(1.1f, 0.14f), new(0.8f, 0.06f), new(0f, 0.06f)], 48);
-        var china = new Material(ShaderNames.Standard, "Plate") { Color = plate };
-        china.SetFloat("_Glossiness", 0.8f);
-        plateObject.AddComponent<MeshRenderer>().SharedMaterial = china;
-        plateObject.Transform.LocalPosition = new Vector3(0f, -0.8f, 0f);
+        dish.Transform.LocalScale = new Vector3(DishScale, DishScale, DishScale);
+        // Served, the cube's middle stands at 1.3 and it is 1.5 steaks tall; the stone rises by 0.8 with it.
+        float stoneTop = 1.3f - SteakSize * 1.5f * 0.5f;
+        var stone = new GameObject("Hot Stone");
+        stone.Transform.SetParent(dish.Transform, false);
+        stone.Transform.LocalPosition = new Vector3(0f, stoneTop * 0.5f - 0.8f, 0f);
+        stone.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.RoundedBox(new Vector3(1.7f, stoneTop, 1.4f), 0.12f, 3);
+        var slate = new Material(ShaderNames.Standard, "Hot Stone") { Color = stoneColour };
+        slate.SetFloat("_Glossiness", 0.35f);
+        stone.AddComponent<MeshRenderer>().SharedMaterial = slate;
         dish.SetActive(false);
         return dish;
     }

@@ -22,7 +22,7 @@ public sealed class ShakingPanStepTests
         Assert.False(done.GameObject.ActiveSelf);
         game.Host.Wait(0.2f);
         Assert.True(done.GameObject.ActiveSelf, "the Done button shows 5 seconds into the step, cooked or not");
-        var plate = game.Step.dishSteak!.Transform.Find("Plate")!;
+        var plate = game.Step.dishSteak!.Transform.Find("Hot Stone")!;
         float plateBefore = plate.LocalPosition.Y;
 
         var centre = done.Transform.Position;
