@@ -238,15 +238,17 @@ public partial class SizzlingCookObject : Component, ICollisionEnterHandler, ICo
         if (sizzlingSteakPan is not null) Transform.SetParent(sizzlingSteakPan.Transform.Parent, true);
     }
 
+    // The body's own velocity has already been stopped by the contact when it is reported; the speed the steak hit
+    // with is its velocity against the pan before the step, which the collision carries.
     public void OnCollisionEnter(Collision collision)
     {
         string name = collision.Collider.GameObject.Name;
         if (name == PanModelName)
         {
-            var velocity = m_Rigidbody?.Velocity ?? Vector3.Zero;
+            var velocity = -collision.RelativeVelocity;
             if (velocity.Magnitude > LoudLandingSpeed && velocity.Y < 0f) SFXManager.Instance?.PlayFlipSFX();
             RideThePan();
-            if (collision.ContactCount > 0) AddDeformableForce(collision.GetContact(0).Point, -1f);
+            if (collision.ContactCount > 0) AddDeformableForce(collision.GetContact(0).Point, -1f, velocity.Magnitude);
         }
         else if (name == PanCoverName)
         {
@@ -258,7 +260,7 @@ public partial class SizzlingCookObject : Component, ICollisionEnterHandler, ICo
     {
         string name = collision.Collider.GameObject.Name;
         if (name is PanModelName or PanCoverName) RideThePan();
-        if (onGround && !juggled && collision.ContactCount > 0) AddDeformableForce(collision.GetContact(0).Point, -1f);
+        if (onGround && !juggled && collision.ContactCount > 0) AddDeformableForce(collision.GetContact(0).Point, -1f, collision.RelativeVelocity.Magnitude);
     }
 
     void RideThePan()
@@ -266,12 +268,12 @@ public partial class SizzlingCookObject : Component, ICollisionEnterHandler, ICo
         if (sizzlingSteakPan is not null && Transform.Parent != sizzlingSteakPan.Transform) Transform.SetParent(sizzlingSteakPan.Transform, true);
     }
 
-    /// <summary>Pushes every particle toward (multiplier below 0) or away from a world point, nearer ones more, as hard as the steak moves.</summary>
-    public void AddDeformableForce(Vector3 hitPoint, float forceMultipler)
+    /// <summary>Pushes every particle toward (multiplier below 0) or away from a world point, nearer ones more, as hard as the steak hit (its speed, capped at 10).</summary>
+    public void AddDeformableForce(Vector3 hitPoint, float forceMultipler, float impactSpeed)
     {
         if (softMesh is not { } soft) return;
         var local = Transform.InverseTransformPoint(hitPoint);
-        float speed = MathF.Min(m_Rigidbody?.Velocity.Magnitude ?? 0f, 10f);
+        float speed = MathF.Min(impactSpeed, 10f);
         float dt = Time.DeltaTime;
         var dented = soft.deformableLocalRelativePositions;
         for (int i = 0; i < dented.Length; i++)
