@@ -238,8 +238,9 @@ public partial class SizzlingCookObject : Component, ICollisionEnterHandler, ICo
         if (sizzlingSteakPan is not null) Transform.SetParent(sizzlingSteakPan.Transform.Parent, true);
     }
 
-    // The body's own velocity has already been stopped by the contact when it is reported; the speed the steak hit
-    // with is its velocity against the pan before the step, which the collision carries.
+    // When a landing is reported the contact has already stopped the body; the speed the steak hit with is its
+    // velocity against the pan before the step, which the collision carries. A lasting contact dents by how fast the
+    // steak still moves, so a steak at rest is left to spring back.
     public void OnCollisionEnter(Collision collision)
     {
         string name = collision.Collider.GameObject.Name;
@@ -260,7 +261,7 @@ public partial class SizzlingCookObject : Component, ICollisionEnterHandler, ICo
     {
         string name = collision.Collider.GameObject.Name;
         if (name is PanModelName or PanCoverName) RideThePan();
-        if (onGround && !juggled && collision.ContactCount > 0) AddDeformableForce(collision.GetContact(0).Point, -1f, collision.RelativeVelocity.Magnitude);
+        if (onGround && !juggled && collision.ContactCount > 0) AddDeformableForce(collision.GetContact(0).Point, -1f, m_Rigidbody?.Velocity.Magnitude ?? 0f);
     }
 
     void RideThePan()

@@ -47,4 +47,31 @@ public sealed class ShakingPanPhysicsTests
         // A hard landing on a floor tipping up to meet it may press the steak in a little for a step, never through.
         Assert.True(lowest > ShakingPanModel.FloorTop + ShakingPanTemplate.SteakSize * 0.25f, $"the steak sank to {lowest} over a floor at {ShakingPanModel.FloorTop}");
     }
+
+    [Fact]
+    public void A_landing_dents_the_steak_and_its_springs_pull_it_back()
+    {
+        using var game = new ShakingPanFixture();
+        game.Host.Wait(1f);
+        // A short toss, so that it comes down on the floor's middle.
+        game.Toss(upward: 200f, holdSeconds: 0.15f);
+        var soft = game.Steak.SoftMesh!;
+        float deepest = 0f;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Host.Step();
+            deepest = MathF.Max(deepest, Deepest(soft));
+        }
+        Assert.True(deepest > 0.002f, $"the landing dented the steak by {deepest} only");
+        game.Host.Wait(3f);
+        Assert.True(Deepest(soft) < deepest * 0.5f, "the dents did not spring back");
+    }
+
+    static float Deepest(SizzlingCookObject.SizzlingSoftMesh soft)
+    {
+        float deepest = 0f;
+        for (int i = 0; i < soft.localRelativePositions.Length; i++)
+            deepest = MathF.Max(deepest, (soft.deformableLocalRelativePositions[i] - soft.localRelativePositions[i]).Magnitude);
+        return deepest;
+    }
 }
