@@ -23,6 +23,8 @@ public class SizzlingCookObjectProgressReaction : Component
     public ParticleSystem? darkSmokeParticle;
     public ParticleSystem? blingblingParticle;
     public float maxCookState = 0.65f;
+    /// <summary>Who plays the taps; the registry's haptic service when none is set.</summary>
+    public IHapticService? hapticService;
 
     SizzlingCookObject? sizzlingCookObject;
     readonly HashSet<SizzlingCookObject.CubeSide> cookedSidesHashSet = new();
@@ -63,7 +65,7 @@ public class SizzlingCookObjectProgressReaction : Component
             blingblingParticle?.Play();
             LevelEventHandler.Invoke(LevelEventCode.OnStepCompleted);
         }
-        SingletonProvider.Get<IHapticService>()?.PlayFlashHaptic(HapticTypes.HeavyImpact);
+        (hapticService ?? SingletonProvider.Get<IHapticService>())?.PlayFlashHaptic(HapticTypes.HeavyImpact);
     }
 
     void OnCookedStateChanged(SizzlingCookObject.CubeSide side, float state)

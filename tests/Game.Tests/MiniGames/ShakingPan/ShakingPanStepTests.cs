@@ -1,7 +1,6 @@
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Haptics;
-using Sizzle.Game.Framework.Singletons;
 using Sizzle.Game.MiniGames.ShakingPan;
 using static Sizzle.Game.MiniGames.ShakingPan.SizzlingCookObject;
 
@@ -49,34 +48,27 @@ public sealed class ShakingPanStepTests
     {
         using var game = new ShakingPanFixture();
         var haptics = new CountingHaptics();
-        SingletonProvider.RegisterService(haptics);
-        try
+        game.Root.GetComponent<SizzlingCookObjectProgressReaction>()!.hapticService = haptics;
+        var hud = game.Root.GetComponent<JexSizzlingSteaksUI>()!;
+        var steak = game.Steak;
+        Assert.Equal("0/6", hud.targetTitle!.Value);
+        Assert.True(hud.targetPanel!.ActiveSelf);
+        var texts = new List<string>();
+        for (int n = 1; n <= 6; n++)
         {
-            var hud = game.Root.GetComponent<JexSizzlingSteaksUI>()!;
-            var steak = game.Steak;
-            Assert.Equal("0/6", hud.targetTitle!.Value);
-            Assert.True(hud.targetPanel!.ActiveSelf);
-            var texts = new List<string>();
-            for (int n = 1; n <= 6; n++)
-            {
-                steak.CalculateCookStates((CubeSide)(n - 1), 3f);
-                game.Host.Step();
-                texts.Add(hud.targetTitle.Value + " " + (n >= 2 && n < 6 ? hud.sideLeftPopUpText!.Value : "-"));
-            }
-            Assert.Equal(["1/6 -", "2/6 2 SIDES COOKED!", "3/6 3 SIDES COOKED!", "4/6 4 SIDES COOKED!", "5/6 ONE SIDE LEFT!", "6/6 -"], texts);
-            Assert.True(hud.beautifulTextRectTransform!.GameObject.ActiveSelf, "six sides are celebrated");
-            Assert.Equal(6, haptics.HeavyImpacts);
-            Assert.False(game.Step.IsCompleted());
-            game.Host.Wait(1.1f);
-            Assert.True(game.Step.IsCompleted());
-            Assert.True(game.Step.GetCookData().GetData(CookDataConst.SHAKING_PAN_PROGRESS, out int sides));
-            Assert.Equal(6, sides);
-            Assert.False(hud.targetPanel.ActiveSelf);
+            steak.CalculateCookStates((CubeSide)(n - 1), 3f);
+            game.Host.Step();
+            texts.Add(hud.targetTitle.Value + " " + (n >= 2 && n < 6 ? hud.sideLeftPopUpText!.Value : "-"));
         }
-        finally
-        {
-            SingletonProvider.DeregisterService(haptics);
-        }
+        Assert.Equal(["1/6 -", "2/6 2 SIDES COOKED!", "3/6 3 SIDES COOKED!", "4/6 4 SIDES COOKED!", "5/6 ONE SIDE LEFT!", "6/6 -"], texts);
+        Assert.True(hud.beautifulTextRectTransform!.GameObject.ActiveSelf, "six sides are celebrated");
+        Assert.Equal(6, haptics.HeavyImpacts);
+        Assert.False(game.Step.IsCompleted());
+        game.Host.Wait(1.1f);
+        Assert.True(game.Step.IsCompleted());
+        Assert.True(game.Step.GetCookData().GetData(CookDataConst.SHAKING_PAN_PROGRESS, out int sides));
+        Assert.Equal(6, sides);
+        Assert.False(hud.targetPanel.ActiveSelf);
     }
 
     [Fact]
