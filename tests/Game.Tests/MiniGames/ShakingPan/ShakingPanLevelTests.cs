@@ -1,4 +1,5 @@
 using Sizzle.Engine.Storage;
+using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Runner;
@@ -27,6 +28,8 @@ public class ShakingPanLevelTests
         }, maxMinutes: 3);
 
         var handedOn = reaction!.CookData!;
+        Assert.True(handedOn.GetData(CookDataConst.ORDER_CONTENT, out string? order));
+        Assert.Equal("Cube Steak Please!", order);
         Assert.True(handedOn.GetData(CookDataConst.SHAKING_PAN_PROGRESS, out int sides));
         Assert.InRange(sides, 1, 6);
         Assert.True(handedOn.GetData(RatingKind.ShakingPan.ToString(), out bool ran) && ran);
@@ -39,5 +42,17 @@ public class ShakingPanLevelTests
         Assert.Equal(sides < 3 ? 0f : sides < 6 ? 0.7f : 1f, StepRating.Rate(handedOn, RatingKind.ShakingPan));
         Assert.Contains(game.Analytics.Events("miniLevelStarted"), e => Equals(e.Parameters?["miniMissionName"], ShakingPanTemplate.StepName));
         Assert.Contains(game.Analytics.Events("miniLevelCompleted"), e => Equals(e.Parameters?["miniMissionName"], ShakingPanTemplate.StepName));
+    }
+
+    [Fact]
+    public void At_least_three_levels_serve_the_dish_each_taking_the_order_first_and_ending_with_the_reaction()
+    {
+        var dishLevels = GameLevels.LoadSchedule().levels.FindAll(level => level.steps.Contains(ShakingPanTemplate.Address));
+        Assert.True(dishLevels.Count >= 3, $"only {dishLevels.Count} levels shake the pan");
+        Assert.All(dishLevels, level =>
+        {
+            Assert.Equal("Steps/TakeOrder", level.steps[0]);
+            Assert.Equal(CustomerReactionTemplate.Address, level.steps[^1]);
+        });
     }
 }
