@@ -37,8 +37,11 @@ public class SizzlingCookObjectSkinner : Component
 
     protected override void OnDestroy() => DestroyBones();
 
-    /// <summary>Computes the bind poses and the vertex weights, reporting the fraction done after each cluster and vertex.</summary>
-    public IEnumerator<float> BindSkin()
+    public const string BindPosesPhase = "Bind poses";
+    public const string WeightsPhase = "Vertex weights";
+
+    /// <summary>Computes the bind poses and the vertex weights, reporting the phase and the fraction done after each cluster and vertex.</summary>
+    public IEnumerator<(string Phase, float Done)> BindSkin()
     {
         m_Bound = false;
         m_Target ??= GetComponent<SkinnedMeshRenderer>();
@@ -62,12 +65,12 @@ public class SizzlingCookObjectSkinner : Component
             centres[c] = sourceMatrix.MultiplyPoint3x4(blueprint.RestPositions[particle]);
             var orientation = sourceRotation * blueprint.RestOrientations[particle];
             m_Bindposes.Add(Matrix4x4.TRS(centres[c], orientation, Vector3.One).Inverse * matrix);
-            yield return (float)(c + 1) / steps;
+            yield return (BindPosesPhase, (float)(c + 1) / steps);
         }
         for (int j = 0; j < vertices.Length; j++)
         {
             m_BoneWeights[j] = ClusterSkinWeights.FourHeaviest(matrix.MultiplyPoint3x4(vertices[j]), centres, m_SkinningMaxDistance, m_SkinningFalloff);
-            yield return (float)(count + j + 1) / steps;
+            yield return (WeightsPhase, (float)(count + j + 1) / steps);
         }
         m_Bound = true;
     }

@@ -48,11 +48,13 @@ public sealed class SizzlingCookObjectSkinnerTests : IDisposable
         steak.Position = new Vector3(1f, 2f, 3f);
         var skinner = Skinner(mesh, blueprint, steak);
         skinner.Transform.Position = steak.Position;
-        int reports = 0;
+        var reports = new List<(string Phase, float Done)>();
         using (var binding = skinner.BindSkin())
-            while (binding.MoveNext()) reports++;
+            while (binding.MoveNext()) reports.Add(binding.Current);
         Assert.True(skinner.IsBound);
-        Assert.Equal(blueprint.Clusters.ActiveCount + mesh.VertexCount, reports);
+        Assert.Equal(blueprint.Clusters.ActiveCount + mesh.VertexCount, reports.Count);
+        Assert.Equal(SizzlingCookObjectSkinner.BindPosesPhase, reports[0].Phase);
+        Assert.Equal((SizzlingCookObjectSkinner.WeightsPhase, 1f), reports[^1]);
         Assert.All(skinner.BoneWeights, weight => Assert.Equal(1f, weight.Weight0 + weight.Weight1 + weight.Weight2 + weight.Weight3, 4));
 
         var particles = (Vector3[])blueprint.RestPositions.Clone();
