@@ -1,0 +1,39 @@
+using Sizzle.Engine.Rendering;
+using Sizzle.Engine.Storage;
+using Sizzle.Game.Content.Levels;
+using Sizzle.Game.Content.MainScene;
+using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Steps.LambRolling;
+using Sizzle.Game.Steps.Slicing;
+using Sizzle.Game.Tests.Content.MainScene;
+
+namespace Sizzle.Game.Tests.Steps.Slicing;
+
+public sealed class SlicedLambLevelTests
+{
+    [Fact]
+    public void A_lamb_rolled_fried_and_sliced_by_the_autoplayer_comes_to_the_customer_in_slices_wearing_its_coat()
+    {
+        var schedule = GameLevels.LoadSchedule();
+        int index = schedule.levels.FindIndex(level => level.steps.Contains(LambRollingTemplate.Address) && level.steps.Contains(SlicingTemplate.Address));
+        Assert.True(index >= 0, "no level on the road rolls a lamb and slices it");
+        var store = new MemoryPreferences();
+        new AutoplayGoal(SlicingTemplate.StepName, index, schedule.levels[index].name).StartNewSave(store);
+        using var game = new TestGame(store);
+        new GameObject("Autoplayer").AddComponent<Autoplayer>();
+
+        JexCutIntoSlices? slicing = null;
+        game.RunUntil(() => game.Controller.CurrentSession?.LevelController is not null && (slicing = game.Level.RunningStep as JexCutIntoSlices) is not null, maxMinutes: 3);
+        var cookData = slicing!.CookData!;
+        Assert.True(cookData.GetData(CookDataConst.LAMB_POWDER_MATERIALS, out List<Material>? coats));
+        var coat = Assert.Single(coats!).GetTexture(LambRollingDrawPowderOnMeat.CoatProperty);
+        Assert.NotNull(coat);
+        game.Host.Step();
+        Assert.All(slicing.steakSlices, slice => Assert.Same(coat, slice.GetComponent<Renderer>()!.SharedMaterials[0]!.GetTexture(LambRollingDrawPowderOnMeat.CoatProperty)));
+
+        game.RunUntil(() => slicing.IsCompleted(), maxMinutes: 1);
+        Assert.True(cookData.GetData(CookDataConst.COOK_MATERIALS, out Material?[]? served));
+        Assert.Same(coat, served![0]!.GetTexture(LambRollingDrawPowderOnMeat.CoatProperty));
+        game.RunUntil(() => game.Analytics.Events("miniLevelCompleted").Any(call => Equals(call.Parameters["miniMissionName"], SlicingTemplate.StepName)));
+    }
+}
