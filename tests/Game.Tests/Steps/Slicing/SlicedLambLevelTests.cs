@@ -3,6 +3,7 @@ using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.LambRolling;
 using Sizzle.Game.Steps.Slicing;
 using Sizzle.Game.Tests.Content.MainScene;
@@ -12,7 +13,7 @@ namespace Sizzle.Game.Tests.Steps.Slicing;
 public sealed class SlicedLambLevelTests
 {
     [Fact]
-    public void A_lamb_rolled_fried_and_sliced_by_the_autoplayer_comes_to_the_customer_in_slices_wearing_its_coat()
+    public void A_lamb_rolled_by_the_autoplayer_is_fried_in_its_coat_and_sliced_into_coated_slices_for_the_customer()
     {
         var schedule = GameLevels.LoadSchedule();
         int index = schedule.levels.FindIndex(level => level.steps.Contains(LambRollingTemplate.Address) && level.steps.Contains(SlicingTemplate.Address));
@@ -22,8 +23,15 @@ public sealed class SlicedLambLevelTests
         using var game = new TestGame(store);
         new GameObject("Autoplayer").AddComponent<Autoplayer>();
 
+        JexFrying? frying = null;
+        game.RunUntil(() => game.Controller.CurrentSession?.LevelController is not null && (frying = game.Level.RunningStep as JexFrying) is not null, maxMinutes: 3);
+        game.Host.Step();
+        Assert.True(frying!.CookData!.GetData(CookDataConst.LAMB_POWDER_MATERIALS, out List<Material>? rolled));
+        var pan = Assert.Single(frying.GetComponentsInChildren<Renderer>(), renderer => renderer.Name == "Meat_obj");
+        Assert.Same(rolled![0].GetTexture(LambRollingDrawPowderOnMeat.CoatProperty), pan.SharedMaterials[0]!.GetTexture(LambRollingDrawPowderOnMeat.CoatProperty));
+
         JexCutIntoSlices? slicing = null;
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelController is not null && (slicing = game.Level.RunningStep as JexCutIntoSlices) is not null, maxMinutes: 3);
+        game.RunUntil(() => (slicing = game.Level.RunningStep as JexCutIntoSlices) is not null, maxMinutes: 3);
         var cookData = slicing!.CookData!;
         Assert.True(cookData.GetData(CookDataConst.LAMB_POWDER_MATERIALS, out List<Material>? coats));
         var coat = Assert.Single(coats!).GetTexture(LambRollingDrawPowderOnMeat.CoatProperty);
