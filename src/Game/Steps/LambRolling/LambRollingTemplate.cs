@@ -3,6 +3,7 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Cameras;
+using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
@@ -65,13 +66,13 @@ public static class LambRollingTemplate
 
         var (swaying, hand) = BuildHand(root.Transform);
         var hud = BuildHud(root.Transform, step);
-        SpiceDockBuilder.Build(root.Transform, hud, dockObject =>
+        DockBuilder.Build(root.Transform, hud, dockObject =>
         {
             var generator = dockObject.AddComponent<LambRollingPowderDockGenerator>();
             generator.dock = dockObject.GetComponent<Core.Docks.Dock>();
             generator.facing = camera.Transform;
-            generator.nameCanvas = new Template("Powder Name Plate", () => SpiceDockBuilder.NamePlate(string.Empty, 0));
-            generator.adsIcon = new Template("Powder Ad Badge", SpiceDockBuilder.AdBadge);
+            generator.nameCanvas = new Template("Powder Name Plate", () => DockBuilder.NamePlate(string.Empty, 0));
+            generator.adsIcon = new Template("Powder Ad Badge", DockBuilder.AdBadge);
         });
 
         var jars = root.AddComponent<LambRollingPowderJarSelectionController>();
