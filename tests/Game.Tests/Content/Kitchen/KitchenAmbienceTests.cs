@@ -1,6 +1,5 @@
 using Cindervale;
 using Sizzle.Engine.Hosting;
-using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.Kitchen;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Steps.Frying;
@@ -32,13 +31,8 @@ public sealed class KitchenAmbienceTests
     [Fact]
     public void Every_kitchen_step_of_a_level_has_its_creature_on_a_trail_and_it_scuttles_across_in_play()
     {
-        var store = new MemoryPreferences();
-        AutoplayGoal.Resolve(FryingTemplate.StepName).StartNewSave(store);
-        using var game = new TestGame(store);
-        new GameObject("Autoplayer").AddComponent<Autoplayer>();
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelController is not null && game.Level.RunningStep is JexFrying, maxMinutes: 2);
-
-        var frying = game.Level.RunningStep!;
+        using var game = TestGame.Autoplaying(FryingTemplate.StepName);
+        var frying = game.RunUntilRunning<JexFrying>(2);
         var scurry = Assert.Single(frying.GetComponentsInChildren<CreatureScurry>());
         Assert.Equal(KitchenAmbience.TrailName, scurry.Name);
         var creature = scurry.creature!;

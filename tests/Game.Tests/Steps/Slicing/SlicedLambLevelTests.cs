@@ -1,5 +1,4 @@
 using Sizzle.Engine.Rendering;
-using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.CookData;
@@ -18,21 +17,16 @@ public sealed class SlicedLambLevelTests
         var schedule = GameLevels.LoadSchedule();
         int index = schedule.levels.FindIndex(level => level.steps.Contains(LambRollingTemplate.Address) && level.steps.Contains(SlicingTemplate.Address));
         Assert.True(index >= 0, "no level on the road rolls a lamb and slices it");
-        var store = new MemoryPreferences();
-        new AutoplayGoal(SlicingTemplate.StepName, index, schedule.levels[index].name).StartNewSave(store);
-        using var game = new TestGame(store);
-        new GameObject("Autoplayer").AddComponent<Autoplayer>();
+        using var game = TestGame.Autoplaying(new AutoplayGoal(SlicingTemplate.StepName, index, schedule.levels[index].name));
 
-        JexFrying? frying = null;
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelController is not null && (frying = game.Level.RunningStep as JexFrying) is not null, maxMinutes: 3);
+        var frying = game.RunUntilRunning<JexFrying>(3);
         game.Host.Step();
         Assert.True(frying!.CookData!.GetData(CookDataConst.LAMB_POWDER_MATERIALS, out List<Material>? rolled));
         var pan = Assert.Single(frying.GetComponentsInChildren<Renderer>(), renderer => renderer.Name == "Meat_obj");
         Assert.Same(rolled![0].GetTexture(LambRollingDrawPowderOnMeat.CoatProperty), pan.SharedMaterials[0]!.GetTexture(LambRollingDrawPowderOnMeat.CoatProperty));
 
-        JexCutIntoSlices? slicing = null;
-        game.RunUntil(() => (slicing = game.Level.RunningStep as JexCutIntoSlices) is not null, maxMinutes: 3);
-        var cookData = slicing!.CookData!;
+        var slicing = game.RunUntilRunning<JexCutIntoSlices>(3);
+        var cookData = slicing.CookData!;
         Assert.True(cookData.GetData(CookDataConst.LAMB_POWDER_MATERIALS, out List<Material>? coats));
         var coat = Assert.Single(coats!).GetTexture(LambRollingDrawPowderOnMeat.CoatProperty);
         Assert.NotNull(coat);
