@@ -10,7 +10,10 @@ namespace Sizzle.Game.Core.Docks;
 /// model, its name plate and, for one not yet bought, a price tag or an ad badge, whichever the money allows. A
 /// step's generator names its list and its ad placement and fits each model out with the step's own controller.
 /// </summary>
-public abstract class ItemDockGenerator<TItem> : Component where TItem : ItemInfo
+/// <param name="listPath">Where the game's content registers the step's item list.</param>
+/// <param name="logNames">What the log calls the step and its items when the dock cannot be filled.</param>
+/// <param name="adPlacement">The rewarded-ad placement that buys the dock's items.</param>
+public abstract class ItemDockGenerator<TItem>(string listPath, (string Step, string Items) logNames, Locations adPlacement) : Component where TItem : ItemInfo
 {
     /// <summary>The name plate: a text and a child "PriceTag" whose text shows the price.</summary>
     public Template? nameCanvas;
@@ -21,16 +24,8 @@ public abstract class ItemDockGenerator<TItem> : Component where TItem : ItemInf
     public Transform? facing;
     public PPrefInt moneyStorage = new() { key = "MONEY", defaultValue = 0 };
 
-    /// <summary>The step's item list; when unset, the one the game's content registers at <see cref="ListPath"/>.</summary>
+    /// <summary>The step's item list; when unset, the one the game's content registers at the list's path.</summary>
     protected abstract ItemInfoList? Items { get; set; }
-
-    protected abstract string ListPath { get; }
-
-    /// <summary>What the log calls the step and its items when the dock cannot be filled.</summary>
-    protected abstract (string Step, string Items) LogNames { get; }
-
-    /// <summary>The rewarded-ad placement that buys the dock's items.</summary>
-    protected abstract Locations AdPlacement { get; }
 
     /// <summary>The item's model template; without one the slot holds a bare object of the item's name.</summary>
     protected abstract Template? ModelOf(TItem item);
@@ -41,10 +36,10 @@ public abstract class ItemDockGenerator<TItem> : Component where TItem : ItemInf
     protected override void Start()
     {
         if (FindObjectOfType<IMoneyCounter>()?.MoneyStorage is { } money) moneyStorage = money;
-        if (Items is null && Resources.IsRegistered(ListPath)) Items = Resources.Load<ItemInfoList>(ListPath);
+        if (Items is null && Resources.IsRegistered(listPath)) Items = Resources.Load<ItemInfoList>(listPath);
         if (dock is null || Items is not { } items)
         {
-            Log.Warning($"[{LogNames.Step}] no {LogNames.Items} list or dock: the dock stays empty", this);
+            Log.Warning($"[{logNames.Step}] no {logNames.Items} list or dock: the dock stays empty", this);
             return;
         }
         var slots = new List<UnitHolder>();
@@ -56,7 +51,7 @@ public abstract class ItemDockGenerator<TItem> : Component where TItem : ItemInf
             anyUnbought |= !item.hasPurchased;
         }
         dock.Init(slots, 0f);
-        if (anyUnbought) AdsManager.Instance?.CheckRewardedAdsCanShow(AdPlacement);
+        if (anyUnbought) AdsManager.Instance?.CheckRewardedAdsCanShow(adPlacement);
     }
 
     UnitHolder Slot(TItem item, int index)

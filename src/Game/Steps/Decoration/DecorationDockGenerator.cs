@@ -11,7 +11,7 @@ namespace Sizzle.Game.Steps.Decoration;
 /// each with its item resting in a bowl, its name plate and, for one not yet bought, a price tag or an ad badge,
 /// whichever the money allows.
 /// </summary>
-public class DecorationDockGenerator : ItemDockGenerator<DecorationItemInfo>
+public class DecorationDockGenerator() : ItemDockGenerator<DecorationItemInfo>(DecorationListPath, ("Decoration", "decoration"), Locations.DecorItemDock)
 {
     /// <summary>Where the game's content registers its decoration list.</summary>
     public const string DecorationListPath = "Sizzle/Decorations";
@@ -20,12 +20,6 @@ public class DecorationDockGenerator : ItemDockGenerator<DecorationItemInfo>
     public Template? bowlPrefab;
 
     protected override ItemInfoList? Items { get => decorationItemInfoList; set => decorationItemInfoList = value; }
-
-    protected override string ListPath => DecorationListPath;
-
-    protected override (string Step, string Items) LogNames => ("Decoration", "decoration");
-
-    protected override Locations AdPlacement => Locations.DecorItemDock;
 
     protected override Template? ModelOf(DecorationItemInfo decoration) => decoration.itemTemplate;
 

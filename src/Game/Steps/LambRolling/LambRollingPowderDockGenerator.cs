@@ -9,7 +9,7 @@ namespace Sizzle.Game.Steps.LambRolling;
 /// Fills the powder dock in its first frame: one slot per unlocked powder, in catalogue order, with its tub, its name
 /// plate and, for a powder not yet bought, a price tag or an ad badge, whichever the money allows.
 /// </summary>
-public class LambRollingPowderDockGenerator : ItemDockGenerator<LambRollingPowderInfo>
+public class LambRollingPowderDockGenerator() : ItemDockGenerator<LambRollingPowderInfo>(PowderListPath, ("LambRolling", "powder"), Locations.RollingItemDock)
 {
     /// <summary>Where the game's content registers its powder list.</summary>
     public const string PowderListPath = "Sizzle/Powders";
@@ -17,12 +17,6 @@ public class LambRollingPowderDockGenerator : ItemDockGenerator<LambRollingPowde
     public ItemInfoList? powderInfoList;
 
     protected override ItemInfoList? Items { get => powderInfoList; set => powderInfoList = value; }
-
-    protected override string ListPath => PowderListPath;
-
-    protected override (string Step, string Items) LogNames => ("LambRolling", "powder");
-
-    protected override Locations AdPlacement => Locations.RollingItemDock;
 
     protected override Template? ModelOf(LambRollingPowderInfo powder) => powder.itemTemplate;
 

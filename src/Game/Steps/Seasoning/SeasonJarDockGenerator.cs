@@ -10,7 +10,7 @@ namespace Sizzle.Game.Steps.Seasoning;
 /// its name plate and, for a spice not yet bought, a price tag or an ad badge (whichever the money allows) and a
 /// greyed jar.
 /// </summary>
-public class SeasonJarDockGenerator : ItemDockGenerator<SeasonJarInfo>
+public class SeasonJarDockGenerator() : ItemDockGenerator<SeasonJarInfo>(SpiceListPath, ("Seasoning", "spice"), Locations.SpiceItemDock)
 {
     /// <summary>Where the game's content registers its spice list.</summary>
     public const string SpiceListPath = "Sizzle/Spices";
@@ -18,12 +18,6 @@ public class SeasonJarDockGenerator : ItemDockGenerator<SeasonJarInfo>
     public ItemInfoList? seasonJarInfoList;
 
     protected override ItemInfoList? Items { get => seasonJarInfoList; set => seasonJarInfoList = value; }
-
-    protected override string ListPath => SpiceListPath;
-
-    protected override (string Step, string Items) LogNames => ("Seasoning", "spice");
-
-    protected override Locations AdPlacement => Locations.SpiceItemDock;
 
     protected override Template? ModelOf(SeasonJarInfo spice) => spice.itemTemplate;
 
