@@ -30,6 +30,8 @@ public static class KitchenAmbience
             var creature = legs.GameObject;
             if (creature.Transform.Parent is not { } counter || counter.Find(TrailName) is not null) continue;
             var trail = new GameObject(TrailName);
+            // Switched on only once it knows its creature and curve, whether or not the scene is already running.
+            trail.SetActive(false);
             trail.Transform.SetParent(counter, false);
             trail.Transform.LocalPosition = new Vector3(0f, creature.Transform.LocalPosition.Y + 0.005f, 0f);
             var path = trail.AddComponent<Bezier>();
@@ -38,6 +40,7 @@ public static class KitchenAmbience
             var scurry = trail.AddComponent<CreatureScurry>();
             scurry.trail = path;
             scurry.creature = creature;
+            trail.SetActive(true);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Sizzle.Game.Steps.Kitchen;
 
 /// <summary>
 /// The scuttling legs of a kitchen creature: both leg blend shapes follow one triangle wave from 0 to 100 and back
-/// five times a second, from a random phase each time the creature is switched on, so two creatures never step in time.
+/// five times a second, from a phase a little different each time the creature is switched on.
 /// </summary>
 public class CockroachesAnimation : Component
 {
