@@ -3,7 +3,8 @@ namespace Sizzle.Game.Steps.Kitchen;
 /// <summary>
 /// A kitchen prop that sways by itself about the rotation it had when it was switched on: every two to four seconds
 /// it picks a new lean of up to 30 degrees on each axis and turns towards it, easing in from rest and never faster
-/// than <see cref="MaxStep"/> degrees a frame. Each switch-on starts over from the rotation it then has.
+/// than <see cref="MaxStep"/> degrees a frame. Each switch-on starts over from the rotation it then has; while the
+/// game is paused (time scale 0) it holds still.
 /// </summary>
 public class Wiggled : Component
 {
@@ -31,6 +32,12 @@ public class Wiggled : Component
             float duration = Random.Range(2, 5), start = Time.TimeSinceStart, step = 0f;
             while (Time.TimeSinceStart - start < duration)
             {
+                // The sway turns by the frame, not by the second: while the game is paused it holds still.
+                if (Time.DeltaTime <= 0f)
+                {
+                    yield return null;
+                    continue;
+                }
                 step = MathF.Min(step + StepGrowth, MaxStep);
                 Transform.LocalRotation = Quaternion.RotateTowards(Transform.LocalRotation, target, step);
                 yield return null;

@@ -13,7 +13,7 @@ public sealed class KitchenAmbienceComponentTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_wiggling_prop_turns_at_most_a_third_of_a_degree_a_frame_and_leans_about_its_rest_each_time_it_is_switched_on()
+    public void A_wiggling_prop_turns_at_most_a_third_of_a_degree_a_frame_holds_still_in_a_pause_and_leans_about_its_rest_each_time_it_is_switched_on()
     {
         var prop = new GameObject("Sprig");
         var rest = Quaternion.Euler(10f, 40f, -5f);
@@ -33,6 +33,12 @@ public sealed class KitchenAmbienceComponentTests : IDisposable
         Assert.True(furthest > 1f, "the prop never moved");
         // Up to 30 degrees on each of three axes: never further than their combined lean from the rest.
         Assert.True(furthest < 52f, $"the prop leaned {furthest} degrees from its rest");
+
+        Time.TimeScale = 0f;
+        var paused = prop.Transform.LocalRotation;
+        host.Step(30);
+        Time.TimeScale = 1f;
+        Assert.Equal(paused, prop.Transform.LocalRotation);
 
         prop.SetActive(false);
         var moved = prop.Transform.LocalRotation;
