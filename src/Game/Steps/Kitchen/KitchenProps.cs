@@ -4,7 +4,7 @@ using Sizzle.Engine.Rendering;
 namespace Sizzle.Game.Steps.Kitchen;
 
 /// <summary>
-/// The life at the back of the worktop: two pots of herbs whose sprigs sway by themselves, and a creature that now and
+/// The life at the back of the worktop: four pots of herbs whose sprigs sway by themselves, and a creature that now and
 /// then scuttles across (it waits switched off until something gives it a way to run: <see cref="CreatureName"/>).
 /// </summary>
 public static class KitchenProps
