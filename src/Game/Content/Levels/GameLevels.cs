@@ -7,6 +7,7 @@ using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Content.Powders;
 using Sizzle.Game.Content.Decorations;
+using Sizzle.Game.Content.Kitchen;
 using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
@@ -95,6 +96,7 @@ public static class GameLevels
         foreach (string address in level.steps)
         {
             var stepObject = EngineObject.Instantiate(Templates.Get(address), root.Transform);
+            KitchenAmbience.Dress(stepObject);
             var step = stepObject.GetComponent<JexStep>()
                 ?? throw new ContentException($"{ScheduleFile}: levels: '{level.name}' step '{address}' builds no step");
             foreach (var prepared in stepObject.GetComponents<IPreparedForOrder>()) prepared.PrepareFor(requirement);
