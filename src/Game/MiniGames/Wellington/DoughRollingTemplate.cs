@@ -25,7 +25,7 @@ public static class DoughRollingTemplate
     const float SheetThickness = 0.04f;
 
     public static readonly Vector3 SheetRightEdge = new(SheetLength / 2f, KitchenBuilder.WorktopTop + SheetThickness / 2f, 0.3f);
-    public static readonly Vector3 CameraPosition = new(0f, 3.2f, -2.2f);
+    public static readonly Vector3 CameraPosition = new(0f, 4.4f, -3.0f);
     public static readonly Vector3 CameraTarget = new(0f, -0.2f, 0.2f);
     public const float CameraFieldOfView = 42f;
 

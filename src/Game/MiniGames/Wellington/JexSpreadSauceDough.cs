@@ -127,6 +127,7 @@ public class JexSpreadSauceDough : JexPlayableStep, IOrderTextStep
 
     void OnControlBegin()
     {
+        doneButton?.GameObject.SetActive(true);
         CTAController.Instance?.HideImmediately();
         InfinityAnimationController.Instance?.Hide();
     }

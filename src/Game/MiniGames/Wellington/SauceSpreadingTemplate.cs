@@ -34,7 +34,7 @@ public static class SauceSpreadingTemplate
 
     public static readonly Vector3 DoughCentre = new(0f, KitchenBuilder.WorktopTop + 0.02f, 0.3f);
     public const float SpreadRadius = 0.72f;
-    public static readonly Vector3 CameraPosition = new(0f, 3.4f, -2.1f);
+    public static readonly Vector3 CameraPosition = new(0f, 4.6f, -2.9f);
     public static readonly Vector3 CameraTarget = new(0f, -0.3f, 0.1f);
     public const float CameraFieldOfView = 42f;
 
@@ -170,6 +170,8 @@ public static class SauceSpreadingTemplate
         var screen = canvas.Transform;
         SeasoningPanelTemplate.Wishes(screen, "Sauce Wishes", "SPREAD IT WITH");
         var done = HudWidgets.BigButton(screen, DoneButtonName, "DONE", "check", KitchenPalette.Green, doneButtonAt);
+        // Over the dock's place: it shows once the dock has gone and there is sauce to stop spreading.
+        done.GameObject.SetActive(false);
         TutorialOverlayTemplate.Build(screen);
         return done;
     }

@@ -60,7 +60,7 @@ public static class WellingtonBakingTemplate
         {
             StepCamera.Add(root.Transform, "Bake Counter Camera", new Vector3(-1.3f, 2.3f, -2.5f), trayStart + new Vector3(0.3f, 0f, 0.3f), 42f),
             StepCamera.Add(root.Transform, "Bake Follow Camera", new Vector3(-0.3f, 2.0f, -2.6f), new Vector3(0.3f, 0f, 1.1f), 42f),
-            StepCamera.Add(root.Transform, "Oven Camera", OvenCentre + new Vector3(0f, 0.9f, -2.6f), OvenCentre + new Vector3(0f, -0.05f, 0f), 40f),
+            StepCamera.Add(root.Transform, "Oven Camera", OvenCentre + new Vector3(0f, 1.5f, -4.2f), OvenCentre + new Vector3(0f, 0.1f, 0f), 40f),
         };
         cameras[1].GameObject.SetActive(false);
         cameras[2].GameObject.SetActive(false);

@@ -40,11 +40,19 @@ public static class WellingtonLooks
         for (int y = 0; y < SauceSize; y++)
             for (int x = 0; x < SauceSize; x++)
             {
-                float fleck = MathF.Abs(MathF.Sin(x * 12.9898f + y * 78.233f)) > 0.97f ? 0.88f : 1f;
+                float fleck = Hash(x, y) > 0.96f ? 0.88f : 1f;
                 texture.SetPixel(x, y, (Pastry * fleck) with { A = 1f });
             }
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>A texel's fixed pseudo-random value in 0..1, with no pattern along any line.</summary>
+    static float Hash(int x, int y)
+    {
+        uint h = (uint)(x * 374761393 + y * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return (h ^ (h >> 16)) / (float)uint.MaxValue;
     }
 
     /// <summary>The crust's colour at a bake fraction: pale pastry, golden at the middle, scorched at the end.</summary>

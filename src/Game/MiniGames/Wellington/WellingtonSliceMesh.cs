@@ -54,8 +54,8 @@ public static class WellingtonSliceMesh
             for (int i = 0; i < Sides; i++)
             {
                 int rim = centre + 1 + i;
-                if (x < 0f) faces.AddRange([centre, rim, rim + 1]);
-                else faces.AddRange([centre, rim + 1, rim]);
+                if (x < 0f) faces.AddRange([centre, rim + 1, rim]);
+                else faces.AddRange([centre, rim, rim + 1]);
             }
         }
         var mesh = new Mesh("Wellington Slice") { Vertices = vertices.ToArray(), Normals = normals.ToArray() };
