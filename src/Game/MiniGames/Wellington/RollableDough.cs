@@ -151,6 +151,8 @@ public class RollableDough : Component, IHapticNotifier
         if (count == 0 || virtualJoystickControl is not { } stick) return;
         float dragSize = stick.dragSize;
         float s = dragSize <= 0f ? 0f : Math.Clamp(stick.rawDragVector.X / dragSize, 0f, 20f);
+        // A drag left or a finger held still rolls nothing, and leaves the progress as it was.
+        if (s == 0f) return;
         float dt = Time.DeltaTime;
         rotationSpeedFactor = Math.Clamp(rotationSpeedFactor + dt * s, 0f, 1f);
         rotationSpeed += rotationSpeedOverTimeCurve.Evaluate(rotationSpeedFactor) * s;
