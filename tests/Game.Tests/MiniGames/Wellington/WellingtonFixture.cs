@@ -17,7 +17,7 @@ namespace Sizzle.Game.Tests.MiniGames.Wellington;
 public sealed class WellingtonFixture : IDisposable
 {
     public WellingtonFixture(StepKit kit, Vector3 cameraAt, Vector3 lookAt, float fieldOfView,
-        Action<JexStep.JexCookData, Dictionary<string, SauceItemInfo>>? data = null, int money = 0)
+        Action<JexStep.JexCookData, Dictionary<string, SauceItemInfo>>? data = null, int money = 0, Action<HeadlessHost>? before = null)
     {
         Preferences = new MemoryPreferences();
         Preferences.SetInt("MONEY", money);
@@ -29,6 +29,7 @@ public sealed class WellingtonFixture : IDisposable
         camera.Transform.LookAt(lookAt);
         Camera = camera;
         Sauces = SauceCatalogue.Register(GameLevels.LoadSchedule());
+        before?.Invoke(Host);
         Root = EngineObject.Instantiate(kit.Register());
         Root.SetActive(true);
         Step = Root.GetComponent<JexStep>()!;
