@@ -56,6 +56,8 @@ public static class StepWindowBenchmark
 
     public static int RunLambRolling(int frames) => Run<JexLambRolling>(frames, "lamb-rolling", LambRollingTemplate.StepName);
 
+    public static int RunSauceSpreading(int frames) => Run<Sizzle.Game.MiniGames.Wellington.JexSpreadSauceDough>(frames, "wellington-sauce", Sizzle.Game.MiniGames.Wellington.SauceSpreadingTemplate.StepName);
+
     static int Run<TStep>(int frames, string label, string stepName) where TStep : JexStep
     {
         if (!RaylibBackend.TryFindDisplay(out string problem))
