@@ -4,6 +4,7 @@ using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Controls;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Ranges;
+using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Tutorials;
 
@@ -92,12 +93,7 @@ public static class DoughRollingTemplate
 
     static void BuildHud(Transform parent)
     {
-        var canvasObject = new GameObject("Dough HUD");
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        TutorialOverlayTemplate.Build(canvas.Transform);
+        var screen = CookingHud.StepCanvas(parent, "Dough HUD");
+        TutorialOverlayTemplate.Build(screen);
     }
 }

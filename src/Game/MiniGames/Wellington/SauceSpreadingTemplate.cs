@@ -161,13 +161,7 @@ public static class SauceSpreadingTemplate
 
     static Button BuildHud(Transform parent)
     {
-        var canvasObject = new GameObject("Sauce HUD");
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var screen = canvas.Transform;
+        var screen = CookingHud.StepCanvas(parent, "Sauce HUD");
         SeasoningPanelTemplate.Wishes(screen, "Sauce Wishes", "SPREAD IT WITH");
         var done = HudWidgets.BigButton(screen, DoneButtonName, "DONE", "check", KitchenPalette.Green, doneButtonAt);
         // Over the dock's place: it shows once the dock has gone and there is sauce to stop spreading.

@@ -135,13 +135,7 @@ public static class WellingtonBakingTemplate
 
     static (Button Done, ProgressBarBasedTextController Verdict) BuildHud(Transform parent)
     {
-        var canvasObject = new GameObject("Baking HUD");
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var screen = canvas.Transform;
+        var screen = CookingHud.StepCanvas(parent, "Baking HUD");
         var done = HudWidgets.BigButton(screen, DoneButtonName, "DONE", "check", KitchenPalette.Green, doneButtonAt);
         done.GameObject.SetActive(false);
         var container = HudWidgets.Place(screen, "Verdict", verdictAt.X, verdictAt.Y, verdictAt.Width, verdictAt.Height);

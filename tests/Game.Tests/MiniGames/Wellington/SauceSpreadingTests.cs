@@ -61,6 +61,7 @@ public class SauceSpreadingTests
     {
         using var game = WellingtonFixture.Sauce(WellingtonFixture.Ordering("Duxelles"));
         var spoon = game.Get<SauceSpoonController>();
+        Assert.Same(spoon, game.Get<EmojiResponse>().emojiNotifier);
         var emojis = new List<EmojiType>();
         int stops = 0, begins = 0;
         spoon.onPlayEmoji += emojis.Add;
