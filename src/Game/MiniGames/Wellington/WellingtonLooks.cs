@@ -73,7 +73,7 @@ public static class WellingtonLooks
         _ => new Color32(0x5A, 0x3A, 0x2A, 0xFF),
     };
 
-    /// <summary>The cut face: the pastry ring outside, the sauce's thin ring, the beef within (grey toward its edge once cooked).</summary>
+    /// <summary>The round cut face: the pastry ring outside, the sauce's thin ring, the beef within (grey toward its edge once cooked).</summary>
     public static Texture2D InsideFace(string name, Color sauce, DonenessLevel level)
     {
         var texture = new Texture2D(FaceSize, FaceSize, name: $"{name} {level} Cut");
@@ -83,7 +83,8 @@ public static class WellingtonLooks
         for (int y = 0; y < FaceSize; y++)
             for (int x = 0; x < FaceSize; x++)
             {
-                float r = MathF.Max(MathF.Abs(x + 0.5f - centre), MathF.Abs(y + 0.5f - centre)) / centre;
+                float dx = x + 0.5f - centre, dy = y + 0.5f - centre;
+                float r = MathF.Sqrt(dx * dx + dy * dy) / centre;
                 Color color = r > 0.84f ? Crust(level is DonenessLevel.Burnt ? 1f : 0.5f)
                     : r > 0.74f ? Pastry
                     : r > 0.64f ? sauce
