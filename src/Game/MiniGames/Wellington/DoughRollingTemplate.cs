@@ -3,6 +3,7 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Controls;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Framework.Haptics;
 using Sizzle.Game.Framework.Ranges;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
@@ -54,6 +55,7 @@ public static class DoughRollingTemplate
             rangeVariable = SauceSpreadingTemplate.Range("Dough Rolling Range", 0f, 1f),
         };
         dough.bones = BuildSheet(doughObject.Transform, step.sauceSurfaceRenderers);
+        doughObject.AddComponent<HapticResponse>().hapticNotifierComponent = dough;
         var stick = new GameObject("Drag Stick");
         stick.Transform.SetParent(doughObject.Transform, false);
         var joystick = stick.AddComponent<VirtualJoystickControl>();

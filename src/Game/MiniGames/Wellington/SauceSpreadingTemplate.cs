@@ -8,6 +8,7 @@ using Sizzle.Game.Core.Emojis;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Money;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Framework.Haptics;
 using Sizzle.Game.Framework.Ranges;
 using Sizzle.Game.Framework.Variables;
 using Sizzle.Game.Meta.Tools;
@@ -151,6 +152,7 @@ public static class SauceSpreadingTemplate
         controller.spoonRotationRange = Range("Spoon Tilt", new Vector3(-25f, 0f, 0f), Vector3.Zero);
         controller.holdingProgressReference = new RangeFloatVariableReference { Name = "Spoon Hold", rangeVariable = Range("Spoon Hold Range", 0f, HoldSeconds) };
         var (_, point) = WellingtonModels.Spoon(controllerObject.Transform);
+        controllerObject.AddComponent<HapticResponse>().hapticNotifierComponent = controller;
         surface.deformationConfig.deformSource = point;
         var drag = root.AddComponent<HoldDragWorldControl>();
         drag.targetMoveObject = carrier;
