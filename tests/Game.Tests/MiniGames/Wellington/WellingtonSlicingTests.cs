@@ -95,6 +95,10 @@ public class WellingtonSlicingTests
         var handedOn = step.GetCookData();
         Assert.True(handedOn.GetData(CookDataConst.SAUCE, out ItemInfo? sauce));
         Assert.Null(sauce);
+        // A loaf of one piece has nothing to cut: its gauge is full, never a division by nothing.
+        step.steakSlices.RemoveRange(1, step.steakSlices.Count - 1);
+        step.SliceSteak();
+        Assert.Equal(1f, step.Progress());
     }
 
     [Theory]
