@@ -65,6 +65,8 @@ public class BeefWellingtonCookObject : Component
     protected override void OnDestroy()
     {
         if (crustMaterial is not null) DestroyImmediate(crustMaterial);
+        // The slices wear the crust too; they go with the same level.
+        if (beefWellingtonMasterTexture is not null) DestroyImmediate(beefWellingtonMasterTexture);
     }
 
     /// <summary>

@@ -49,6 +49,7 @@ public class SauceSpreadableObject : Component
     public SauceManager? sauceManager;
     public SauceSpoonController? sauceSpoonController;
 
+    readonly List<Material> surfaceMaterials = new();
     readonly Action<Sauce> saucePicked;
     readonly Action spreadOn;
     readonly Action spreadOff;
@@ -88,9 +89,12 @@ public class SauceSpreadableObject : Component
         spoon.onSpreadSauceStop -= spreadOff;
     }
 
+    // The sheet of the next step wears these materials, so they go with the level, not with a new pick.
     protected override void OnDestroy()
     {
         if (sauceSurfaceMesh is not null) DestroyImmediate(sauceSurfaceMesh);
+        foreach (var material in surfaceMaterials) DestroyImmediate(material);
+        surfaceMaterials.Clear();
     }
 
     // The first press spreads at once; a later one only once the spoon is down.
@@ -136,6 +140,7 @@ public class SauceSpreadableObject : Component
         for (int i = 0; i < materials.Length; i++) materials[i] = new Material(sauceSurfaceMaterials[i]);
         if (materials.Length > 0 && sauce.sauceItemInfo?.sauceTexture is { } texture) materials[0].MainTexture = texture;
         renderer.SharedMaterials = materials;
+        surfaceMaterials.AddRange(materials);
         sauceSurface = surface;
 
         if (sauceSpawnPoint is not null) surface.Transform.Position = sauceSpawnPoint.Position;
