@@ -29,6 +29,8 @@ using Sizzle.Bench;
     ("market-cow-map", MarketAndCowMapBenchmark.Run, 1_200),
     ("lamb-rolling", LambRollingBenchmark.Run, 1_200),
     ("lamb-rolling-window", StepWindowBenchmark.RunLambRolling, 300),
+    ("shaking-pan", ShakingPanBenchmark.Run, 1_200),
+    ("shaking-pan-window", StepWindowBenchmark.RunShakingPan, 300),
     ("wellington-sauce", WellingtonBenchmark.Run, 1_200),
     ("wellington-sauce-window", StepWindowBenchmark.RunSauceSpreading, 300),
     ("level", LevelBenchmark.Run, 9),

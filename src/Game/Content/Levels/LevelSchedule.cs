@@ -75,20 +75,8 @@ public class LevelSchedule : DataAsset
             if (!names.Add(decoration.itemName)) throw new ContentException($"{fileName}: decorations: '{decoration.itemName}' is listed twice or shares its name with a spice");
             if (decoration.price < 0) throw new ContentException($"{fileName}: decorations: '{decoration.itemName}' price must not be negative, not {decoration.price}");
         }
-        CheckPowders(fileName);
-        CheckSauces(fileName);
-    }
-
-    void CheckSauces(string fileName)
-    {
-        if (sauces is null) throw new ContentException($"{fileName}: sauces: must be a list, not null");
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var sauce in sauces)
-        {
-            if (sauce is null || string.IsNullOrEmpty(sauce.itemName)) throw new ContentException($"{fileName}: sauces: a sauce has no itemName");
-            if (!names.Add(sauce.itemName)) throw new ContentException($"{fileName}: sauces: '{sauce.itemName}' is listed twice");
-            if (sauce.price < 0) throw new ContentException($"{fileName}: sauces: '{sauce.itemName}' price must not be negative, not {sauce.price}");
-        }
+        CheckItems(fileName, powders, "powders", "powder");
+        CheckItems(fileName, sauces, "sauces", "sauce");
     }
 
     public SauceEntry? FindSauce(string name)
@@ -113,14 +101,16 @@ public class LevelSchedule : DataAsset
         return null;
     }
 
-    void CheckPowders(string fileName)
+    /// <summary>A dock's items each need a name of their own and a price that is not negative.</summary>
+    static void CheckItems(string fileName, IReadOnlyList<DockItemEntry?>? items, string field, string noun)
     {
+        if (items is null) throw new ContentException($"{fileName}: {field}: must be a list, not null");
         var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var powder in powders)
+        foreach (var item in items)
         {
-            if (string.IsNullOrEmpty(powder.itemName)) throw new ContentException($"{fileName}: powders: a powder has no itemName");
-            if (!names.Add(powder.itemName)) throw new ContentException($"{fileName}: powders: '{powder.itemName}' is listed twice");
-            if (powder.price < 0) throw new ContentException($"{fileName}: powders: '{powder.itemName}' price must not be negative, not {powder.price}");
+            if (item is null || string.IsNullOrEmpty(item.itemName)) throw new ContentException($"{fileName}: {field}: a {noun} has no itemName");
+            if (!names.Add(item.itemName)) throw new ContentException($"{fileName}: {field}: '{item.itemName}' is listed twice");
+            if (item.price < 0) throw new ContentException($"{fileName}: {field}: '{item.itemName}' price must not be negative, not {item.price}");
         }
     }
 

@@ -22,20 +22,13 @@ public static class SauceCatalogue
             var faces = new InsideMeatTextureList { Name = entry.itemName + " Cut Faces" };
             foreach (var level in WellingtonLooks.OvenDonenesses)
                 faces.list.Add(new DonenessMaterial { donenessLevel = level, donenessTexture = WellingtonLooks.InsideFace(entry.itemName, entry.sauceColor, level) });
-            var sauce = new SauceItemInfo
+            var sauce = DockItemCatalogue.FromEntry(new SauceItemInfo
             {
-                Name = entry.itemName,
-                itemName = entry.itemName,
-                itemAlias = entry.itemAlias,
-                price = entry.price,
-                defaultHasUnlocked = true,
-                defaultHasPurchased = entry.purchased,
-                kind = "NEW SAUCE",
                 sauceTexture = texture,
                 icon = Sprite.Create(texture, new Rect(0f, 0f, WellingtonLooks.SauceSize, WellingtonLooks.SauceSize), new Vector2(0.5f, 0.5f), name: entry.itemName),
                 saucePrefab = WellingtonModels.SauceJar(entry.itemName, entry.sauceColor),
                 insideMeatTextures = faces,
-            };
+            }, entry, "NEW SAUCE");
             byName[entry.itemName] = sauce;
             list.items.Add(sauce);
         }

@@ -81,6 +81,7 @@ public static class SlicingTemplate
 
         BuildStation(root, Slices - 1);
         step.diskObject = BuildDish(root.Transform);
+        root.AddComponent<LambPowderMaterialCopier>();
         root.SetActive(true);
         return root;
     }
