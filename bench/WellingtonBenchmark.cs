@@ -1,8 +1,4 @@
 using System.Diagnostics;
-using Sizzle.Engine.Hosting;
-using Sizzle.Engine.Rendering;
-using Sizzle.Engine.Storage;
-using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.Sauces;
 using Sizzle.Game.Core.CookData;
@@ -21,28 +17,21 @@ public static class WellingtonBenchmark
 {
     public static int Run(int frames)
     {
-        using var host = new HeadlessHost(new HostOptions { Preferences = new MemoryPreferences() });
-        new GameObject("Event System").AddComponent<EventSystem>();
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        camera.FieldOfView = SauceSpreadingTemplate.CameraFieldOfView;
-        camera.Transform.Position = SauceSpreadingTemplate.CameraPosition;
-        camera.Transform.LookAt(SauceSpreadingTemplate.CameraTarget);
+        using var host = StepBench.Start(SauceSpreadingTemplate.CameraPosition, SauceSpreadingTemplate.CameraTarget, SauceSpreadingTemplate.CameraFieldOfView, out var camera);
         var setup = Stopwatch.StartNew();
         var sauces = SauceCatalogue.Register(GameLevels.LoadSchedule());
-        var root = EngineObject.Instantiate(new SauceSpreadingKit().Register());
-        root.SetActive(true);
-        var step = root.GetComponent<JexSpreadSauceDough>()!;
         var cookData = new JexStep.JexCookData();
         cookData.SetData(CookDataConst.COOK_REQUIREMENT, new JexCookRequirement { requiredSauce = sauces["Duxelles"] });
-        step.SetCookData(cookData);
-        step.Setup();
+        // The template waits switched off, as the level runner switches each step on when it starts.
+        var step = StepBench.SetUp<JexSpreadSauceDough>(new SauceSpreadingKit(), cookData, prepare: found => found.GameObject.SetActive(true));
+        var root = step.GameObject;
         setup.Stop();
         host.Step(2);
         var manager = root.GetComponentInChildren<SauceManager>()!.shopItemDockManager!;
         manager.TryPick(manager.dock!.Holders![0]);
         host.Wait(1.2f);
         var surface = root.GetComponentInChildren<SauceSpreadableObject>()!;
-        var centre = Screen(camera, SauceSpreadingTemplate.DoughCentre);
+        var centre = StepBench.ScreenPoint(camera, SauceSpreadingTemplate.DoughCentre);
         host.Press(centre);
         var run = HeadlessFrames.Run(host, warmUp: 0, frames, frame =>
         {
@@ -56,11 +45,5 @@ public static class WellingtonBenchmark
         Console.WriteLine($"  frame mean {run.Mean:F3} ms, median {run.Median:F3} ms, 99th percentile {run.Percentile(0.99):F2} ms, worst {run.SortedTimes[^1]:F2} ms");
         Console.WriteLine($"  processor time {run.ProcessorPerFrame:F3} ms a frame over all threads; {run.BytesPerFrame:F1} managed bytes allocated per spreading frame");
         return 0;
-    }
-
-    static Vector2 Screen(Camera camera, Vector3 world)
-    {
-        var point = camera.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
     }
 }
