@@ -15,7 +15,7 @@ namespace Sizzle.Game.Content.Steps;
 public static class HammerDock
 {
     /// <summary>The row of hammers: over the front edge of the board, in the step camera's view.</summary>
-    static readonly Vector3 dockAt = new(0f, BoardCorner.BoardTop + 0.05f, -0.8f);
+    static readonly Vector3 dockAt = new(0f, BoardInUse.CounterTop + 0.05f, -0.8f);
 
     /// <summary>The handle comes in from the lower right, where the cook's hand is.</summary>
     static readonly Quaternion handleToCook = Quaternion.Euler(0f, -130f, 0f);

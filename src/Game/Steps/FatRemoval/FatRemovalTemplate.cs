@@ -25,7 +25,7 @@ public static class FatRemovalTemplate
     public const string StepName = "Trim the fat";
 
     static Vector3 BoardCentre => new(0f, KitchenBuilder.WorktopTop, 0f);
-    static float BoardTop => BoardCorner.BoardTop;
+    static float BoardTop => BoardInUse.CounterTop;
 
     /// <summary>Rim angles of the lumps, degrees from +x towards +z: round the cut's fatty side, nearest the viewer.</summary>
     static readonly float[] fatAngles = [-135f, -90f, -45f];
@@ -47,8 +47,8 @@ public static class FatRemovalTemplate
         solver.CollisionWorld = null;
         solver.Damping = 0.4f;
 
-        BoardCorner.Build(root.Transform);
-        StepCamera.Add(root.Transform, "Fat Removal Camera", BoardCorner.CameraPosition, BoardCorner.CameraTarget, BoardCorner.CameraFieldOfView);
+        BoardInUse.OnCounter(root.Transform);
+        StepCamera.Add(root.Transform, "Fat Removal Camera", BoardInUse.CameraPosition, BoardInUse.CameraTarget, BoardInUse.CameraFieldOfView);
 
         var knife = BuildKnife(root.Transform);
         step.knife = knife;

@@ -34,12 +34,12 @@ public static class PeelFatTemplate
         var step = root.AddComponent<JexPeelFat>();
         step.stepName = StepName;
         step.ratingKind = RatingKind.None;
-        BoardCorner.Build(root.Transform);
-        StepCamera.Add(root.Transform, "Peel Fat Camera", BoardCorner.CameraPosition, BoardCorner.CameraTarget, BoardCorner.CameraFieldOfView);
+        BoardInUse.OnCounter(root.Transform);
+        StepCamera.Add(root.Transform, "Peel Fat Camera", BoardInUse.CameraPosition, BoardInUse.CameraTarget, BoardInUse.CameraFieldOfView);
 
         var meatRoot = new GameObject("Meat Root").Transform;
         meatRoot.SetParent(root.Transform, false);
-        meatRoot.LocalPosition = new Vector3(0f, BoardCorner.BoardTop, 0f);
+        meatRoot.LocalPosition = new Vector3(0f, BoardInUse.CounterTop, 0f);
         var meatObject = new GameObject("Meat");
         meatObject.Transform.SetParent(meatRoot, false);
         var meat = root.AddComponent<PeelFatMeat>();
