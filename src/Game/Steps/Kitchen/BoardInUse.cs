@@ -27,6 +27,9 @@ public static class BoardInUse
     public static readonly Vector3 CameraTarget = new(0f, CounterTop, 0.25f);
     public const float CameraFieldOfView = 34f;
 
+    /// <summary>Where a tool dock lies at that board: across its front, in the camera's view.</summary>
+    public static readonly Vector3 FrontDockAt = new(0f, CounterTop + 0.05f, -0.8f);
+
     /// <summary>
     /// A stand at a local position on the worktop whose board, an <see cref="Core.Steps.IBoardInUse"/>, fills
     /// <see cref="Size"/>: its top lies <see cref="Size"/>'s thickness above the position.
