@@ -22,7 +22,6 @@ public static class DecorationCatalogue
         {
             var shape = entry.shape;
             string name = entry.itemName;
-            var icon = Icon(name, DecorationModels.MainColor(shape));
             var decoration = new DecorationItemInfo
             {
                 Name = name,
@@ -33,7 +32,7 @@ public static class DecorationCatalogue
                 defaultHasUnlocked = true,
                 defaultHasPurchased = entry.purchased,
                 kind = "NEW DECORATION",
-                icon = Sprite.Create(icon, new Rect(0f, 0f, IconSize, IconSize), new Vector2(0.5f, 0.5f), name: name),
+                icon = IconSprite(name, DecorationModels.MainColor(shape)),
                 itemTemplate = new Template(name, () => DecorationModels.Build(shape, name)),
             };
             byName[name] = decoration;
@@ -44,7 +43,10 @@ public static class DecorationCatalogue
         return byName;
     }
 
-    /// <summary>A glossy disc in the decoration's colour, lighter towards its upper left.</summary>
+    /// <summary>A glossy disc in an item's colour, lighter towards its upper left, for the wishes panel.</summary>
+    public static Sprite IconSprite(string name, Color color) =>
+        Sprite.Create(Icon(name, color), new Rect(0f, 0f, IconSize, IconSize), new Vector2(0.5f, 0.5f), name: name);
+
     static Texture2D Icon(string name, Color color)
     {
         var texture = new Texture2D(IconSize, IconSize, TextureFormat.RGBA32, false, name + " Icon");

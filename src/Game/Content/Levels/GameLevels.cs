@@ -7,6 +7,7 @@ using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Content.Powders;
 using Sizzle.Game.Content.Decorations;
+using Sizzle.Game.Content.Smoothies;
 using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
@@ -61,6 +62,7 @@ public static class GameLevels
         var spices = SpiceCatalogue.Register(schedule);
         var decorations = DecorationCatalogue.Register(schedule);
         var powders = PowderCatalogue.Register(schedule);
+        var ingredients = SmoothieCatalogue.Register(schedule);
         var donenesses = new Dictionary<DonenessLevel, DonenessInfo>();
         var storage = new LevelStorage { Name = "Levels" };
         foreach (var level in schedule.levels)
@@ -76,6 +78,8 @@ public static class GameLevels
                 requiredDecorItemList = level.requiredDecorations.ConvertAll(name => decorations[name]),
                 unallowedDecorItemList = level.unallowedDecorations.ConvertAll(name => decorations[name]),
                 requiredLambRollingPowderList = level.requiredPowders.ConvertAll(name => powders[name]),
+                requiredIngredientList = level.requiredIngredients.ConvertAll(name => ingredients[name]),
+                unallowedIngredientList = level.unallowedIngredients.ConvertAll(name => ingredients[name]),
             };
             string address = AddressPrefix + level.name;
             var entry = level;

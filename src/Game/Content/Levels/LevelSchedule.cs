@@ -12,6 +12,7 @@ public class LevelSchedule : DataAsset
     public List<SpiceEntry> spices = new();
     public List<DecorationEntry> decorations = new();
     public List<PowderEntry> powders = new();
+    public List<IngredientEntry> ingredients = new();
 
     /// <summary>The seasoning panel's circles: the wanted and unwanted spices of one order together.</summary>
     public const int MaxSpicesPerOrder = 4;
@@ -49,6 +50,10 @@ public class LevelSchedule : DataAsset
             if (level.requiredDecorations.Count + level.unallowedDecorations.Count > MaxDecorationsPerOrder)
                 throw new ContentException($"{fileName}: levels: '{level.name}' names more than {MaxDecorationsPerOrder} decorations in requiredDecorations and unallowedDecorations together");
             CheckNames(fileName, level, level.requiredPowders, "requiredPowders", "powders", name => FindPowder(name) is not null);
+            CheckNames(fileName, level, level.requiredIngredients, "requiredIngredients", "ingredients", name => FindIngredient(name) is not null);
+            CheckNames(fileName, level, level.unallowedIngredients, "unallowedIngredients", "ingredients", name => FindIngredient(name) is not null);
+            if (level.requiredIngredients.Count + level.unallowedIngredients.Count > MaxSpicesPerOrder)
+                throw new ContentException($"{fileName}: levels: '{level.name}' names more than {MaxSpicesPerOrder} ingredients in requiredIngredients and unallowedIngredients together");
             // The rolling step judges the coat against the order's powder, so an order for it must name one.
             if (level.steps.Contains(LambRollingTemplate.Address) && level.requiredPowders.Count == 0)
                 throw new ContentException($"{fileName}: levels: '{level.name}' requiredPowders: a level with {LambRollingTemplate.Address} must name at least one powder");
@@ -69,6 +74,19 @@ public class LevelSchedule : DataAsset
             if (decoration.price < 0) throw new ContentException($"{fileName}: decorations: '{decoration.itemName}' price must not be negative, not {decoration.price}");
         }
         CheckPowders(fileName);
+        if (ingredients is null) throw new ContentException($"{fileName}: ingredients: must be a list, not null");
+        foreach (var ingredient in ingredients)
+        {
+            if (ingredient is null || string.IsNullOrEmpty(ingredient.itemName)) throw new ContentException($"{fileName}: ingredients: an ingredient has no itemName");
+            if (!names.Add(ingredient.itemName)) throw new ContentException($"{fileName}: ingredients: '{ingredient.itemName}' is listed twice or shares its name with a spice or a decoration");
+        }
+    }
+
+    public IngredientEntry? FindIngredient(string name)
+    {
+        foreach (var ingredient in ingredients)
+            if (ingredient.itemName == name) return ingredient;
+        return null;
     }
 
     static void CheckNames(string fileName, LevelEntry level, List<string>? named, string field, string listField, Func<string, bool> listed)

@@ -1,0 +1,113 @@
+using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Autoplay;
+using Sizzle.Game.Core.Cameras;
+using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Core.Docks;
+using Sizzle.Game.Core.Items;
+
+namespace Sizzle.Game.Steps.Smoothie;
+
+/// <summary>
+/// How the autoplayer fills the blender: it taps the bowl of each ingredient the customer wants (two harmless ones
+/// of its own choice when the order names none), swiping the dock when a bowl lies beyond the screen's edge, waits
+/// for each to fall in, then presses Next.
+/// </summary>
+public class SmoothiePlayer : Component, IAutoplayPlayer
+{
+    /// <summary>How many ingredients go in when the order names none.</summary>
+    public int freeChoiceCount = 2;
+
+    /// <summary>Seconds it looks at the dock before reaching in: the bowls glide to their places first.</summary>
+    public float lookSeconds = 0.6f;
+
+    const float SwipePixels = 60f;
+    const int SwipeTurns = 4;
+
+    JexSmoothie? step;
+    SmoothieMovementManager? movement;
+    SmoothieRequirementManager? requirement;
+    float firstTurnAt = -1f;
+    int swipeTurns;
+    float swipeWay;
+    Vector2 finger;
+
+    public void TakeTurn(AutoplayHand hand)
+    {
+        step ??= GetComponent<JexSmoothie>();
+        movement ??= GetComponent<SmoothieMovementManager>();
+        requirement ??= GetComponent<SmoothieRequirementManager>();
+        if (step is null || movement is null || requirement is null || step.IsCompleted()) return;
+        if (firstTurnAt < 0f) firstTurnAt = Time.TimeSinceStart;
+        if (Time.TimeSinceStart - firstTurnAt < lookSeconds) return;
+        if (hand.IsHolding)
+        {
+            Swipe(hand);
+            return;
+        }
+        if (movement.IsFlying) return;
+        if (NextSlot() is { } slot && AutoplayHand.ScreenPoint(slot.Transform.Position) is { } at)
+        {
+            if (OffScreenSide(slot.Transform.Position) is { } side && movement.IngredientDock is { } dock
+                && AutoplayHand.ScreenPoint(dock.Transform.Position) is { } middle)
+            {
+                swipeWay = -side;
+                swipeTurns = 0;
+                finger = middle - new Vector2(swipeWay * SwipePixels * 2f, 0f);
+                hand.Hold(finger);
+                return;
+            }
+            hand.TapAt(at);
+            return;
+        }
+        hand.TapAfterReading(AutoplayHand.FindButton(SmoothieTemplate.NextButtonName));
+    }
+
+    void Swipe(AutoplayHand hand)
+    {
+        if (++swipeTurns > SwipeTurns)
+        {
+            hand.Lift();
+            return;
+        }
+        finger += new Vector2(swipeWay * SwipePixels, 0f);
+        hand.Hold(finger);
+    }
+
+    /// <summary>The slot of the next ingredient to put in, or null when the blender holds what it should.</summary>
+    UnitHolder? NextSlot()
+    {
+        var used = requirement!.smoothieItemInfos;
+        var offered = Offered();
+        List<SmoothieIngredientItemInfo>? wanted = null;
+        step!.CookData?.GetData(CookDataConst.REQUIRED_SMOOTHIE_INGR_LIST, out wanted);
+        if (wanted is { Count: > 0 })
+        {
+            foreach (var ingredient in wanted)
+                if (!used.Contains(ingredient) && offered.TryGetValue(ingredient, out var slot)) return slot;
+            return null;
+        }
+        if (used.Count >= freeChoiceCount) return null;
+        foreach (var (ingredient, slot) in offered)
+            if (!used.Contains(ingredient) && !ingredient.isToxicIngredient && !requirement.unallowedItems.Contains(ingredient)) return slot;
+        return null;
+    }
+
+    Dictionary<SmoothieIngredientItemInfo, UnitHolder> Offered()
+    {
+        var offered = new Dictionary<SmoothieIngredientItemInfo, UnitHolder>();
+        if (movement?.IngredientDock?.holders is not { } slots) return offered;
+        foreach (var slot in slots)
+            if (slot.GetComponentInChildren<SmoothieItemController>(includeInactive: true) is { IsDropped: false, smoothieIngredientItemInfo: { } ingredient })
+                offered.TryAdd(ingredient, slot);
+        return offered;
+    }
+
+    /// <summary>-1 for a point left of the view's edge band, 1 for one right of it, null for one well inside.</summary>
+    static float? OffScreenSide(Vector3 world)
+    {
+        var camera = VirtualCameraManager.Instance is { } manager ? manager.mainCamera : Camera.Main;
+        if (camera is null) return null;
+        float x = camera.WorldToViewportPoint(world).X;
+        return x < 0.1f ? -1f : x > 0.9f ? 1f : null;
+    }
+}
