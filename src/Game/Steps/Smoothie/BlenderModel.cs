@@ -19,6 +19,7 @@ public static class BlenderModel
     public const float JarHeight = 0.58f;
     const float JarRadius = 0.2f;
     const int WallColliders = 12;
+    const float WallThickness = 0.2f;
 
     static readonly Color baseColor = new Color32(0x3A, 0x3B, 0x42, 0xFF);
     static readonly Color glassColor = new(0.9f, 0.96f, 1f, 0.18f);
@@ -44,7 +45,8 @@ public static class BlenderModel
 
         var liquid = new Material(ShaderNames.Liquid, "Smoothie");
         liquid.SetColor("_MainColor", Color.White);
-        liquid.SetFloat(BlenderMachine.HeightProperty, 0.02f);
+        // Empty until the ingredients are in: the level starts at the floor.
+        liquid.SetFloat(BlenderMachine.HeightProperty, 0f);
         liquid.SetFloat("_WaveHeight", 0.008f);
         liquid.SetFloat("_Glossiness", 0.6f);
         var body = KitchenBuilder.Solid(machine, "Liquid", MeshBuilder.Lathe([new(0f, 0f), new(JarRadius - 0.04f, 0f), new(JarRadius - 0.002f, JarHeight - 0.02f), new(0f, JarHeight - 0.02f)], 40), liquid, new Vector3(0f, JarFloor - 0.006f, 0f));
@@ -53,6 +55,10 @@ public static class BlenderModel
         var blade = Blade(machine);
         var froth = Froth(machine);
         var cap = KitchenBuilder.Solid(machine, "Lid", MeshBuilder.Cylinder(JarRadius + 0.02f, 0.04f, 40), KitchenBuilder.Material(ShaderNames.Standard, "Lid", baseColor, 0.5f), new Vector3(0f, BaseHeight + JarHeight + 0.02f, 0f));
+        // The lid keeps the tossed pieces in while the blade runs.
+        var seal = cap.AddComponent<BoxCollider>();
+        seal.Size = new Vector3(JarRadius * 2.4f, WallThickness, JarRadius * 2.4f);
+        seal.Center = new Vector3(0f, WallThickness * 0.5f - 0.02f, 0f);
         cap.SetActive(false);
 
         var blender = root.AddComponent<BlenderMachine>();
@@ -72,20 +78,24 @@ public static class BlenderModel
         return blender;
     }
 
-    /// <summary>The jar's floor and a ring of upright boxes round its wall, so what falls in stays in.</summary>
+    /// <summary>
+    /// The jar's floor and a ring of upright boxes round its wall, so what falls in stays in: thick ones, sunk into
+    /// the base and standing outside the glass, since a piece the blade tosses moves several times its size in a step.
+    /// </summary>
     static void Walls(Transform jar)
     {
         var floor = jar.GameObject.AddComponent<BoxCollider>();
-        floor.Size = new Vector3(JarRadius * 2f, 0.04f, JarRadius * 2f);
-        floor.Center = new Vector3(0f, 0f, 0f);
+        floor.Size = new Vector3(JarRadius * 2.4f, WallThickness, JarRadius * 2.4f);
+        floor.Center = new Vector3(0f, 0.012f - WallThickness * 0.5f, 0f);
         for (int i = 0; i < WallColliders; i++)
         {
             float a = i * MathF.Tau / WallColliders;
             var wall = new GameObject("Jar Wall");
             wall.Transform.SetParent(jar, false);
-            wall.Transform.LocalPosition = new Vector3(MathF.Cos(a) * (JarRadius + 0.02f), JarHeight * 0.5f, MathF.Sin(a) * (JarRadius + 0.02f));
+            float middle = JarRadius + 0.01f + WallThickness * 0.5f;
+            wall.Transform.LocalPosition = new Vector3(MathF.Cos(a) * middle, JarHeight * 0.5f, MathF.Sin(a) * middle);
             wall.Transform.LocalRotation = Quaternion.Euler(0f, -a * 180f / MathF.PI, 0f);
-            wall.AddComponent<BoxCollider>().Size = new Vector3(0.04f, JarHeight, 2f * MathF.PI * (JarRadius + 0.02f) / WallColliders + 0.02f);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(WallThickness, JarHeight + 0.1f, 2f * MathF.PI * middle / WallColliders + 0.02f);
         }
     }
 

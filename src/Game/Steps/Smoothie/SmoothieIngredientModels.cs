@@ -98,6 +98,8 @@ public static class SmoothieIngredientModels
         var body = piece.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.Mass = 0.05f;
+        // The blade tosses pieces faster than their own size in a step: without it they pass through the jar.
+        body.CollisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
         return piece;
     }
 

@@ -74,14 +74,17 @@ public class SmoothieMovementManager : Component
         flipOutRoutine = StartRoutine(CR_FlippingJar(item.Transform, Vector3.Zero, () => Drop(item)));
     }
 
+    /// <summary>Hops the ingredient to <paramref name="destination"/> in its new parent, growing from the dock's size to its own on the way.</summary>
     IEnumerator<object?> CR_FlippingJar(Transform moving, Vector3 destination, Action done)
     {
-        Vector3 start = moving.LocalPosition;
+        Vector3 start = moving.LocalPosition, startScale = moving.LocalScale;
         float t = 0f;
         while (t < 1f)
         {
             t += Time.DeltaTime / flippingDuration;
-            moving.LocalPosition = Vector3.Lerp(start, destination, Mathf.Clamp01(flippingCurve.Evaluate(Mathf.Clamp01(t))));
+            float f = Mathf.Clamp01(flippingCurve.Evaluate(Mathf.Clamp01(t)));
+            moving.LocalPosition = Vector3.Lerp(start, destination, f);
+            moving.LocalScale = Vector3.Lerp(startScale, Vector3.One, f);
             yield return null;
         }
         done();

@@ -11,15 +11,18 @@ namespace Sizzle.Game.Steps.Smoothie;
 public static class SmoothieScene
 {
     public static readonly Vector3 BlenderPosition = new(0f, KitchenBuilder.WorktopTop, 0.6f);
-    static readonly Vector3 cameraPosition = new(0f, 1.05f, -1.55f);
-    static readonly Vector3 cameraTarget = new(0f, 0.2f, 0.6f);
-    const float FieldOfView = 40f;
+    public static readonly Vector3 CameraPosition = new(0f, 1.2f, -1.95f);
+    public static readonly Vector3 CameraTarget = new(0f, 0.22f, 0.6f);
 
-    /// <summary>The counter and the step's camera under <paramref name="root"/>.</summary>
-    public static void Build(Transform root, string cameraName)
+    /// <summary>How far before the camera the ingredient dock floats: nearer than the blender and the worktop under it.</summary>
+    public const float DockDistance = 1.4f;
+    public const float FieldOfView = 40f;
+
+    /// <summary>The counter and the step's camera under <paramref name="root"/>; returns the camera.</summary>
+    public static VirtualCamera Build(Transform root, string cameraName)
     {
         KitchenBuilder.BuildCounter(root);
-        StepCamera.Add(root, cameraName, cameraPosition, cameraTarget, FieldOfView);
+        return StepCamera.Add(root, cameraName, CameraPosition, CameraTarget, FieldOfView);
     }
 
     /// <summary>The step's overlay canvas, over the kitchen and under the banners.</summary>

@@ -1,6 +1,7 @@
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
+using Sizzle.Game.Core.Anchoring;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Decoration;
 using Sizzle.Game.Steps.Hud;
@@ -36,7 +37,7 @@ public static class SmoothieTemplate
         step.StepsOrder = "A smoothie, please!\\nJust how I like it";
         step.CTAAnchoredPosition = instructionAt;
 
-        SmoothieScene.Build(root.Transform, "Smoothie Camera");
+        var camera = SmoothieScene.Build(root.Transform, "Smoothie Camera").Transform;
         var blender = BlenderModel.Build(root.Transform, SmoothieScene.BlenderPosition);
         step.blender = blender;
         var holder = BuildHolder(root.Transform);
@@ -45,7 +46,6 @@ public static class SmoothieTemplate
         var wishes = SeasoningPanelTemplate.Wishes(screen, "Smoothie Wishes", "BLEND IT WITH");
         wishes.GameObject.SetActive(false);
         step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
-        var camera = root.GetComponentInChildren<VirtualCamera>()!.Transform;
         SpiceDockBuilder.Build(root.Transform, screen, dockObject =>
         {
             var generator = dockObject.AddComponent<SmoothieDockGenerator>();
@@ -53,6 +53,7 @@ public static class SmoothieTemplate
             generator.facing = camera;
             generator.nameCanvas = new Template("Ingredient Name Plate", () => SpiceDockBuilder.NamePlate(string.Empty, 0));
             generator.bowlPrefab = new Template("Ingredient Bowl", Bowl);
+            if (dockObject.GetComponentInParent<WorldSpaceFloatingUI>(includeInactive: true) is { } panel) panel.planeDistance = SmoothieScene.DockDistance;
         });
 
         var movement = root.AddComponent<SmoothieMovementManager>();
