@@ -110,6 +110,7 @@ public class BlenderMachine : Component
         if (jeXSmoothie?.CookData is not { } data || !data.GetData(CookDataConst.USED_SMOOTHIE_INGR_LIST, out used) || used is null) return;
         Log.Info("Read used ingredient data", this);
         int n = used.Count;
+        if (liquidRenderer is not null) liquidRenderer.Enabled = n > 0;
         if (n > 0)
         {
             foreach (var ingredient in used) ingredientColors.Add(ingredient.ingredientColor);

@@ -50,7 +50,10 @@ public static class BlenderModel
         liquid.SetFloat("_WaveHeight", 0.008f);
         liquid.SetFloat("_Glossiness", 0.6f);
         var body = KitchenBuilder.Solid(machine, "Liquid", MeshBuilder.Lathe([new(0f, 0f), new(JarRadius - 0.04f, 0f), new(JarRadius - 0.002f, JarHeight - 0.02f), new(0f, JarHeight - 0.02f)], 40), liquid, new Vector3(0f, JarFloor - 0.006f, 0f));
-        body.GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
+        var liquidRenderer = body.GetComponent<MeshRenderer>()!;
+        liquidRenderer.ShadowCastingMode = ShadowCastingMode.Off;
+        // Nothing to show until ingredients are in and the blender is set going.
+        liquidRenderer.Enabled = false;
 
         var blade = Blade(machine);
         var froth = Froth(machine);
@@ -63,7 +66,7 @@ public static class BlenderModel
 
         var blender = root.AddComponent<BlenderMachine>();
         blender.machine = machine;
-        blender.liquidRenderer = body.GetComponent<MeshRenderer>();
+        blender.liquidRenderer = liquidRenderer;
         blender.buttonRenderer = button.GetComponent<MeshRenderer>();
         blender.buttonPressedLocalPosition = button.Transform.LocalPosition + new Vector3(0f, 0f, 0.015f);
         blender.blenderBlade = blade;

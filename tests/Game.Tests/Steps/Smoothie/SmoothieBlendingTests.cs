@@ -119,6 +119,14 @@ public class SmoothieBlendingTests
         Assert.NotEmpty(pieces);
         game.Hold(0.5f);
         Assert.Contains(pieces, piece => piece.GameObject.ActiveSelf);
+        // The blade tosses them about, and the jar and its lid keep them in (a piece may sink into a wall a little).
+        var jar = game.Blender.Transform.Position;
+        foreach (var piece in pieces.Where(piece => piece.GameObject.ActiveSelf))
+        {
+            var at = piece.Transform.Position - jar;
+            Assert.InRange(at.Y, BlenderModel.JarFloor - 0.05f, BlenderModel.JarFloor + BlenderModel.JarHeight + 0.05f);
+            Assert.InRange(MathF.Sqrt(at.X * at.X + at.Z * at.Z), 0f, 0.3f);
+        }
         game.Hold(2f);
         Assert.True(game.Blender.blendingProgress >= InteractableIngredient.GoneAtProgress);
         Assert.All(pieces, piece => Assert.False(piece.GameObject.ActiveSelf));

@@ -18,6 +18,8 @@ public sealed class SmoothieFixture : IDisposable
 {
     public SmoothieFixture(string[]? required = null, string[]? unallowed = null)
     {
+        // The blade tosses at random: a seeded draw makes every run toss alike.
+        Random.InitState(7);
         Host = StepTestScene.Start(new MemoryPreferences(), SmoothieScene.CameraPosition, SmoothieScene.CameraTarget, SmoothieScene.FieldOfView, out var camera);
         Camera = camera;
         Ingredients = SmoothieCatalogue.Register(GameLevels.LoadSchedule());
