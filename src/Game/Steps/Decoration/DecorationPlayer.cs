@@ -1,6 +1,4 @@
-using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Autoplay;
-using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Items;
@@ -82,7 +80,7 @@ public class DecorationPlayer : Component, IAutoplayPlayer
         }
         if (Next() is { } slot && AutoplayHand.ScreenPoint(slot.Transform.Position) is { } at)
         {
-            if (OffScreenSide(slot.Transform.Position) is { } side && movement.DecorationDock is { } dock
+            if (AutoplayHand.OffScreenSide(slot.Transform.Position) is { } side && movement.DecorationDock is { } dock
                 && AutoplayHand.ScreenPoint(dock.Transform.Position) is { } middle)
             {
                 // The slot lies beyond an edge: swipe the dock the other way to bring it in.
@@ -146,14 +144,6 @@ public class DecorationPlayer : Component, IAutoplayPlayer
         return new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.3f;
     }
 
-    /// <summary>-1 for a point left of the view's edge band, 1 for one right of it, null for one well inside.</summary>
-    static float? OffScreenSide(Vector3 world)
-    {
-        var camera = VirtualCameraManager.Instance is { } manager ? manager.mainCamera : Camera.Main;
-        if (camera is null) return null;
-        float x = camera.WorldToViewportPoint(world).X;
-        return x < 0.1f ? -1f : x > 0.9f ? 1f : null;
-    }
 
     /// <summary>The slot of the next decoration to place, or null when the dish is done.</summary>
     UnitHolder? Next()

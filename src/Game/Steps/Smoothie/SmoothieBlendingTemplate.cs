@@ -28,7 +28,7 @@ public static class SmoothieBlendingTemplate
         spawn.Transform.LocalPosition = SmoothieScene.BlenderPosition;
         step.spawnPoint = spawn;
 
-        var screen = SmoothieScene.Hud(root.Transform, "Blending HUD");
+        var screen = CookingHud.StepCanvas(root.Transform, "Blending HUD");
         (step.progressBar, step.verdict) = TimingGauge.Build(screen, "HOLD TO BLEND", GaugeTop);
         root.AddComponent<SmoothieBlendingPlayer>();
         return root;

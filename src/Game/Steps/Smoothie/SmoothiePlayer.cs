@@ -1,6 +1,4 @@
-using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Autoplay;
-using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Items;
@@ -47,7 +45,7 @@ public class SmoothiePlayer : Component, IAutoplayPlayer
         if (movement.IsFlying) return;
         if (NextSlot() is { } slot && AutoplayHand.ScreenPoint(slot.Transform.Position) is { } at)
         {
-            if (OffScreenSide(slot.Transform.Position) is { } side && movement.IngredientDock is { } dock
+            if (AutoplayHand.OffScreenSide(slot.Transform.Position) is { } side && movement.IngredientDock is { } dock
                 && AutoplayHand.ScreenPoint(dock.Transform.Position) is { } middle)
             {
                 swipeWay = -side;
@@ -102,12 +100,4 @@ public class SmoothiePlayer : Component, IAutoplayPlayer
         return offered;
     }
 
-    /// <summary>-1 for a point left of the view's edge band, 1 for one right of it, null for one well inside.</summary>
-    static float? OffScreenSide(Vector3 world)
-    {
-        var camera = VirtualCameraManager.Instance is { } manager ? manager.mainCamera : Camera.Main;
-        if (camera is null) return null;
-        float x = camera.WorldToViewportPoint(world).X;
-        return x < 0.1f ? -1f : x > 0.9f ? 1f : null;
-    }
 }

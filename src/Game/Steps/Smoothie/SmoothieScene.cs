@@ -1,5 +1,4 @@
 using Sizzle.Engine.Rendering;
-using Sizzle.Engine.UI;
 using Sizzle.Game.Steps.Kitchen;
 
 namespace Sizzle.Game.Steps.Smoothie;
@@ -23,17 +22,5 @@ public static class SmoothieScene
     {
         KitchenBuilder.BuildCounter(root);
         return StepCamera.Add(root, cameraName, CameraPosition, CameraTarget, FieldOfView);
-    }
-
-    /// <summary>The step's overlay canvas, over the kitchen and under the banners.</summary>
-    public static Transform Hud(Transform parent, string name)
-    {
-        var canvasObject = new GameObject(name);
-        canvasObject.Transform.SetParent(parent, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = 5;
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        return canvas.Transform;
     }
 }

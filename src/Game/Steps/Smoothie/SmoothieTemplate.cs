@@ -42,7 +42,7 @@ public static class SmoothieTemplate
         step.blender = blender;
         var holder = BuildHolder(root.Transform);
 
-        var screen = SmoothieScene.Hud(root.Transform, "Smoothie HUD");
+        var screen = CookingHud.StepCanvas(root.Transform, "Smoothie HUD");
         var wishes = SeasoningPanelTemplate.Wishes(screen, "Smoothie Wishes", "BLEND IT WITH");
         wishes.GameObject.SetActive(false);
         step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
