@@ -127,10 +127,13 @@ public static class BlenderModel
         froth.Transform.SetParent(machine, false);
         froth.Transform.LocalPosition = new Vector3(0f, JarFloor + 0.02f, 0f);
         froth.Main.PlayOnAwake = false;
+        // Bubbles born inside the jar, drifting slowly: they burst before they reach the glass.
+        froth.Shape.ShapeType = ParticleShapeType.Sphere;
+        froth.Shape.Radius = JarRadius * 0.6f;
         froth.Main.StartLifetime = new MinMaxCurve(0.3f, 0.6f);
-        froth.Main.StartSpeed = new MinMaxCurve(0.1f, 0.3f);
+        froth.Main.StartSpeed = new MinMaxCurve(0.02f, 0.08f);
         froth.Main.StartSize = new MinMaxCurve(0.015f, 0.035f);
-        froth.Main.GravityModifier = -0.1f;
+        froth.Main.GravityModifier = -0.02f;
         froth.Main.MaxParticles = 60;
         froth.Main.StartColor = new MinMaxGradient(new Color(1f, 1f, 1f, 0.7f), new Color(1f, 0.97f, 0.92f, 0.5f));
         froth.Emission.RateOverTime = 40f;
