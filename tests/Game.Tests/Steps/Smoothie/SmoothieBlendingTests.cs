@@ -62,6 +62,17 @@ public class SmoothieBlendingTests
     }
 
     [Fact]
+    public void A_release_in_the_band_short_of_perfect_is_too_early_and_still_completes()
+    {
+        using var game = Filled("Banana");
+        game.Hold(0.9f);
+        Assert.Equal("TOO EARLY", game.Blending!.verdict!.text.Value);
+        Assert.False(game.Blender.blendable);
+        Assert.True(game.Blending.CookData!.GetData(CookDataConst.SMOOTHIE_PROGRESS, out float progress));
+        Assert.InRange(progress, 0.4f, 0.5f);
+    }
+
+    [Fact]
     public void Holding_past_full_stops_at_one_and_the_release_still_completes_too_much()
     {
         using var game = Filled("Banana");
