@@ -143,6 +143,38 @@ public class SmoothieBlendingTests
         Assert.All(pieces, piece => Assert.False(piece.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void Without_a_filled_blender_the_step_shows_but_nothing_blends_and_the_w_key_ends_it_only_with_the_cheat_panel()
+    {
+        using var game = new SmoothieFixture();
+        var blending = EngineObject.Instantiate(new SmoothieBlendingKit().Register()).GetComponent<JexSmoothieBlending>()!;
+        blending.SetCookData(new JexStep.JexCookData());
+        blending.Setup();
+        game.Hold(1f);
+        Assert.Null(blending.blender);
+        Assert.False(game.Blender.blendable);
+        Assert.Equal(0f, game.Blender.blendingProgress);
+        Assert.False(blending.IsCompleted());
+
+        game.Host.SetKey(Engine.Key.W, true);
+        game.Host.Step();
+        game.Host.SetKey(Engine.Key.W, false);
+        game.Host.Step();
+        Assert.False(blending.IsCompleted());
+        Resources.Register(Cindervale.CheatModeSettings.SettingsPath, () => new Cindervale.CheatModeSettings { cheatMode = true });
+        try
+        {
+            game.Host.SetKey(Engine.Key.W, true);
+            game.Host.Step();
+            Assert.True(blending.IsCompleted());
+        }
+        finally
+        {
+            // The registry outlives the test: left registered, every later test would run with the cheat panel.
+            Resources.Unregister(Cindervale.CheatModeSettings.SettingsPath);
+        }
+    }
+
     public static TheoryData<Color[], Color> Mixes => new()
     {
         { [Color.Red, Color.Blue], new Color(0.5f, 0f, 0.5f, 1f) },
