@@ -14,6 +14,7 @@ using Sizzle.Game.Steps.Gilding;
 using Sizzle.Game.Steps.Hammering;
 using Sizzle.Game.Steps.LambRolling;
 using Sizzle.Game.Steps.MeatBuying;
+using Sizzle.Game.MiniGames.ShakingPan;
 using Sizzle.Game.Steps.Seasoning;
 using Sizzle.Game.Steps.Slicing;
 using Sizzle.Game.Steps.Smoothie;
@@ -67,6 +68,8 @@ public static class StepWindowBenchmark
 
     /// <summary>Both smoothie steps, from the first one: the filling's dock and falling pieces, then the blending.</summary>
     public static int RunSmoothie(int frames) => Run<JexSmoothieBlending>(frames, "blending", SmoothieTemplate.StepName);
+
+    public static int RunShakingPan(int frames) => Run<JexSizzlingSteaksStep>(frames, "shaking-pan", ShakingPanTemplate.StepName);
 
     static int Run<TStep>(int frames, string label, string stepName) where TStep : JexStep
     {

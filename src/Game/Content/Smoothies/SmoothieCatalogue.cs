@@ -1,4 +1,4 @@
-using Sizzle.Game.Content.Decorations;
+using Sizzle.Engine.Rendering;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Steps.Smoothie;
@@ -29,14 +29,18 @@ public static class SmoothieCatalogue
                 defaultHasUnlocked = true,
                 defaultHasPurchased = true,
                 kind = "NEW INGREDIENT",
-                icon = DecorationCatalogue.IconSprite(name, entry.color),
+                icon = DockItemCatalogue.Icon(Picture(name, entry.color), name),
                 itemTemplate = new Template(name, () => SmoothieIngredientModels.Build(shape, name)),
             };
             byName[name] = ingredient;
             list.list.Add(ingredient);
         }
-        if (Resources.IsRegistered(SmoothieDockGenerator.IngredientListPath)) Resources.Unregister(SmoothieDockGenerator.IngredientListPath);
-        Resources.Register(SmoothieDockGenerator.IngredientListPath, () => list);
+        DockItemCatalogue.Publish(SmoothieDockGenerator.IngredientListPath, list);
         return byName;
     }
+
+    /// <summary>A drop of the colour the ingredient gives the drink, lit from its upper left.</summary>
+    static Texture2D Picture(string name, Color color) =>
+        DockItemCatalogue.Disc(name + " Icon", color, 0.44f, (_, _, offset) =>
+            Math.Clamp(1.2f - (offset - new Vector2(-8f, 8f)).Magnitude / 40f, 0.75f, 1.2f));
 }

@@ -2,6 +2,7 @@ using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Anchoring;
+using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Decoration;
 using Sizzle.Game.Steps.Hud;
@@ -46,12 +47,12 @@ public static class SmoothieTemplate
         var wishes = SeasoningPanelTemplate.Wishes(screen, "Smoothie Wishes", "BLEND IT WITH");
         wishes.GameObject.SetActive(false);
         step.nextButton = HudWidgets.BigButton(screen, NextButtonName, "NEXT", "check", KitchenPalette.Green, nextButtonAt);
-        SpiceDockBuilder.Build(root.Transform, screen, dockObject =>
+        DockBuilder.Build(root.Transform, screen, dockObject =>
         {
             var generator = dockObject.AddComponent<SmoothieDockGenerator>();
-            generator.dock = dockObject.GetComponent<Core.Docks.Dock>();
+            generator.dock = dockObject.GetComponent<Dock>();
             generator.facing = camera;
-            generator.nameCanvas = new Template("Ingredient Name Plate", () => SpiceDockBuilder.NamePlate(string.Empty, 0));
+            generator.nameCanvas = new Template("Ingredient Name Plate", () => DockBuilder.NamePlate(string.Empty, 0));
             generator.bowlPrefab = new Template("Ingredient Bowl", Bowl);
             if (dockObject.GetComponentInParent<WorldSpaceFloatingUI>(includeInactive: true) is { } panel) panel.planeDistance = SmoothieScene.DockDistance;
         });
