@@ -18,16 +18,11 @@ public class SmoothiePlayer : Component, IAutoplayPlayer
     /// <summary>Seconds it looks at the dock before reaching in: the bowls glide to their places first.</summary>
     public float lookSeconds = 0.6f;
 
-    const float SwipePixels = 60f;
-    const int SwipeTurns = 4;
-
     JexSmoothie? step;
     SmoothieMovementManager? movement;
     SmoothieRequirementManager? requirement;
     float firstTurnAt = -1f;
-    int swipeTurns;
-    float swipeWay;
-    Vector2 finger;
+    readonly AutoplayDockSwipe swipe = new();
 
     public void TakeTurn(AutoplayHand hand)
     {
@@ -37,38 +32,19 @@ public class SmoothiePlayer : Component, IAutoplayPlayer
         if (step is null || movement is null || requirement is null || step.IsCompleted()) return;
         if (firstTurnAt < 0f) firstTurnAt = Time.TimeSinceStart;
         if (Time.TimeSinceStart - firstTurnAt < lookSeconds) return;
-        if (hand.IsHolding)
+        if (swipe.Swiping)
         {
-            Swipe(hand);
+            swipe.Continue(hand);
             return;
         }
         if (movement.IsFlying) return;
         if (NextSlot() is { } slot && AutoplayHand.ScreenPoint(slot.Transform.Position) is { } at)
         {
-            if (AutoplayHand.OffScreenSide(slot.Transform.Position) is { } side && movement.IngredientDock is { } dock
-                && AutoplayHand.ScreenPoint(dock.Transform.Position) is { } middle)
-            {
-                swipeWay = -side;
-                swipeTurns = 0;
-                finger = middle - new Vector2(swipeWay * SwipePixels * 2f, 0f);
-                hand.Hold(finger);
-                return;
-            }
+            if (movement.IngredientDock is { } dock && swipe.StartIfOffScreen(hand, slot.Transform.Position, dock.Transform.Position)) return;
             hand.TapAt(at);
             return;
         }
         hand.TapAfterReading(AutoplayHand.FindButton(SmoothieTemplate.NextButtonName));
-    }
-
-    void Swipe(AutoplayHand hand)
-    {
-        if (++swipeTurns > SwipeTurns)
-        {
-            hand.Lift();
-            return;
-        }
-        finger += new Vector2(swipeWay * SwipePixels, 0f);
-        hand.Hold(finger);
     }
 
     /// <summary>The slot of the next ingredient to put in, or null when the blender holds what it should.</summary>
