@@ -20,7 +20,7 @@ public static class SmoothieBlendingTemplate
         step.stepName = StepName;
         step.ratingKind = RatingKind.SmoothieBlending;
         step.acceptableRange = new Vector2(0.4f, 0.8f);
-        step.CTAAnchoredPosition = new Vector2(540f, 1180f);
+        step.CTAAnchoredPosition = SmoothieScene.InstructionAt;
 
         SmoothieScene.Build(root.Transform, "Blending Camera");
         var spawn = new GameObject("Blender Place");

@@ -13,6 +13,9 @@ public static class SmoothieScene
     public static readonly Vector3 CameraPosition = new(0f, 1.2f, -1.95f);
     public static readonly Vector3 CameraTarget = new(0f, 0.22f, 0.6f);
 
+    /// <summary>Where the instruction stands, from the top of the screen: under the blender, above the dock.</summary>
+    public static readonly Vector2 InstructionAt = new(0f, -1530f);
+
     /// <summary>How far before the camera the ingredient dock floats: nearer than the blender and the worktop under it.</summary>
     public const float DockDistance = 1.4f;
     public const float FieldOfView = 40f;

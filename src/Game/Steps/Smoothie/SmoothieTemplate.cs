@@ -27,7 +27,6 @@ public static class SmoothieTemplate
     const float CarryHeight = 0.62f;
 
     static readonly SheetRect nextButtonAt = new(340f, 1290f, 400f, 150f);
-    static readonly Vector2 instructionAt = new(540f, 1180f);
 
     public static GameObject Build()
     {
@@ -36,7 +35,7 @@ public static class SmoothieTemplate
         step.stepName = StepName;
         step.ratingKind = RatingKind.SmoothieIngredient;
         step.StepsOrder = "A smoothie, please!\\nJust how I like it";
-        step.CTAAnchoredPosition = instructionAt;
+        step.CTAAnchoredPosition = SmoothieScene.InstructionAt;
 
         var camera = SmoothieScene.Build(root.Transform, "Smoothie Camera").Transform;
         var blender = BlenderModel.Build(root.Transform, SmoothieScene.BlenderPosition);
