@@ -168,7 +168,7 @@ public sealed class RoadMapLevelTests : IDisposable
         var current = manager.roadMapNodeData[manager.currentLevelDataIndex];
         Assert.Equal(5, current.levelNumber);
         Assert.Equal(RoadMapNodeData.NodeStatus.InProgress, current.nodeStatus);
-        Assert.Equal(18, manager.roadMapNodeData.Count(node => node.nodeType == RoadMapNodeData.Type.SpecialLevel));
+        Assert.Equal(20, manager.roadMapNodeData.Count(node => node.nodeType == RoadMapNodeData.Type.SpecialLevel));
         Assert.True(RoadMapUI.Instance!.hasInitialized);
         Assert.Equal(manager.roadMapNodeData.Count, RoadMapUI.Instance.endNodeIndex);
     }
