@@ -36,7 +36,7 @@ public static class UnlockPopupTemplate
 
         var getIt = ScreenKit.CaptionButton(UnlockPopupPlayer.GetItButtonName, panel, ScreenKit.Bottom, new Vector2(560f, 170f), new Vector2(0f, 190f), ScreenPalette.Green, string.Empty, 64f);
         popup.getItButton = getIt;
-        popup.buttonText = getIt.GetComponentInChildren<Text>();
+        popup.buttonText = getIt.GetComponentInChildren<Text>(includeInactive: true);
         var buy = ScreenKit.CaptionButton(UnlockPopupPlayer.BuyButtonName, panel, ScreenKit.Bottom, new Vector2(560f, 170f), new Vector2(0f, 190f), ScreenPalette.Amber, string.Empty, 60f);
         popup.watchAdsButton = buy;
         var price = ScreenKit.Child("Price Tag", buy.RectTransform, ScreenKit.Center, new Vector2(400f, 120f), new Vector2(0f, 6f));
