@@ -35,7 +35,7 @@ public static class CutPotatoTemplate
     public static readonly Vector3 BladeAt = new(0.4f, FriesModels.PotatoSize.Y * 0.5f, 0f);
     public static readonly Vector3 PusherRest = new(-1.35f, FriesModels.PotatoSize.Y * 0.5f, 0f);
     public static readonly Vector3 PusherPushed = new(0.44f, FriesModels.PotatoSize.Y * 0.5f, 0f);
-    public static readonly Vector3 TrayAt = new(1.55f, -0.7f, 0f);
+    public static readonly Vector3 TrayAt = new(1.25f, -0.7f, 0f);
     public static readonly Vector3 HopperAt = new(-0.7f, 1f, 2.5f);
 
     public static readonly Vector3 SlicerCameraPosition = new(0.3f, 6.2f, -7.4f);
@@ -56,6 +56,7 @@ public static class CutPotatoTemplate
         step.firstCTAAnchoredPosition = ctaAt;
         step.transitionDelayBetweenStep = new FloatVariable { Name = "Cutting Delay", Value = 0.8f };
         KitchenBuilder.BuildCounter(root.Transform);
+        WorktopFloor(root.Transform);
 
         var picker = ToolDockBuilder.Build(root.Transform, blades, StoredMoney.Create(), dockAt, Quaternion.LookRotation(DockCameraTarget - DockCameraPosition));
         var manager = picker.GetComponentInChildren<ShopItemDockManager>(includeInactive: true)!;
@@ -107,7 +108,8 @@ public static class CutPotatoTemplate
         var red = KitchenBuilder.Material(ShaderNames.Standard, "Slicer Paint", KitchenPalette.Red, 0.45f);
 
         // The chute: a floor up to the blade and two low walls that keep the potato straight.
-        Wall(body.Transform, "Chute Floor", new Vector3(2.9f, 0.1f, 0.9f), new Vector3(-1.05f, -0.05f, 0f), steel);
+        // The floor stops short of the blade: what the blade cuts falls through the gap into the tray.
+        Wall(body.Transform, "Chute Floor", new Vector3(2.5f, 0.1f, 0.9f), new Vector3(-1.25f, -0.05f, 0f), steel);
         Wall(body.Transform, "Chute Wall Near", new Vector3(2.9f, 0.5f, 0.08f), new Vector3(-1.05f, 0.2f, -0.44f), red);
         Wall(body.Transform, "Chute Wall Far", new Vector3(2.9f, 0.5f, 0.08f), new Vector3(-1.05f, 0.2f, 0.44f), red);
         Wall(body.Transform, "Leg", new Vector3(0.5f, 0.9f, 0.5f), new Vector3(-1.05f, -0.55f, 0f), red);
@@ -134,10 +136,11 @@ public static class CutPotatoTemplate
         machine.potatoSlicerKnife = holder;
 
         // The tray under the blade's far side, where the fries fall and collect.
-        Wall(body.Transform, "Tray Floor", new Vector3(2.2f, 0.1f, 1.3f), TrayAt + new Vector3(0f, -0.05f, 0f), steel);
-        Wall(body.Transform, "Tray End", new Vector3(0.1f, 0.5f, 1.3f), TrayAt + new Vector3(1.1f, 0.2f, 0f), steel);
-        Wall(body.Transform, "Tray Near", new Vector3(2.2f, 0.5f, 0.1f), TrayAt + new Vector3(0f, 0.2f, -0.65f), steel);
-        Wall(body.Transform, "Tray Far", new Vector3(2.2f, 0.5f, 0.1f), TrayAt + new Vector3(0f, 0.2f, 0.65f), steel);
+        Wall(body.Transform, "Tray Floor", new Vector3(3f, 0.6f, 1.5f), TrayAt + new Vector3(0f, -0.3f, 0f), steel);
+        Wall(body.Transform, "Tray End", new Vector3(0.3f, 1.6f, 1.5f), TrayAt + new Vector3(1.5f, 0.6f, 0f), steel);
+        Wall(body.Transform, "Tray Near", new Vector3(3f, 0.9f, 0.3f), TrayAt + new Vector3(0f, 0.25f, -0.75f), steel);
+        Wall(body.Transform, "Tray Far", new Vector3(3f, 1.6f, 0.3f), TrayAt + new Vector3(0f, 0.6f, 0.75f), steel);
+        Wall(body.Transform, "Tray Start", new Vector3(0.2f, 0.5f, 1.5f), TrayAt + new Vector3(-1.5f, 0.05f, 0f), steel);
         anchor = new GameObject("French Fries").Transform;
         anchor.SetParent(body.Transform, false);
         anchor.LocalPosition = TrayAt + new Vector3(0f, 0.3f, 0f);
@@ -165,6 +168,15 @@ public static class CutPotatoTemplate
         machine.cuttingSoundClip = new ReferentialSoundClip { Name = "Cutting", clip = GameSounds.Get(GameSounds.KnifeSlice) };
         machine.fallingSoundClip = new ReferentialSoundClip { Name = "Fries Falling", clip = GameSounds.Get(GameSounds.ChopThud) };
         return machine;
+    }
+
+    /// <summary>The worktop as something to land on, for a fry or potato that leaves the machine.</summary>
+    internal static void WorktopFloor(Transform parent)
+    {
+        var floor = new GameObject("Worktop Floor");
+        floor.Transform.SetParent(parent, false);
+        floor.Transform.LocalPosition = new Vector3(0f, KitchenBuilder.WorktopTop - 0.5f, 0.4f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(30f, 1f, 30f);
     }
 
     static void Wall(Transform parent, string name, Vector3 size, Vector3 at, Material material)

@@ -140,6 +140,8 @@ public class FrenchFriesPan : Component, IHapticNotifier
         if (Input.GetPointerDown())
         {
             pressedDown = true;
+            // Settled in the basket, the fries ride it: a basket that dips and rises under loose fries would toss them out.
+            foreach (var fry in slicedPotatoes) fry.EnableKinematic();
             if (audioSource is not null && fryingSoundClip is not null) AudioSourceHelper.PlaySound(audioSource, fryingSoundClip, true, 0f);
             onBeginHaptic();
             onFryingBegin?.Invoke();

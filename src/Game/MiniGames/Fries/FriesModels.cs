@@ -64,6 +64,8 @@ public static class FriesModels
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 1f;
         body.UseGravity = false;
+        // Slides only while pushed: the chute's steel is slick, so the drag stands in for its friction.
+        body.Drag = 6f;
         var box = root.AddComponent<BoxCollider>();
         box.Size = PotatoSize;
         var potato = root.AddComponent<SliceablePotato>();

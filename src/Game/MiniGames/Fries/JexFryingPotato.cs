@@ -75,7 +75,7 @@ public class JexFryingPotato : JexPlayableStep, IOrderTextStep
         instanceFrenchFriesCRTMaterial = frenchFriesCustomRTMaterial is null ? new Material(ShaderNames.Unlit, "Fries Colour") : new Material(frenchFriesCustomRTMaterial);
         instanceFrenchFriesCRT = new FriesColourTexture(frenchFriesTextureSize);
         instanceFrenchFriesCRT.Update(instanceFrenchFriesCRTMaterial);
-        var pieces = fries.GetComponentsInChildren<SlicedPotato>();
+        var pieces = SlicedPotato.ActiveUnder(fries);
         foreach (var piece in pieces)
         {
             if (piece.renderer?.SharedMaterial is { } material)
@@ -89,7 +89,7 @@ public class JexFryingPotato : JexPlayableStep, IOrderTextStep
         if (frenchFriesPan is null) return;
         frenchFriesPan.frenchFriesDonenessLevelConfig = minigamesDataContext?.donenessLevelConfig;
         frenchFriesPan.slicedPotatoAnchored = fries;
-        frenchFriesPan.slicedPotatoes = pieces.ToArray();
+        frenchFriesPan.slicedPotatoes = pieces;
         frenchFriesPan.frenchFriesCustomRTMaterial = instanceFrenchFriesCRTMaterial;
     }
 

@@ -45,8 +45,7 @@ public class JexPourFrenchFries : JexStep
             return;
         }
         frenchFriesPan = basket;
-        var found = basket.GetComponentsInChildren<SlicedPotato>();
-        slicedPotatoes = found.ToArray();
+        slicedPotatoes = SlicedPotato.ActiveUnder(basket);
         foreach (var fry in slicedPotatoes) fry.EnableKinematic();
         basket.Transform.SetParent(Transform, true);
         var sequence = Sequence.Create();
@@ -56,7 +55,7 @@ public class JexPourFrenchFries : JexStep
             var leg = Sequence.Create();
             leg.Append(basket.Transform.MoveTo(point.Position, key.duration).SetEase(key.ease));
             leg.Join(basket.Transform.RotateTo(point.EulerAngles, key.duration).SetEase(key.ease));
-            if (key.onCompleted is { } arrived) leg.OnComplete(arrived);
+            leg.OnComplete(key.onCompleted, static arrived => arrived.Invoke());
             sequence.Append(leg);
         }
         sequence.OnComplete(this, static step => step.StartRoutine(CommonCoroutine.Delay(step.transitionDelayBetweenStep?.Value ?? 0f, false, step.MarkCompleted)));
@@ -64,6 +63,13 @@ public class JexPourFrenchFries : JexStep
     }
 
     void MarkCompleted() => isCompleted = true;
+
+    /// <summary>The basket, emptied, stops touching the fries, so swinging it back leaves them in the bowl.</summary>
+    public void ReleaseBasket()
+    {
+        if (frenchFriesPan is null) return;
+        foreach (var collider in frenchFriesPan.GetComponentsInChildren<Collider>()) collider.Enabled = false;
+    }
 
     /// <summary>Lets the fries slide out of the tipped basket and draws them into the bowl.</summary>
     public void AttachFrenchFriesToBowl() => StartRoutine(CR_Fall());

@@ -9,6 +9,7 @@ namespace Sizzle.Game.MiniGames.Fries;
 /// <summary>
 /// One fry piece. It falls by its own gravity, which stops just above whatever lies under it so that a heap of fries
 /// settles instead of jittering, and it wears a slippery material while it is poured, until the bowl takes it.
+/// Triggers (the oil, the bowl's container) are no ground to stop above.
 /// </summary>
 public class SlicedPotato : Component, ITriggerEnterHandler
 {
@@ -29,6 +30,17 @@ public class SlicedPotato : Component, ITriggerEnterHandler
 
     /// <summary>The piece's own gravity switch; the rigid body's gravity flag is not used for it.</summary>
     public bool useGravity { get; set; }
+
+    /// <summary>
+    /// The fry pieces under <paramref name="root"/> that are switched on, also while the step that handed them over
+    /// is off: pieces a potato never let go stay switched off.
+    /// </summary>
+    public static SlicedPotato[] ActiveUnder(GameObject root)
+    {
+        var found = root.GetComponentsInChildren<SlicedPotato>(includeInactive: true);
+        found.RemoveAll(static piece => !piece.GameObject.ActiveSelf || piece.Transform.Parent is { GameObject.ActiveSelf: false });
+        return found.ToArray();
+    }
 
     protected override void Awake()
     {
@@ -61,7 +73,7 @@ public class SlicedPotato : Component, ITriggerEnterHandler
     protected override void FixedUpdate()
     {
         if (!useGravity || m_Rigidbody is null || m_Rigidbody.IsKinematic) return;
-        float factor = Physics.Raycast(m_Rigidbody.WorldCenterOfMass, Vector3.Down, out var hit) && hit.Distance < HoverHeight ? 0f : 1f;
+        float factor = Physics.Raycast(m_Rigidbody.WorldCenterOfMass, Vector3.Down, out var hit, float.PositiveInfinity, Layers.DefaultRaycastLayers, QueryTriggerInteraction.Ignore) && hit.Distance < HoverHeight ? 0f : 1f;
         if (factor == 0f) return;
         float scale = slicedPotatoGravityScaler?.Value ?? 1f;
         m_Rigidbody.AddForce(Physics.Gravity * scale * factor, ForceMode.Acceleration);

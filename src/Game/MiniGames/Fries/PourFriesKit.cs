@@ -1,0 +1,6 @@
+using Sizzle.Game.Core.Steps;
+
+namespace Sizzle.Game.MiniGames.Fries;
+
+/// <summary>The French fries' pouring step in the step catalogue.</summary>
+public sealed class PourFriesKit() : StepKit(PourFriesTemplate.Address, PourFriesTemplate.StepName, PourFriesTemplate.Build);
