@@ -40,8 +40,8 @@ public static class CutPotatoTemplate
 
     public static readonly Vector3 SlicerCameraPosition = new(0.3f, 6.2f, -7.4f);
     public static readonly Vector3 SlicerCameraTarget = new(0.3f, 0.5f, -0.6f);
-    public static readonly Vector3 DockCameraPosition = new(0f, 3.6f, -6.6f);
-    public static readonly Vector3 DockCameraTarget = new(0f, 0f, -3.2f);
+    public static readonly Vector3 DockCameraPosition = new(0f, 4.6f, -7.6f);
+    public static readonly Vector3 DockCameraTarget = new(0f, 0.6f, -2.4f);
     public const float CameraFieldOfView = 40f;
     static readonly Vector3 dockAt = new(0f, KitchenBuilder.WorktopTop + 0.05f, -3.4f);
     static readonly Vector2 ctaAt = new(0f, -520f);
@@ -81,8 +81,10 @@ public static class CutPotatoTemplate
 
         var haptic = root.AddComponent<HapticResponse>();
         haptic.hapticNotifierComponent = machine;
-        BuildHud(root.Transform, step);
-        root.AddComponent<FrenchFriesTutorial>().currentStep = step;
+        var screen = BuildHud(root.Transform, step);
+        var tutorial = root.AddComponent<FrenchFriesTutorial>();
+        tutorial.currentStep = step;
+        tutorial.overlay = TutorialOverlayTemplate.Build(screen);
         root.AddComponent<CutPotatoPlayer>();
         return root;
     }
@@ -185,7 +187,7 @@ public static class CutPotatoTemplate
         wall.AddComponent<BoxCollider>().Size = size;
     }
 
-    static void BuildHud(Transform parent, JexCutPotato step)
+    static Transform BuildHud(Transform parent, JexCutPotato step)
     {
         var screen = CookingHud.StepCanvas(parent, "Cutting HUD");
         var panel = HudWidgets.Panel(screen, "Potato Count", new SheetRect(340f, 320f, 400f, 130f), new Color(1f, 0.98f, 0.95f));
@@ -197,6 +199,6 @@ public static class CutPotatoTemplate
         bar.textAdapter.textBuiltIn = count;
         bar.format = TextProgressBar.TextFormat.Value | TextProgressBar.TextFormat.MaxValue;
         step.slicingPotatoProgressBar = bar;
-        TutorialOverlayTemplate.Build(screen);
+        return screen;
     }
 }

@@ -50,14 +50,15 @@ public class FrenchFriesTutorial : Component
     protected override void OnEnable()
     {
         if (currentStep is not null) currentStep.OnStepCompleted += stepCompleted;
-        if (currentStep is not JexCutPotato)
-        {
-            Overlay?.PlayHoldTutorial(AtOnceAt, 0f, null, true);
-            return;
-        }
         if (dock is null) return;
         dock.onFirstItemPicked += firstPicked;
         dock.onControlBegin += controlBegan;
+    }
+
+    // The whole step is switched on by now, its overlay with it.
+    protected override void Start()
+    {
+        if (currentStep is not JexCutPotato) Overlay?.PlayHoldTutorial(AtOnceAt, 0f, null, true);
     }
 
     void ShowAfterPick()

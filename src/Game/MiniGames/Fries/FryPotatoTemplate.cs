@@ -26,8 +26,8 @@ public static class FryPotatoTemplate
     public static readonly Vector3 BasketUp = new(0f, 1.75f, 0f);
     public static readonly Vector3 BasketDown = new(0f, 0.45f, 0f);
     public static readonly Vector3 BasketInside = new(3.2f, 0.6f, 1.6f);
-    public static readonly Vector3 CameraPosition = new(0f, 6.4f, -6.8f);
-    public static readonly Vector3 CameraTarget = new(0f, 0.8f, 0.2f);
+    public static readonly Vector3 CameraPosition = new(0f, 8.6f, -8.8f);
+    public static readonly Vector3 CameraTarget = new(0f, 0.4f, 0.6f);
 
     static readonly Color oil = new Color32(0xE8, 0xB0, 0x3A, 0xD0);
 
@@ -78,8 +78,9 @@ public static class FryPotatoTemplate
         StepCamera.Add(root.Transform, "Fryer Camera", CameraPosition, CameraTarget, CutPotatoTemplate.CameraFieldOfView);
         var screen = CookingHud.StepCanvas(root.Transform, "Frying HUD");
         pan.fryingFrenchFriesUI = FryingGauge.Build(screen, context);
-        TutorialOverlayTemplate.Build(screen);
-        root.AddComponent<FrenchFriesTutorial>().currentStep = step;
+        var tutorial = root.AddComponent<FrenchFriesTutorial>();
+        tutorial.currentStep = step;
+        tutorial.overlay = TutorialOverlayTemplate.Build(screen);
         root.AddComponent<FryPotatoPlayer>();
         return root;
     }
@@ -88,8 +89,8 @@ public static class FryPotatoTemplate
     static Material ColourMaterial()
     {
         var material = new Material(ShaderNames.Unlit, "Fries Colour");
-        material.SetColor(FriesColourTexture.RawColorId, new Color32(0xF3, 0xE2, 0xA9, 0xFF));
-        material.SetColor(FriesColourTexture.CookedColorId, new Color32(0xE8, 0xA8, 0x3A, 0xFF));
+        material.SetColor(FriesColourTexture.RawColorId, new Color32(0xF0, 0xD0, 0x84, 0xFF));
+        material.SetColor(FriesColourTexture.CookedColorId, new Color32(0xD9, 0x8A, 0x1F, 0xFF));
         material.SetColor(FriesColourTexture.BurntColorId, new Color32(0x3A, 0x22, 0x12, 0xFF));
         material.SetFloat(FriesColourTexture.LerpFactorId, 0f);
         return material;

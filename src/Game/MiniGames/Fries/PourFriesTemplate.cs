@@ -22,8 +22,8 @@ public static class PourFriesTemplate
     public static readonly Vector3 BowlAt = new(2.2f, KitchenBuilder.WorktopTop, 0.2f);
     public const float BowlRadius = 1.15f;
     public const float BowlHeight = 0.75f;
-    public static readonly Vector3 CameraPosition = new(1.1f, 6.6f, -6.6f);
-    public static readonly Vector3 CameraTarget = new(1.1f, 0.6f, 0.3f);
+    public static readonly Vector3 CameraPosition = new(1.2f, 8.8f, -8.8f);
+    public static readonly Vector3 CameraTarget = new(1.4f, 0.4f, 0.6f);
 
     static readonly Color glaze = new Color32(0xE5, 0x48, 0x4D, 0xFF);
 
