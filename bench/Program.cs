@@ -35,6 +35,9 @@ using Sizzle.Bench;
     ("drinking", DrinkingBenchmark.Run, 1_200),
     ("drinking-window", StepWindowBenchmark.RunDrinking, 300),
     ("shop-window", ShopBenchmark.RunWindowed, 600),
+    ("fries", FriesBenchmark.Run, 180),
+    ("fries-frying-window", StepWindowBenchmark.RunFriesFrying, 120),
+    ("fries-pouring-window", StepWindowBenchmark.RunFriesPouring, 120),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

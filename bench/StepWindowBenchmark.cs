@@ -5,6 +5,7 @@ using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.MiniGames.Fries;
 using Sizzle.Game.Steps.Decoration;
 using Sizzle.Game.Steps.Drinking;
 using Sizzle.Game.Steps.FatRemoval;
@@ -27,7 +28,9 @@ namespace Sizzle.Bench;
 /// Lamb rolling: the tray, the pour, the lamb rolled and its coat painted.
 /// Slicing: the knife dock, the knife's strokes, the slices falling soft and freezing where they lie, the emojis and
 /// the HUD. Drinking: the glass and the bottle beside the stove, the pour and the rising drink. Decoration: the plated
-/// steak, the dock of decorations in their bowls, items flown out and dropped onto the dish under physics. Reports the
+/// steak, the dock of decorations in their bowls, items flown out and dropped onto the dish under physics. Fries
+/// frying: the fryer, the basket and its fries in the oil, the gauge; fries pouring: the basket tipped over the bowl
+/// and every fry falling into it under physics. Reports the
 /// median and 99th percentile frame time (target: 99th
 /// percentile within 16.7 ms) and managed bytes per frame. SIZZLE_MSAA=0 in the environment opens the window
 /// without 4× multisampling, for comparison.
@@ -55,6 +58,10 @@ public static class StepWindowBenchmark
     public static int RunFatRemoval(int frames) => Run<JexFatRemoval>(frames, "fat removal", FatRemovalTemplate.StepName);
 
     public static int RunLambRolling(int frames) => Run<JexLambRolling>(frames, "lamb-rolling", LambRollingTemplate.StepName);
+
+    public static int RunFriesFrying(int frames) => Run<JexFryingPotato>(frames, "fries frying", FryPotatoTemplate.StepName);
+
+    public static int RunFriesPouring(int frames) => Run<JexPourFrenchFries>(frames, "fries pouring", PourFriesTemplate.StepName);
 
     static int Run<TStep>(int frames, string label, string stepName) where TStep : JexStep
     {
