@@ -21,6 +21,9 @@ public class FrenchFriesPan : Component, IHapticNotifier
     public const float BurntReward = 0f;
     public const float FallingSoundDelay = 0.5f;
 
+    /// <summary>Seconds from the fries' drop until they lie in the basket and the basket answers the finger.</summary>
+    public const float SettleSeconds = 1.2f;
+
     public event Action? onFryingBegin;
     public event Action? onFryingCompleted;
     public event Action onBeginHaptic = static () => { };
@@ -116,6 +119,16 @@ public class FrenchFriesPan : Component, IHapticNotifier
         anchor.LocalPosition = fallFromLocalPoint;
         fries.SetActive(true);
         StartRoutine(CommonCoroutine.Delay(FallingSoundDelay, false, PlayFallingSound));
+        // The basket waits for the fries: one that dips away under fries still falling would lose them.
+        lockControl = true;
+        StartRoutine(CommonCoroutine.Delay(SettleSeconds, false, SettleFries));
+    }
+
+    /// <summary>Landed in the basket, the fries ride it, and the basket is the player's.</summary>
+    void SettleFries()
+    {
+        foreach (var fry in slicedPotatoes) fry.EnableKinematic();
+        lockControl = false;
     }
 
     void PlayFallingSound()
@@ -140,8 +153,6 @@ public class FrenchFriesPan : Component, IHapticNotifier
         if (Input.GetPointerDown())
         {
             pressedDown = true;
-            // Settled in the basket, the fries ride it: a basket that dips and rises under loose fries would toss them out.
-            foreach (var fry in slicedPotatoes) fry.EnableKinematic();
             if (audioSource is not null && fryingSoundClip is not null) AudioSourceHelper.PlaySound(audioSource, fryingSoundClip, true, 0f);
             onBeginHaptic();
             onFryingBegin?.Invoke();

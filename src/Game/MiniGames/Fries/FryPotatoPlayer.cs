@@ -5,7 +5,7 @@ namespace Sizzle.Game.MiniGames.Fries;
 /// <summary>
 /// How the autoplayer fries: holds a finger on the middle of the screen and lifts it once the fries are judged a
 /// little past the middle of the good band. Its turns come a few times a second, so it lifts a little late now and
-/// then, as a player does.
+/// then, as a player does. While the fries are still falling into the basket it keeps its finger off.
 /// </summary>
 public class FryPotatoPlayer : Component, IAutoplayPlayer
 {

@@ -21,7 +21,7 @@ public class FryPotatoTests
         }
         if (withFries) stage.CookData.SetData(CookDataConst.FRENCH_FRIES_OBJECT, fries);
         var step = stage.Begin<JexFryingPotato>(new FryPotatoKit());
-        stage.Host.Step(60);
+        stage.Host.Wait(FrenchFriesPan.SettleSeconds + 0.2f);
         return (stage, step, fries);
     }
 
@@ -81,6 +81,34 @@ public class FryPotatoTests
         Assert.True(pan.lockControl);
         stage.Host.RunUntil(step.IsCompleted, 60 * 5);
         Assert.True(step.IsCompleted());
+    }
+
+    [Fact]
+    public void The_basket_waits_for_the_fries_to_land_then_they_ride_it_down_and_up()
+    {
+        using var stage = new FriesStage(FryPotatoTemplate.CameraPosition, FryPotatoTemplate.CameraTarget);
+        var fries = EngineObject.Instantiate(FriesContent.Shipped.Context.slicedPotatoPrefab[0]);
+        foreach (var piece in fries.GetComponentsInChildren<SlicedPotato>())
+        {
+            piece.DisableKinematic();
+            piece.useGravity = true;
+        }
+        stage.CookData.SetData(CookDataConst.FRENCH_FRIES_OBJECT, fries);
+        var step = stage.Begin<JexFryingPotato>(new FryPotatoKit());
+        var pan = step.frenchFriesPan!;
+        stage.Host.Press(middle);
+        stage.Host.Wait(0.5f);
+        Assert.True(pan.lockControl);
+        Assert.Equal(FryPotatoTemplate.BasketUp, pan.Transform.LocalPosition);
+        stage.Host.Release();
+        stage.Host.Wait(FrenchFriesPan.SettleSeconds);
+        Hold(stage, 3f);
+        stage.Host.Wait(1f);
+        foreach (var piece in SlicedPotato.ActiveUnder(fries))
+        {
+            var inBasket = pan.Transform.InverseTransformPoint(piece.Transform.Position);
+            Assert.True(inBasket.Y > 0f && inBasket.Y < FryPotatoTemplate.BasketInside.Y, $"{piece.Name} lies at {inBasket} in the basket");
+        }
     }
 
     [Fact]
