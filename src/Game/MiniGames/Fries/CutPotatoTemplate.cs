@@ -131,6 +131,8 @@ public static class CutPotatoTemplate
         var pivot = new GameObject("Blade Pivot").Transform;
         pivot.SetParent(body.Transform, false);
         pivot.LocalPosition = BladeAt;
+        // The blade's right axis points back at the pusher: a potato goes through against it, its fries fly on with it.
+        pivot.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
         var holder = body.AddComponent<PotatoSlicerKnife>();
         holder.minigamesDataContext = context;
         holder.slicerKnifePivot = pivot;

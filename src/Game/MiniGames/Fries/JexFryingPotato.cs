@@ -16,8 +16,8 @@ namespace Sizzle.Game.MiniGames.Fries;
 /// </summary>
 public class JexFryingPotato : JexPlayableStep, IOrderTextStep
 {
-    public static readonly Vector4 FarRight = new(100f, 0f, 0f, 0f);
-    public static readonly Vector4 WorldLeft = new(-1f, 0f, 0f, 0f);
+    /// <summary>A blade plane far off to the right that keeps everything to its left: the whole fry shows.</summary>
+    public static readonly Vector3 FarRight = Vector3.Right * 100f;
 
     public string StepsOrder = string.Empty;
     public int frenchFriesTextureSize = 32;
@@ -81,8 +81,7 @@ public class JexFryingPotato : JexPlayableStep, IOrderTextStep
             if (piece.renderer?.SharedMaterial is { } material)
             {
                 material.MainTexture = instanceFrenchFriesCRT.Texture;
-                material.SetVector(SliceablePotato.SlicerKnifePositionId, FarRight);
-                material.SetVector(SliceablePotato.SlicerKnifeRightDirId, WorldLeft);
+                SliceablePotato.SetBladePlane(material, FarRight, Vector3.Left);
             }
             piece.DisableIcePhysicMaterial();
         }

@@ -73,7 +73,7 @@ public static class PourFriesTemplate
         var material = KitchenBuilder.Material(ShaderNames.Standard, "Bowl Glaze", glaze, 0.7f);
         var inside = KitchenBuilder.Material(ShaderNames.Standard, "Bowl Inside", KitchenPalette.Cream, 0.6f);
         KitchenBuilder.Solid(bowl.Transform, "Bowl", MeshBuilder.Lathe(Profile(), 40), material, Vector3.Zero);
-        KitchenBuilder.Solid(bowl.Transform, "Bowl Inside", MeshBuilder.Cylinder(BowlRadius * 0.78f, 0.02f, 40), inside, new Vector3(0f, 0.13f, 0f));
+        KitchenBuilder.Solid(bowl.Transform, "Bowl Inside", MeshBuilder.Cylinder(BowlRadius * 0.72f, 0.02f, 40), inside, new Vector3(0f, 0.16f, 0f));
         var floor = new GameObject("Bowl Floor");
         floor.Transform.SetParent(bowl.Transform, false);
         floor.Transform.LocalPosition = new Vector3(0f, -0.16f, 0f);

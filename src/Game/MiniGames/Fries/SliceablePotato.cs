@@ -19,6 +19,17 @@ public partial class SliceablePotato : Component
     public static readonly int SlicerKnifePositionId = Shader.PropertyToID("_SlicerKnifePosition");
     public static readonly int SlicerKnifeRightDirId = Shader.PropertyToID("_SlicerKnifeRightDir");
 
+    /// <summary>
+    /// Gives a material the blade plane through <paramref name="position"/> that keeps what lies on the side
+    /// <paramref name="kept"/> points to. The cut shader drops the side its direction points to, so it is handed the
+    /// reverse: a potato keeps the blade's right side, where it has not reached the blade yet, and its fries the other.
+    /// </summary>
+    public static void SetBladePlane(Material material, Vector3 position, Vector3 kept)
+    {
+        material.SetVector(SlicerKnifePositionId, Point(position));
+        material.SetVector(SlicerKnifeRightDirId, -Direction(kept));
+    }
+
     public PotatoSlicerKnife? slicerKnife { get; set; }
 
     public Template? slicedPotatoPrefab { get; set; }
@@ -55,28 +66,16 @@ public partial class SliceablePotato : Component
     protected override void Update()
     {
         if (slicerKnifeTransform is not { } blade) return;
-        var position = Point(blade.Position);
-        var right = Direction(blade.Right);
+        var position = blade.Position;
+        var right = blade.Right;
         if (m_CutType == CutType.ChildCut)
         {
             foreach (var cut in m_SmallCuts)
-            {
-                if (!cut.GameObject.ActiveInHierarchy || cut.Material is not { } material) continue;
-                material.SetVector(SlicerKnifePositionId, position);
-                material.SetVector(SlicerKnifeRightDirId, right);
-            }
+                if (cut.GameObject.ActiveInHierarchy && cut.Material is { } material) SetBladePlane(material, position, right);
             return;
         }
-        if (m_Renderer?.Material is { } own)
-        {
-            own.SetVector(SlicerKnifePositionId, position);
-            own.SetVector(SlicerKnifeRightDirId, right);
-        }
-        if (m_BlendShapeRenderer?.Material is { } half)
-        {
-            half.SetVector(SlicerKnifePositionId, position);
-            half.SetVector(SlicerKnifeRightDirId, -right);
-        }
+        if (m_Renderer?.Material is { } own) SetBladePlane(own, position, right);
+        if (m_BlendShapeRenderer?.Material is { } half) SetBladePlane(half, position, -right);
     }
 
     /// <summary>The blade touches the potato: its fries are made, hidden, inside it.</summary>
@@ -101,11 +100,7 @@ public partial class SliceablePotato : Component
         foreach (var piece in slicedPotatoes)
         {
             if (piece.renderer is not { } renderer) continue;
-            if (renderer.SharedMaterial is { } material)
-            {
-                material.SetVector(SlicerKnifePositionId, Point(blade.Position));
-                material.SetVector(SlicerKnifeRightDirId, -Direction(blade.Right));
-            }
+            if (renderer.SharedMaterial is { } material) SetBladePlane(material, blade.Position, -blade.Right);
             renderer.Enabled = false;
         }
     }
