@@ -3,6 +3,7 @@ using Orvantis.Events;
 using Sizzle.Engine.Audio;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
+using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Framework.Haptics;
 using Sizzle.Game.Framework.Ranges;
@@ -150,7 +151,7 @@ public class FrenchFriesPan : Component, IHapticNotifier
             panMovingProgress.value = Math.Clamp(panMovingProgress.value - dt, panMovingProgress.minValue, panMovingProgress.maxValue);
         }
         if (lockControl) return;
-        if (Input.GetPointerDown())
+        if (Input.GetPointerDown() && EventSystem.Current?.PointerPressStartedOverUI() != true)
         {
             pressedDown = true;
             if (audioSource is not null && fryingSoundClip is not null) AudioSourceHelper.PlaySound(audioSource, fryingSoundClip, true, 0f);

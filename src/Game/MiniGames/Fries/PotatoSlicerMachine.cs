@@ -4,6 +4,7 @@ using Orvantis.Events;
 using Sizzle.Engine.Audio;
 using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
+using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Framework.Haptics;
@@ -174,7 +175,8 @@ public partial class PotatoSlicerMachine : Component, IHapticNotifier
 
     protected override void Update()
     {
-        if (!lockControl) pressedDown = Input.GetPointer();
+        // A press on a button is the button's, not the pusher's.
+        if (!lockControl) pressedDown = Input.GetPointer() && EventSystem.Current?.PointerPressStartedOverUI() != true;
     }
 
     protected override void FixedUpdate()
