@@ -20,22 +20,27 @@ public class PourFriesTests
     }
 
     [Theory]
-    [InlineData(4, 4)]
-    [InlineData(18, JexPourFrenchFries.FrenchFriesStickAmount)]
-    public void The_topmost_fry_and_at_most_nine_near_it_are_the_customers_bite(int fries, int bite)
+    [InlineData(4)]
+    [InlineData(18)]
+    public void The_topmost_fry_and_at_most_nine_near_it_are_the_customers_bite(int fries)
     {
         using var stage = Stage();
         stage.CookData.SetData(CookDataConst.FRENCH_FRIES_OBJECT, Basket(fries));
         var step = stage.Begin<JexPourFrenchFries>(new PourFriesKit());
         stage.Host.RunUntil(step.IsCompleted, 60 * 15);
-        float highest = float.NegativeInfinity;
-        foreach (var fry in step.slicedPotatoes) highest = MathF.Max(highest, fry.Transform.Position.Y);
+        SlicedPotato? highest = null;
+        foreach (var fry in step.slicedPotatoes)
+            if (highest is null || fry.Transform.Position.Y > highest.Transform.Position.Y) highest = fry;
+        int near = 0;
+        foreach (var fry in step.slicedPotatoes)
+            if (fry != highest && Vector3.Distance(fry.renderer!.Bounds.Center, highest!.renderer!.Bounds.Center) <= JexPourFrenchFries.ThresholdRadiusStick) near++;
+        int bite = Math.Min(JexPourFrenchFries.FrenchFriesStickAmount, near + 1);
         var data = step.GetCookData();
 
         Assert.Equal(bite, step.EatenBundle.Count);
+        Assert.Same(highest, step.EatenBundle[0]);
         var top = step.EatenBundle[0];
         Assert.Equal(JexPourFrenchFries.SelectedMeatName, top.GameObject.Name);
-        Assert.Equal(highest, top.Transform.Position.Y);
         for (int i = 1; i < bite; i++) Assert.Same(top.Transform, step.EatenBundle[i].Transform.Parent);
         Assert.All(step.slicedPotatoes, fry => Assert.True(fry.rigidbody!.IsKinematic));
         Assert.True(data.GetData(CookDataConst.FRENCH_FRIES_OBJECT, out GameObject? bowl));
