@@ -38,7 +38,7 @@ public static class FriesBenchmark
         cut.GameObject.SetActive(false);
 
         var fry = Begin<JexFryingPotato>(new FryPotatoKit(), cookData);
-        host.Step(60);
+        host.Wait(FrenchFriesPan.SettleSeconds + 0.3f);
         host.Press(new Vector2(540f, 960f));
         var frying = HeadlessFrames.Run(host, 30, frames, _ => { });
         host.Release();
