@@ -13,6 +13,7 @@ using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Gilding;
 using Sizzle.Game.Steps.Hammering;
 using Sizzle.Game.Steps.LambRolling;
+using Sizzle.Game.MiniGames.ShakingPan;
 using Sizzle.Game.Steps.Seasoning;
 using Sizzle.Game.Steps.Slicing;
 
@@ -62,6 +63,8 @@ public static class StepWindowBenchmark
     public static int RunFriesFrying(int frames) => Run<JexFryingPotato>(frames, "fries frying", FryPotatoTemplate.StepName);
 
     public static int RunFriesPouring(int frames) => Run<JexPourFrenchFries>(frames, "fries pouring", PourFriesTemplate.StepName);
+
+    public static int RunShakingPan(int frames) => Run<JexSizzlingSteaksStep>(frames, "shaking-pan", ShakingPanTemplate.StepName);
 
     static int Run<TStep>(int frames, string label, string stepName) where TStep : JexStep
     {
