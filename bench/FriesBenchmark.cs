@@ -1,6 +1,6 @@
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Storage;
-using Sizzle.Game.Content.Fries;
+using Sizzle.Game.Content.MiniGames.Fries;
 using Sizzle.Game.Core.Autoplay;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.MiniGames.Fries;

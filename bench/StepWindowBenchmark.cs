@@ -5,6 +5,7 @@ using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Content.MiniGames.Fries;
 using Sizzle.Game.MiniGames.Fries;
 using Sizzle.Game.Steps.Decoration;
 using Sizzle.Game.Steps.Drinking;

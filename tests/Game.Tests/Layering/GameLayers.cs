@@ -60,14 +60,13 @@ public static class GameLayers
 
     /// <summary>
     /// Siblings of one rank that may use each other, user first: the cutting and hammering steps take their tools
-    /// from the meta game's tool docks and stand on its board in use; the mini-game dishes take their blades from
-    /// those docks too, and show the cooking steps' hints and widgets. The meta game and the steps use no mini-game.
+    /// from the meta game's tool docks and stand on its board in use; the French fries take their blades from those
+    /// docks too. The meta game uses no step and no mini-game.
     /// </summary>
     public static readonly IReadOnlySet<(Layer User, Layer Used)> SiblingUses = new HashSet<(Layer, Layer)>
     {
         (Steps, Meta),
         (MiniGames, Meta),
-        (MiniGames, Steps),
     };
 
     /// <summary>The layer of a namespace by its longest listed prefix; null for namespaces outside the game and engine.</summary>

@@ -4,6 +4,7 @@ using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Meta.Tools;
+using Sizzle.Game.Content.MiniGames.Fries;
 using Sizzle.Game.MiniGames.Fries;
 
 namespace Sizzle.Game.Tests.MiniGames.Fries;

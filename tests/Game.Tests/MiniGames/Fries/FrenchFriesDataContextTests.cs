@@ -1,3 +1,4 @@
+using Sizzle.Game.Content.MiniGames.Fries;
 using Sizzle.Game.MiniGames.Fries;
 
 namespace Sizzle.Game.Tests.MiniGames.Fries;

@@ -5,6 +5,7 @@ using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Customers.Judging;
 using Sizzle.Game.Customers.Level;
+using Sizzle.Game.Content.MiniGames.Fries;
 using Sizzle.Game.MiniGames.Fries;
 using Sizzle.Game.Tests.Content.MainScene;
 

@@ -1,4 +1,4 @@
-using Sizzle.Game.Content.Fries;
+using Sizzle.Game.Content.MiniGames.Fries;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.MiniGames.Fries;

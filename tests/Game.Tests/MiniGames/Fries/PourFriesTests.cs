@@ -1,4 +1,5 @@
 using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Content.MiniGames.Fries;
 using Sizzle.Game.MiniGames.Fries;
 
 namespace Sizzle.Game.Tests.MiniGames.Fries;
@@ -11,7 +12,7 @@ public class PourFriesTests
     static GameObject Basket(int count)
     {
         var pan = FryPotatoTemplate.BuildBasket(new GameObject("Fryer").Transform);
-        var template = Sizzle.Game.Content.Fries.FriesContent.Shipped.Context.slicedPotatoPrefab[0];
+        var template = Sizzle.Game.Content.MiniGames.Fries.FriesContent.Shipped.Context.slicedPotatoPrefab[0];
         var fries = EngineObject.Instantiate(template, pan.Transform);
         fries.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         var pieces = fries.GetComponentsInChildren<SlicedPotato>();

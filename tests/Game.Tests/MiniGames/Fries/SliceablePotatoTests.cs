@@ -1,6 +1,6 @@
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Physics;
-using Sizzle.Game.Content.Fries;
+using Sizzle.Game.Content.MiniGames.Fries;
 using Sizzle.Game.MiniGames.Fries;
 
 namespace Sizzle.Game.Tests.MiniGames.Fries;

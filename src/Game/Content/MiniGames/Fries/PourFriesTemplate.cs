@@ -5,8 +5,9 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Variables;
 using Sizzle.Game.Steps.Kitchen;
+using Sizzle.Game.MiniGames.Fries;
 
-namespace Sizzle.Game.MiniGames.Fries;
+namespace Sizzle.Game.Content.MiniGames.Fries;
 
 /// <summary>
 /// The pouring step's object tree: the worktop, the serving bowl with its walls and its "FrenchFriesContainer"

@@ -3,8 +3,9 @@ using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Meta.Tools;
 using Sizzle.Game.Steps.Tutorials;
+using Sizzle.Game.MiniGames.Fries;
 
-namespace Sizzle.Game.MiniGames.Fries;
+namespace Sizzle.Game.Content.MiniGames.Fries;
 
 /// <summary>
 /// The French-fries hint, every time the dish is played: a hand holding on the screen, on the frying step at once,

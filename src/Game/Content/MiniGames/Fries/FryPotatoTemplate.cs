@@ -9,8 +9,9 @@ using Sizzle.Game.Framework.Variables;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Tutorials;
+using Sizzle.Game.MiniGames.Fries;
 
-namespace Sizzle.Game.MiniGames.Fries;
+namespace Sizzle.Game.Content.MiniGames.Fries;
 
 /// <summary>
 /// The frying step's object tree: the worktop, a deep fryer with its oil, the wire basket on its rail over it, the

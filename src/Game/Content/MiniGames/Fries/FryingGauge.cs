@@ -2,8 +2,9 @@ using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Gauges;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
+using Sizzle.Game.MiniGames.Fries;
 
-namespace Sizzle.Game.MiniGames.Fries;
+namespace Sizzle.Game.Content.MiniGames.Fries;
 
 /// <summary>
 /// The frying step's heat gauge across the top band: a rounded track with the good zone marked, a fill coloured by

@@ -1,8 +1,7 @@
 using Sizzle.Engine.Physics;
-using Sizzle.Game.Framework.Variables;
-using Sizzle.Game.MiniGames.Fries;
+using Sizzle.Game.Framework.Variables;using Sizzle.Game.MiniGames.Fries;
 
-namespace Sizzle.Game.Content.Fries;
+namespace Sizzle.Game.Content.MiniGames.Fries;
 
 /// <summary>
 /// The French-fries dish as the game ships it, made once from the blades' data file: the blade items the dock sells

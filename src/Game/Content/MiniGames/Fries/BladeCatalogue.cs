@@ -1,6 +1,6 @@
 using Sizzle.Game.MiniGames.Fries;
 
-namespace Sizzle.Game.Content.Fries;
+namespace Sizzle.Game.Content.MiniGames.Fries;
 
 /// <summary>The blades' data file: the French-fries blades in the order the dock offers them, the first one blade index 0.</summary>
 public class BladeCatalogue : DataAsset

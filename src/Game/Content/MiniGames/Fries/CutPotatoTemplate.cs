@@ -14,8 +14,9 @@ using Sizzle.Game.Meta.Tools;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Tutorials;
+using Sizzle.Game.MiniGames.Fries;
 
-namespace Sizzle.Game.MiniGames.Fries;
+namespace Sizzle.Game.Content.MiniGames.Fries;
 
 /// <summary>
 /// The cutting step's object tree: the worktop, the potato slicer (hopper and catcher bars behind, the chute with its

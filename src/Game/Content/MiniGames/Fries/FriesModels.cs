@@ -5,8 +5,9 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Game.Framework.Ranges;
 using Sizzle.Game.Framework.Variables;
 using Sizzle.Game.Steps.Kitchen;
+using Sizzle.Game.MiniGames.Fries;
 
-namespace Sizzle.Game.MiniGames.Fries;
+namespace Sizzle.Game.Content.MiniGames.Fries;
 
 /// <summary>
 /// The French-fries dish's things, made by code: a raw potato of either cut, the fries it makes, and the blade model,
