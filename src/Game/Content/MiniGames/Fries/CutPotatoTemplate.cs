@@ -41,10 +41,10 @@ public static class CutPotatoTemplate
 
     public static readonly Vector3 SlicerCameraPosition = new(0.3f, 6.2f, -7.4f);
     public static readonly Vector3 SlicerCameraTarget = new(0.3f, 0.5f, -0.6f);
-    public static readonly Vector3 DockCameraPosition = new(0f, 4.6f, -7.6f);
-    public static readonly Vector3 DockCameraTarget = new(0f, 0.6f, -2.4f);
+    public static readonly Vector3 DockCameraPosition = new(0f, 7.6f, -6.6f);
+    public static readonly Vector3 DockCameraTarget = new(0f, -0.4f, -0.2f);
     public const float CameraFieldOfView = 40f;
-    static readonly Vector3 dockAt = new(0f, KitchenBuilder.WorktopTop + 0.05f, -3.4f);
+    static readonly Vector3 dockAt = new(0f, KitchenBuilder.WorktopTop + 0.05f, -2.35f);
     static readonly Vector2 ctaAt = new(0f, -520f);
 
     public static GameObject Build(FrenchFriesDataContext context, IEnumerable<BladeItem> blades)
@@ -113,7 +113,7 @@ public static class CutPotatoTemplate
         // The chute: a floor up to the blade and two low walls that keep the potato straight.
         // The floor stops short of the blade: what the blade cuts falls through the gap into the tray.
         Wall(body.Transform, "Chute Floor", new Vector3(2.5f, 0.1f, 0.9f), new Vector3(-1.25f, -0.05f, 0f), steel);
-        Wall(body.Transform, "Chute Wall Near", new Vector3(2.9f, 0.5f, 0.08f), new Vector3(-1.05f, 0.2f, -0.44f), red);
+        Wall(body.Transform, "Chute Wall Near", new Vector3(2.9f, 0.3f, 0.08f), new Vector3(-1.05f, 0.1f, -0.44f), red);
         Wall(body.Transform, "Chute Wall Far", new Vector3(2.9f, 0.5f, 0.08f), new Vector3(-1.05f, 0.2f, 0.44f), red);
         Wall(body.Transform, "Leg", new Vector3(0.5f, 0.9f, 0.5f), new Vector3(-1.05f, -0.55f, 0f), red);
 
