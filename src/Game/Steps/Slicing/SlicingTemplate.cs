@@ -89,7 +89,8 @@ public static class SlicingTemplate
         var camera = StepCamera.Add(root.Transform, "Slicing Camera", CameraPosition, CameraTarget, CameraFieldOfView);
 
         SlicingKnife.Build(root.Transform, boardTop, Slices - 1);
-        BuildKnifeDock(root.Transform, camera.Transform.Rotation);
+        // The dock's row runs across the screen, as the camera looks along the steak.
+        KnifeDock.Build(root.Transform, dockAt, camera.Transform.Rotation, Quaternion.Euler(0f, 90f, 0f));
         step.diskObject = BuildDish(root.Transform);
         var hud = BuildHud(root.Transform);
         BuildEmojis(root.Transform, hud, boardTop);
@@ -98,21 +99,6 @@ public static class SlicingTemplate
         root.AddComponent<SlicingPlayer>();
         root.SetActive(true);
         return root;
-    }
-
-    static void BuildKnifeDock(Transform parent, Quaternion facing)
-    {
-        var knives = ShopManager.Instance?.shopData.knifeItemList ?? [];
-        var wallet = IncomeUI.Instance?.moneyStorage;
-        // The dock's row runs across the screen, as the camera looks along the steak; its plates sit in the turned
-        // row, so they are turned back to face the camera.
-        var rowTurn = Quaternion.Euler(0f, 90f, 0f);
-        var pickerObject = ToolDockBuilder.Build(parent, knives, wallet, dockAt, Quaternion.Inverse(rowTurn) * facing);
-        pickerObject.GetComponentInChildren<Sizzle.Game.Core.Docks.Dock>(includeInactive: true)!.Transform.Rotation = rowTurn;
-        var picker = pickerObject.AddComponent<KnifePicker>();
-        // No dock to pick from (no shop): the knife in use, if any, is taken at once.
-        picker.forcePickCurrentUsingKnife = knives.Count == 0;
-        picker.cameraTransitionSettings = new(0.4f, CameraBlendStyle.EaseInOut, null!, null!);
     }
 
     /// <summary>The served dish: the slices' copies go on it; it waits inactive until the customer is served.</summary>
