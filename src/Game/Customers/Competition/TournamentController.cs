@@ -16,6 +16,9 @@ public partial class TournamentController : Component
     public PPrefInt amountOfWonTrophy = new() { key = "AMOUNT_OF_WON_TROPHY", defaultValue = 0, minimum = 0 };
     public ContestantDataController? contestantDataController;
 
+    /// <summary>Where the cells are stored; the game's own store unless a gallery hands in one of its own.</summary>
+    public IPreferences? cellStore;
+
     /// <summary>Starts the battle of the player's next match; the competition level sets it.</summary>
     public Action? startMatch;
 
@@ -23,7 +26,7 @@ public partial class TournamentController : Component
 
     protected override void Awake() => contestantDataController ??= GetComponent<ContestantDataController>();
 
-    static IPreferences Store => Preferences.Current;
+    IPreferences Store => cellStore ?? Preferences.Current;
 
     ContestantDataController Contestants =>
         contestantDataController ?? throw new InvalidOperationException("The tournament has no contestant source on its object");
