@@ -18,11 +18,13 @@ internal static class CompetitionGallery
 
     public static void Build()
     {
-        GalleryStage.MainCamera(40f, new Vector3(0f, 3f, -3f), Vector3.Zero);
+        GalleryStage.MainCamera(40f, new Vector3(0f, 3f, -3f), Vector3.Zero).AddComponent<Sizzle.Engine.Rendering.CameraBrain>();
+        GalleryStage.Lights();
         new GameObject("Ads").AddComponent<AdsManager>();
         var canvas = ScreensCanvas.Create("Competition");
         var ranking = RankingScreenTemplate.Build(canvas.Transform, CompetitionContent.LoadCatalogue());
         var trophy = UnlockTrophyTemplate.Build(canvas.Transform);
+        var room = TrophyRoomTemplate.Build(canvas.Transform, ranking.tournamentController!.tournaments.Count);
         trophy.moneyStorage = new PPrefInt { key = KeyPrefix + "MONEY", minimum = 0 };
 
         var tournament = ranking.tournamentController!;
@@ -30,6 +32,7 @@ internal static class CompetitionGallery
         tournament.tournamentIndex.key = KeyPrefix + tournament.tournamentIndex.key;
         tournament.tournamentIndex.Set(0);
         tournament.amountOfWonTrophy.key = KeyPrefix + tournament.amountOfWonTrophy.key;
+        room.amountOfWonTrophy = tournament.amountOfWonTrophy;
         ranking.firstTimePlayCompetition.key = KeyPrefix + ranking.firstTimePlayCompetition.key;
         var timer = ranking.rankingTimer!;
         timer.coolDownInterval.key = KeyPrefix + timer.coolDownInterval.key;
