@@ -46,7 +46,13 @@ public class DailyRewardTimer : Component
     /// What is left as "hh:mm:ss", the hours counting whole days too (a cool-down of 25 h starts at "25:00:00");
     /// "00:00:00" once the cool-down is over.
     /// </summary>
-    public string remainingTime => Format(TimeSpan.FromSeconds(coolDownInterval.Get()) - TimeSpan.FromMilliseconds(Math.Floor(ElapsedSeconds * 1000.0)));
+    public string remainingTime => Format(RemainingSpan);
+
+    /// <summary>The interval less the time elapsed, to the millisecond; negative once the cool-down is over.</summary>
+    public TimeSpan RemainingSpan => TimeSpan.FromSeconds(coolDownInterval.Get()) - TimeSpan.FromMilliseconds(Math.Floor(ElapsedSeconds * 1000.0));
+
+    /// <summary>The whole seconds <see cref="remainingTime"/> shows, so a text can be rebuilt only when they change.</summary>
+    public long RemainingShownSeconds => Math.Max((long)RemainingSpan.TotalSeconds, 0L);
 
     public static string Format(TimeSpan remaining)
     {

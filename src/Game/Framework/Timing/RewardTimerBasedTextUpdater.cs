@@ -9,7 +9,7 @@ public class RewardTimerBasedTextUpdater : Component
     public Text? timerText;
     public DailyRewardTimer? dailyRewardTimer;
 
-    string? shownRemaining;
+    long shownSeconds = -1;
 
     protected override void Update()
     {
@@ -20,10 +20,10 @@ public class RewardTimerBasedTextUpdater : Component
             return;
         }
         if (!timerText.GameObject.ActiveSelf) timerText.GameObject.SetActive(true);
-        string remaining = dailyRewardTimer.remainingTime;
         // The text is rebuilt only when the second shown changes.
-        if (remaining == shownRemaining) return;
-        shownRemaining = remaining;
-        timerText.Value = preContent + remaining;
+        long seconds = dailyRewardTimer.RemainingShownSeconds;
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        timerText.Value = preContent + dailyRewardTimer.remainingTime;
     }
 }

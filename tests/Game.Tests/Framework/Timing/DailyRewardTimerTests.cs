@@ -66,4 +66,39 @@ public sealed class DailyRewardTimerTests : IDisposable
         Assert.Equal("0", first.lastRewardTime.Get());
         Assert.True(first.canGetReward);
     }
+
+    [Fact]
+    public void The_button_shows_the_time_left_in_its_box_and_the_badge_once_the_cool_down_is_over()
+    {
+        var timer = Timer(90);
+        var button = new GameObject("Competition Button");
+        var updater = button.AddComponent<RewardTimerBasedCompetitionButtonUpdater>();
+        updater.preContent = "IN ";
+        updater.timerText = new GameObject("Timer Text").AddComponent<Sizzle.Engine.UI.RectTransform>().AddComponent<Sizzle.Engine.UI.Text>();
+        updater.box = new GameObject("Box");
+        updater.notifier = new GameObject("Badge");
+        updater.dailyRewardTimer = timer;
+        timer.GetReward();
+
+        host.Step();
+        Assert.Equal("IN 00:01:30", updater.timerText.Value);
+        Assert.True(updater.box.ActiveSelf);
+        Assert.False(updater.notifier.ActiveSelf);
+
+        clock.Advance(TimeSpan.FromSeconds(30));
+        host.Step();
+        Assert.Equal("IN 00:01:00", updater.timerText.Value);
+
+        clock.Advance(TimeSpan.FromSeconds(61));
+        host.Step();
+        Assert.False(updater.timerText.GameObject.ActiveSelf);
+        Assert.False(updater.box.ActiveSelf);
+        Assert.True(updater.notifier.ActiveSelf);
+
+        timer.GetReward();
+        host.Step();
+        Assert.True(updater.timerText.GameObject.ActiveSelf);
+        Assert.Equal("IN 00:01:30", updater.timerText.Value);
+        Assert.False(updater.notifier.ActiveSelf);
+    }
 }
