@@ -1,5 +1,6 @@
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
+using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Customers.Competition;
 using Sizzle.Game.Framework.Screens;
 
@@ -56,15 +57,6 @@ public static class TrophyRoomTemplate
         return controller;
     }
 
-    static GameObject Solid(Transform parent, string name, Mesh mesh, Color color, Vector3 localPosition)
-    {
-        var gameObject = new GameObject(name);
-        gameObject.Transform.SetParent(parent, false);
-        gameObject.Transform.LocalPosition = localPosition;
-        gameObject.AddComponent<MeshFilter>().Mesh = mesh;
-        var material = new Material(ShaderNames.Standard, name) { Color = color };
-        material.SetFloat("_Glossiness", 0.5f);
-        gameObject.AddComponent<MeshRenderer>().Material = material;
-        return gameObject;
-    }
+    static GameObject Solid(Transform parent, string name, Mesh mesh, Color color, Vector3 localPosition) =>
+        CustomerTemplate.Solid(name, mesh, color, parent, localPosition, gloss: 0.5f);
 }
