@@ -16,6 +16,9 @@ namespace Sizzle.Game.Customers.Competition;
 /// </summary>
 public class RankingUI : Component
 {
+    /// <summary>The screen's title, and its name for the autoplayer.</summary>
+    public const string Title = "COMPETITION";
+
     static RankingUI? instance;
 
     public PPrefBool firstTimePlayCompetition = new() { key = "FIRST_TIME_PLAY_COMPETITION" };
@@ -33,6 +36,9 @@ public class RankingUI : Component
     public Image? trophyCoreImage;
 
     public static RankingUI? Instance => NewestInstance.Live(instance);
+
+    /// <summary>True from a battle's result until the bracket has been updated and its buttons are live again.</summary>
+    public bool IsUpdatingBoard { get; private set; }
 
     TournamentController Tournament => tournamentController ?? throw new InvalidOperationException("The ranking screen has no tournament");
 
@@ -178,6 +184,10 @@ public class RankingUI : Component
 
     IEnumerator CR_UpdateBoard(bool isWin)
     {
+        IsUpdatingBoard = true;
+        // The pop-up pays the tournament just played: NEXT TOURNAMENT stays live during the update, and a press
+        // there before the pop-up would otherwise show the next tournament's reward and trophy.
+        var played = Tournament.currentTournament;
         SetAllButtonInteractive(false);
         yield return new WaitForSeconds(0.5f);
         bool done = false;
@@ -186,15 +196,17 @@ public class RankingUI : Component
         if (!isWin)
         {
             SetAllButtonInteractive(true);
+            IsUpdatingBoard = false;
             yield break;
         }
         yield return new WaitForSeconds(1.3f);
         StartRoutine(CommonCoroutine.Delay(1f, false, UpdateUIWhenShowing));
         SetAllButtonInteractive(true);
+        IsUpdatingBoard = false;
         if ((float)Tournament.roundIndex / Tournament.totalRound >= 1f && UnlockTrophyUI.Instance is { } trophy)
         {
             trophy.Show();
-            trophy.SetupUI(Tournament.currentRewardMoney, Tournament.currentTournament.trophySprite);
+            trophy.SetupUI(played.rewardMoney, played.trophySprite);
         }
     }
 }

@@ -11,6 +11,9 @@ namespace Sizzle.Game.Customers.Competition;
 /// <summary>The pop-up after a won final: the tournament's trophy and its reward, paid when the player takes it.</summary>
 public class UnlockTrophyUI : Component
 {
+    /// <summary>The pop-up's title, and its name for the autoplayer.</summary>
+    public const string Title = "CHAMPION!";
+
     static UnlockTrophyUI? instance;
 
     public Text? rewardMoney;

@@ -126,4 +126,58 @@ public sealed class RankingScreenTests : IDisposable
         Assert.Equal(1, Tournament.amountOfWonTrophy.Get());
         Assert.Equal(1, Tournament.TournamentIndex);
     }
+
+    [Fact]
+    public void The_autoplayer_plays_a_tournament_through_to_its_trophy_and_on_to_the_next()
+    {
+        ranking.rankingTimer!.coolDownInterval.Set(0);
+        Tournament.startMatch = () =>
+        {
+            matchesStarted++;
+            ranking.StartRoutine(Cindervale.CommonCoroutine.Delay(0.3f, false, () =>
+            {
+                ranking.ShowImmediately();
+                ranking.UpdateBoard(isWin: true);
+            }));
+        };
+        var hand = new Sizzle.Game.Core.Autoplay.AutoplayHand();
+        var players = new Sizzle.Game.Core.Autoplay.IAutoplayScreenPlayer[] { ranking.GetComponent<RankingScreenPlayer>()!, trophy.GetComponent<UnlockTrophyPlayer>()! };
+        int reward = Tournament.currentRewardMoney;
+        host.RunUntil(() =>
+        {
+            if (!hand.Release() && Time.FrameCount % 6 == 0)
+            {
+                Sizzle.Game.Core.Autoplay.IAutoplayScreenPlayer? open = null;
+                foreach (var player in players)
+                    if (player.ScreenOpen) open = player;
+                open?.TakeTurn(hand);
+            }
+            clock.Advance(TimeSpan.FromSeconds(host.FrameTime));
+            return Tournament.TournamentIndex == 1;
+        }, 60 * 120);
+
+        Assert.Equal(1, Tournament.TournamentIndex);
+        Assert.Equal(1, Tournament.amountOfWonTrophy.Get());
+        Assert.Equal(Tournament.currentRankingBoard.Rows.Count, Tournament.currentRow + 1);
+        Assert.True(matchesStarted >= 2);
+        Assert.Equal(reward, store.GetInt("MONEY"));
+    }
+
+    [Fact]
+    public void Moving_on_before_the_trophy_pop_up_still_pays_the_tournament_that_was_won()
+    {
+        int rounds = Tournament.totalRound;
+        for (int round = 0; round < rounds - 1; round++) Tournament.PlayRound(Tournament.currentRow, isWin: true);
+        int wonReward = Tournament.currentRewardMoney;
+        ranking.UpdateBoard(isWin: true);
+        host.RunUntil(() => Tournament.isEndTournament, 120);
+        host.Step();
+
+        ranking.nextTournamentBtn!.OnClick.Invoke();
+        Assert.Equal(1, Tournament.TournamentIndex);
+        Assert.NotEqual(wonReward, Tournament.currentRewardMoney);
+        host.RunUntil(() => trophy.takeItBtn!.GameObject.ActiveInHierarchy, 300);
+
+        Assert.Equal("+" + wonReward, trophy.rewardMoney!.Value);
+    }
 }
