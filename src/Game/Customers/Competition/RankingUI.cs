@@ -186,7 +186,7 @@ public class RankingUI : Component
     {
         IsUpdatingBoard = true;
         // The pop-up pays the tournament just played: NEXT TOURNAMENT stays live during the update, and a press
-        // there before the pop-up would otherwise show the next tournament's reward and trophy.
+        // there before the pop-up would otherwise skip the pop-up or show the next tournament's reward.
         var played = Tournament.currentTournament;
         SetAllButtonInteractive(false);
         yield return new WaitForSeconds(0.5f);
@@ -199,11 +199,12 @@ public class RankingUI : Component
             IsUpdatingBoard = false;
             yield break;
         }
+        bool wonFinal = (float)Tournament.roundIndex / Tournament.totalRound >= 1f;
         yield return new WaitForSeconds(1.3f);
         StartRoutine(CommonCoroutine.Delay(1f, false, UpdateUIWhenShowing));
         SetAllButtonInteractive(true);
         IsUpdatingBoard = false;
-        if ((float)Tournament.roundIndex / Tournament.totalRound >= 1f && UnlockTrophyUI.Instance is { } trophy)
+        if (wonFinal && UnlockTrophyUI.Instance is { } trophy)
         {
             trophy.Show();
             trophy.SetupUI(played.rewardMoney, played.trophySprite);
