@@ -19,6 +19,7 @@ public static class RankingCellTemplate
         var avatarAt = new Vector2(0f, -10f);
         cell.avatarImage = Portrait("Avatar", rect, avatarAt);
         cell.playerAvatarImage = Portrait("Player Avatar", rect, avatarAt);
+        cell.placeholderAvatar = UiAtlas.Get("face_neutral");
         var ring = ScreenKit.Child("Player Ring", rect, ScreenKit.Top, new Vector2(Avatar + 14f, Avatar + 14f), new Vector2(0f, -3f));
         ScreenKit.Image(ring, "ring", ScreenPalette.Gold);
         cell.playerElementBox = ring.GameObject;

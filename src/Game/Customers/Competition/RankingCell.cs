@@ -1,4 +1,5 @@
 using System.Collections;
+using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 
 namespace Sizzle.Game.Customers.Competition;
@@ -12,6 +13,9 @@ public class RankingCell : Component
     public const string PlaceholderName = "UNKNOWN";
 
     public Image? avatarImage;
+
+    /// <summary>Shown in a contestant's place while, or when, its portrait cannot be had.</summary>
+    public Sprite? placeholderAvatar;
     public Image? cloneAvatarImage;
     public Image? backgroundImage;
     public Image? playerAvatarImage;
@@ -58,7 +62,7 @@ public class RankingCell : Component
     {
         bool isPlayer = contestantData.name == "You";
         ShowsPlayer = isPlayer;
-        if (avatarImage is not null) avatarImage.Sprite = contestantData.icon;
+        if (avatarImage is not null) avatarImage.Sprite = contestantData.icon ?? placeholderAvatar;
         if (playerAvatarImage is not null && isPlayer && contestantData.icon is not null) playerAvatarImage.Sprite = contestantData.icon;
         if (nameText is not null) nameText.Value = contestantData.name.ToUpperInvariant();
         Tint(backgroundImage, isPlayer ? playerBGColor : normalBGColor);

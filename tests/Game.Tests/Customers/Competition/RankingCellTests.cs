@@ -34,6 +34,14 @@ public sealed class RankingCellTests : IDisposable
         Assert.Equal(cell.normalBGColor, cell.backgroundImage!.Color);
     }
 
+    [Fact]
+    public void A_contestant_without_a_portrait_shows_the_placeholder_face()
+    {
+        cell.SetupUI(new ContestantData { name = "Bo", icon = null }, isEliminated: false);
+        Assert.Same(cell.placeholderAvatar, cell.avatarImage!.Sprite);
+        Assert.NotNull(cell.placeholderAvatar);
+    }
+
     [Theory]
     [InlineData("You", true)]
     [InlineData("you", false)]
