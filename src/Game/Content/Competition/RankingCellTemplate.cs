@@ -30,6 +30,11 @@ public static class RankingCellTemplate
         cell.nameBoxImage = ScreenKit.Image(nameBox, "panel", cell.normalOutlineColor);
         cell.nameBox = nameBox.GameObject;
         cell.nameText = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Name", nameBox), 3f), RankingCell.PlaceholderName, 24f, Color.White, bold: true);
+        // A long name shrinks to fit its box rather than breaking over two lines.
+        cell.nameText.Wrapping = false;
+        cell.nameText.BestFit = true;
+        cell.nameText.MinSize = 14f;
+        cell.nameText.MaxSize = 24f;
         var sign = ScreenKit.Child("Eliminated", rect, ScreenKit.Center, Size, Vector2.Zero);
         ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Dim", sign), 5f), "panel", new Color(0.2f, 0.1f, 0.05f, 0.45f));
         ScreenKit.Image(ScreenKit.Child("Cross", sign, ScreenKit.Center, new Vector2(84f, 84f), new Vector2(0f, 8f)), "cross", ScreenPalette.Red);
