@@ -30,6 +30,9 @@ public sealed class UserActionTracking : IDisposable
         BaseActionTracking.OnAction += AddAction;
     }
 
+    /// <summary>The day's tasks whose keys are counted.</summary>
+    public IDailyTaskKeys Tasks => tasks;
+
     /// <summary>The newest tracking.</summary>
     public static UserActionTracking? Instance { get; private set; }
 

@@ -23,6 +23,7 @@ internal sealed class DailyTaskFixture : IDisposable
         Manager = new DailyTaskManager(Daily.Store, Daily.Days, Sets, [10, 40]);
         var keys = new List<string> { "level_steps", "income_coins", "seasoning_blackpepper", "seasoning_paprika", "seasoning_different" };
         foreach (var set in extra) keys.Add(set.taskActionKey);
+        keys.AddRange(["cook_medium", "cook_burnt"]);
         Tracking = new UserActionTracking(Daily.Store, Manager, keys);
         Manager.Tracking = Tracking;
         Milestones = new DailyTaskMilestones(Daily.Store, Daily.Payer,
