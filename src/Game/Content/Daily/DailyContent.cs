@@ -97,7 +97,7 @@ public sealed class DailyContent
                 break;
             default:
                 task.taskItemList = findList(entry.itemList);
-                check.That(task.taskItemList is not null, at + ".itemList", $"'{entry.itemList}' is no item list (spices, decorations, meats)");
+                check.That(task.taskItemList is not null, at + ".itemList", $"'{entry.itemList}' is no item list (spices, decorations)");
                 foreach (var item in task.taskItemList!.list)
                     if (item.itemName != TaskItemDraw.NeverDrawn) CheckItemKey(task, item, at, check, listed);
                 break;

@@ -11,6 +11,8 @@ public sealed class DayClock
 {
     public const string LastSeenKey = "DAILY_LAST_SEEN_UTC";
 
+    static readonly TimeSpan SeenResolution = TimeSpan.FromMinutes(1);
+
     readonly IClock clock;
     readonly IPreferences store;
 
@@ -44,9 +46,11 @@ public sealed class DayClock
     public bool Observe()
     {
         var now = UtcNow;
-        bool wentBack = StoredInstant.TryRead(store, LastSeenKey, out var lastSeen) && now < lastSeen;
+        bool seen = StoredInstant.TryRead(store, LastSeenKey, out var lastSeen);
+        bool wentBack = seen && now < lastSeen;
         if (wentBack) Log.Warning($"[DAILY] the clock went back from {lastSeen:u} to {now:u}; daily periods keep their day");
-        StoredInstant.Write(store, LastSeenKey, now);
+        // Looked at every frame: the store is written only as the minutes pass, or when the clock went back.
+        if (!seen || wentBack || now - lastSeen >= SeenResolution) StoredInstant.Write(store, LastSeenKey, now);
         return wentBack;
     }
 
