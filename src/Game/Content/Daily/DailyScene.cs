@@ -24,6 +24,8 @@ public static class DailyScene
         loops.taskSets.AddRange(content.TaskSets);
         loops.milestones.AddRange(content.Milestones);
         loops.calendar.AddRange(content.Calendar);
+        loops.payer = new CoinRewardPayer();
+        loops.OnLevelStarted += LevelTrackers.Attach;
         return loops;
     }
 

@@ -1,19 +1,14 @@
 using Cindervale;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Core.Runner;
-using Sizzle.Game.Core.Steps;
-using Sizzle.Game.Customers.LevelEnd;
 using Sizzle.Game.Meta.Tracking;
-using Sizzle.Game.Steps.Decoration;
-using Sizzle.Game.Steps.Frying;
-using Sizzle.Game.Steps.Seasoning;
 
 namespace Sizzle.Game.Meta.Daily;
 
 /// <summary>
 /// The daily loops in the running game: the day's tasks with their counters and star bar, and the reward calendar,
-/// all on the local calendar of the machine. It puts trackers on the steps of each level as it starts, counts the
-/// money that lands, the rewarded videos and the furniture upgrades, and starts a new day of tasks at midnight.
+/// all on the local calendar of the machine. It counts the money that lands, the rewarded videos and the furniture
+/// upgrades, tells when a level starts (for its steps' trackers) and starts a new day of tasks at midnight.
 /// </summary>
 public class DailyLoops : Component
 {
@@ -24,8 +19,8 @@ public class DailyLoops : Component
     public List<MilestoneReward> milestones = new();
     public List<DailyRewardsItem> calendar = new();
 
-    /// <summary>How the rewards fly their coins; found in the scene when not given.</summary>
-    public ICoinPayment? coinPayment;
+    /// <summary>How the rewards pay their money: the game's flying coins.</summary>
+    public IRewardPayer? payer;
 
     StateGameController? gameController;
     JexLevelController? trackedLevel;
@@ -40,7 +35,8 @@ public class DailyLoops : Component
 
     public DailyRewardsManager? Rewards { get; private set; }
 
-    public CoinRewardPayer? Payer { get; private set; }
+    /// <summary>Raised once for each level as it starts playing, so its steps can be given their trackers.</summary>
+    public event Action<JexLevelController>? OnLevelStarted;
 
     /// <summary>Raised as a level starts while a calendar reward is due (the calendar opens on it).</summary>
     public event Action? OnDailyRewardDue;
@@ -50,14 +46,13 @@ public class DailyLoops : Component
         Instance = this;
         var store = Preferences.Current;
         var clock = new DayClock(new HostClock(), TimeZoneInfo.Local, store);
-        Payer = new CoinRewardPayer(coinPayment ??= FindObjectOfType<ICoinPayment>(includeInactive: true)
-            ?? throw new InvalidOperationException("the daily loops need the game's coin payment"));
+        var pay = payer ?? throw new InvalidOperationException("the daily loops need a payer for their money");
         Tasks = new DailyTaskManager(store, clock, taskSets, rows, periodInDays);
         Tracking = new UserActionTracking(store, Tasks, actionsKey);
-        Milestones = new DailyTaskMilestones(store, Payer, milestones);
+        Milestones = new DailyTaskMilestones(store, pay, milestones);
         Tasks.Tracking = Tracking;
         Tasks.Milestones = Milestones;
-        Rewards = new DailyRewardsManager(store, clock, calendar, Payer);
+        Rewards = new DailyRewardsManager(store, clock, calendar, pay);
         Tasks.StartUp();
 
         Watch<IncomeTracking>("income", t => t.specifyKey = "coins");
@@ -82,35 +77,15 @@ public class DailyLoops : Component
         if (FindObjectOfType<JexLevelController>() is { } level && level != trackedLevel)
         {
             trackedLevel = level;
-            TrackSteps(level);
+            OnLevelStarted?.Invoke(level);
         }
         if (Rewards is { } rewards && rewards.ShouldOpenOnLevelStart(controller.playerAchievedLevel)) OnDailyRewardDue?.Invoke();
     }
 
-    /// <summary>Every step counts once finished; frying counts the doneness, seasoning the spices, decorating the garnishes.</summary>
-    static void TrackSteps(JexLevelController level)
-    {
-        foreach (var step in level.Steps)
-        {
-            AddTracker<LevelTracking>(step, "level", t =>
-            {
-                t.jeXStep = step;
-                t.actionPairs.Add(Pair("stepdone"));
-            });
-            if (step is JexFrying frying) AddTracker<CookTracking>(step, "cook", t => { t.jexFrying = frying; t.actionPairs.Add(Pair("asordered")); });
-            if (step is JexSeasoning seasoning && step.GetComponentInChildren<SeasoningRequirementManager>(true) is { } spices)
-                AddTracker<SeasoningTracking>(step, "seasoning", t => { t.jeXSeasoning = seasoning; t.seasoningRequirementManager = spices; t.differentSpicesInSession = "different"; });
-            if (step is JexDecoration decoration && step.GetComponentInChildren<DecorationRequirementManager>(true) is { } garnishes)
-                AddTracker<DecorTracking>(step, "decor", t => { t.jeXDecoration = decoration; t.decorationRequirementManager = garnishes; t.differentDecorInSession = "different"; });
-        }
-    }
-
     void Watch<T>(string actionKey, Action<T> setUp) where T : BaseActionTracking, new() => AddTracker(GameObject, actionKey, setUp);
 
-    static void AddTracker<T>(Component near, string actionKey, Action<T> setUp) where T : BaseActionTracking, new() => AddTracker(near.GameObject, actionKey, setUp);
-
     /// <summary>The tracker sits on a child made inactive, so that it listens only once it is set up.</summary>
-    static void AddTracker<T>(GameObject parent, string actionKey, Action<T> setUp) where T : BaseActionTracking, new()
+    public static void AddTracker<T>(GameObject parent, string actionKey, Action<T> setUp) where T : BaseActionTracking, new()
     {
         var holder = new GameObject("Daily " + typeof(T).Name);
         holder.SetActive(false);
@@ -121,7 +96,7 @@ public class DailyLoops : Component
         holder.SetActive(true);
     }
 
-    static ActionPair Pair(string specifyKey) => new() { specifyKey = specifyKey, value = 1 };
+    public static ActionPair Pair(string specifyKey) => new() { specifyKey = specifyKey, value = 1 };
 
     /// <summary>The host's wall clock, which tests set by hand.</summary>
     sealed class HostClock : IClock

@@ -2,6 +2,7 @@ using Orvantis.Events;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Content.Daily;
 using Sizzle.Game.Meta.Daily;
 using Sizzle.Game.Meta.Tracking;
 using Sizzle.Game.Steps.Frying;

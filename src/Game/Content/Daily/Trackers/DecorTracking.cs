@@ -1,8 +1,8 @@
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Decoration;
-
-namespace Sizzle.Game.Meta.Daily;
+using Sizzle.Game.Meta.Daily;
+namespace Sizzle.Game.Content.Daily;
 
 /// <summary>Counts the decorations of a decoration step.</summary>
 public class DecorTracking : ItemUseTracking<DecorationItemInfo>

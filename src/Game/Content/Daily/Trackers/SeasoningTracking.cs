@@ -1,8 +1,8 @@
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Seasoning;
-
-namespace Sizzle.Game.Meta.Daily;
+using Sizzle.Game.Meta.Daily;
+namespace Sizzle.Game.Content.Daily;
 
 /// <summary>Counts the spices of a seasoning step.</summary>
 public class SeasoningTracking : ItemUseTracking<SeasonJarInfo>

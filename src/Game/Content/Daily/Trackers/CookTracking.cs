@@ -2,8 +2,8 @@ using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Meta.Tracking;
 using Sizzle.Game.Steps.Frying;
-
-namespace Sizzle.Game.Meta.Daily;
+using Sizzle.Game.Meta.Daily;
+namespace Sizzle.Game.Content.Daily;
 
 /// <summary>Counts the doneness each fried steak reached, and the steaks cooked as ordered.</summary>
 public class CookTracking : BaseActionTracking
