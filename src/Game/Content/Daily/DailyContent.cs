@@ -88,6 +88,8 @@ public sealed class DailyContent
         switch (entry.taskRequiredType)
         {
             case TaskSetItem.TaskRequiredItemType.None:
+                check.That(entry.item.Length == 0 && entry.itemList.Length == 0, at + (entry.item.Length > 0 ? ".item" : ".itemList"),
+                    "names an item, but the task takes none (taskRequiredType None)");
                 check.That(listed.Contains(entry.taskActionKey), at + ".taskActionKey", $"'{entry.taskActionKey}' is not among actionsKey, so it would never count");
                 break;
             case TaskSetItem.TaskRequiredItemType.SpecifyItem:

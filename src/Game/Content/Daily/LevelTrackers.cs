@@ -3,12 +3,13 @@ using Sizzle.Game.Meta.Daily;
 using Sizzle.Game.Steps.Decoration;
 using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Seasoning;
+using Sizzle.Game.Steps.Slicing;
 
 namespace Sizzle.Game.Content.Daily;
 
 /// <summary>
 /// The trackers of a level's steps, put on as the level starts: every step counts once finished ("level_stepdone"),
-/// frying counts the doneness ("cook_…"), seasoning the spices ("seasoning_…") and decorating the garnishes ("decor_…").
+/// slicing counts the steaks sliced ("steakcut_sliced"), frying the doneness ("cook_…"), seasoning the spices ("seasoning_…") and decorating the garnishes ("decor_…").
 /// </summary>
 public static class LevelTrackers
 {
@@ -21,6 +22,12 @@ public static class LevelTrackers
                 t.jeXStep = step;
                 t.actionPairs.Add(DailyLoops.Pair("stepdone"));
             });
+            if (step is JexCutIntoSlices)
+                DailyLoops.AddTracker<SteakCutTracking>(step.GameObject, "steakcut", t =>
+                {
+                    t.jexCutStep = step;
+                    t.actionPairs.Add(DailyLoops.Pair("sliced"));
+                });
             if (step is JexFrying frying)
                 DailyLoops.AddTracker<CookTracking>(step.GameObject, "cook", t =>
                 {

@@ -45,7 +45,8 @@ public class DailyContentTests
 
     [Theory]
     [InlineData("taskSets", 0, "taskActionKey", "\"not_counted\"", "Daily.json: taskSets[0].taskActionKey")]
-    [InlineData("taskSets", 4, "itemList", "\"nothing\"", "Daily.json: taskSets[4].itemList")]
+    [InlineData("taskSets", 5, "itemList", "\"nothing\"", "Daily.json: taskSets[5].itemList")]
+    [InlineData("taskSets", 0, "itemList", "\"spices\"", "Daily.json: taskSets[0].itemList")]
     [InlineData("taskSets", 0, "taskRequiredValue", "0", "Daily.json: taskSets[0].taskRequiredValue")]
     [InlineData("taskSets", 0, "taskDescription", "\"No goal\"", "Daily.json: taskSets[0].taskDescription")]
     [InlineData("milestones", 0, "milestoneValue", "1.5", "Daily.json: milestones[0].milestoneValue")]

@@ -26,7 +26,7 @@ public class TrackerTests
     }
 
     [Fact]
-    public void A_finished_step_and_a_furniture_upgrade_count_their_pairs()
+    public void Finished_steps_cuts_and_furniture_upgrades_count_their_pairs()
     {
         using var tasks = TasksUsing(("Steps", "level_done"), ("Upgrades", "restaurant_upgrade"));
         var holder = new GameObject("Step");
@@ -37,6 +37,13 @@ public class TrackerTests
         level.actionPairs.Add(new ActionPair { specifyKey = "done", value = 1 });
         level.jeXStep = step;
         holder.SetActive(true);
+        var cut = new GameObject("Cut");
+        cut.SetActive(false);
+        var slicing = cut.AddComponent<SteakCutTracking>();
+        slicing.actionKey = "level";
+        slicing.actionPairs.Add(new ActionPair { specifyKey = "done", value = 10 });
+        slicing.jexCutStep = step;
+        cut.SetActive(true);
         var restaurant = new GameObject("Restaurant").AddComponent<RestaurantTracking>();
         restaurant.actionKey = "restaurant";
         restaurant.actionPairs.Add(new ActionPair { specifyKey = "upgrade", value = 1 });
@@ -45,7 +52,7 @@ public class TrackerTests
         step.RaiseEventOnStepCompleted();
         step.RaiseEventOnStepCompleted();
         LevelEventHandler.Invoke(RestaurantRenovationEventCode.UpgradeRestaurantItem, null, "chair");
-        Assert.Equal(2, tasks.Tracking.GetActionValue("level_done"));
+        Assert.Equal(22, tasks.Tracking.GetActionValue("level_done"));
         Assert.Equal(1, tasks.Tracking.GetActionValue("restaurant_upgrade"));
         EngineObject.Destroy(restaurant.GameObject);
         tasks.Daily.Host.Step(1);
