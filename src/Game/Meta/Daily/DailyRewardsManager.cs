@@ -45,6 +45,8 @@ public sealed class DailyRewardsManager
         }
     }
 
+    public bool IsClaimed(int day) => dailyRewardsItems[day].IsClaimed(store);
+
     public bool IsAllClaimed => dailyRewardsProgress >= dailyRewardsItems.Count;
 
     /// <summary>A new local day has begun since the last claim (or none was ever made).</summary>
