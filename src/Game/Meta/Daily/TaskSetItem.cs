@@ -47,16 +47,18 @@ public class TaskSetItem : DataAsset
         return copy;
     }
 
-    /// <summary>The row text: item, goal and the inline sprite put in.</summary>
-    public string Description
+    /// <summary>The row text: item, goal and the inline sprite's rich-text tag put in.</summary>
+    public string Description => Compose(" <sprite=\"smile\" name=\"" + taskDesSpriteName + "\">");
+
+    /// <summary>The row text for text that draws no inline sprites: item and goal, the sprite left out.</summary>
+    public string PlainDescription => Compose(string.Empty);
+
+    string Compose(string sprite)
     {
-        get
-        {
-            string text = taskDescription;
-            if (taskRequiredType != TaskRequiredItemType.None && taskSpecifyItem is not null)
-                text = text.Replace(ItemNamePlaceholder, taskSpecifyItem.itemName, StringComparison.Ordinal);
-            text = text.Replace(ValuePlaceholder, taskRequiredValue.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
-            return text.Replace(SpritePlaceholder, " <sprite=\"smile\" name=\"" + taskDesSpriteName + "\">", StringComparison.Ordinal);
-        }
+        string text = taskDescription;
+        if (taskRequiredType != TaskRequiredItemType.None && taskSpecifyItem is not null)
+            text = text.Replace(ItemNamePlaceholder, taskSpecifyItem.itemName, StringComparison.Ordinal);
+        text = text.Replace(ValuePlaceholder, taskRequiredValue.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        return text.Replace(SpritePlaceholder, sprite, StringComparison.Ordinal);
     }
 }
