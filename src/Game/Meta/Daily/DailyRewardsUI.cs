@@ -1,4 +1,3 @@
-using Cindervale;
 using Jexmoor;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Framework.Ads;
@@ -9,17 +8,14 @@ namespace Sizzle.Game.Meta.Daily;
 /// The calendar screen: the days with today's lit, a claim button and one that claims with the ad's multiplier. The
 /// buttons claim today's reward, whichever cell it is, and only while the calendar's rule allows a claim.
 /// </summary>
-public class DailyRewardsUI : Component
+public class DailyRewardsUI : DailyScreen
 {
     public readonly List<DailyRewardsCell> cells = new();
     public Button? claimButton;
     public Button? watchAdButton;
-    public CanvasGroupVisibility? visibility;
 
     DailyRewardsManager? manager;
     bool claiming;
-
-    public bool IsShowing { get; private set; }
 
     public void Initialize(DailyRewardsManager rewards)
     {
@@ -29,20 +25,7 @@ public class DailyRewardsUI : Component
         Refresh();
     }
 
-    public void Show()
-    {
-        Refresh();
-        IsShowing = true;
-        visibility?.Show();
-    }
-
-    public void Hide()
-    {
-        IsShowing = false;
-        visibility?.Hide();
-    }
-
-    public void Refresh()
+    public override void Refresh()
     {
         if (manager is null) return;
         int today = manager.dailyRewardsProgress;

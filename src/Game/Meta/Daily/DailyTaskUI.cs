@@ -1,4 +1,3 @@
-using Cindervale;
 using Jexmoor;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Framework.Ads;
@@ -9,20 +8,17 @@ namespace Sizzle.Game.Meta.Daily;
 /// The daily task screen: a row per task, the star bar with its milestones and the time left. A done row's button
 /// takes its stars; an unfinished one's swaps the task for a rewarded ad. A reached milestone's mark pays it.
 /// </summary>
-public class DailyTaskUI : Component
+public class DailyTaskUI : DailyScreen
 {
     public readonly List<TaskSetItemUI> rows = new();
     public readonly List<Button> milestoneMarks = new();
     public Image? progressBarFill;
     public Text? remainTimeText;
     public string remainTimeContent = "New tasks in";
-    public CanvasGroupVisibility? visibility;
 
     DailyTaskManager? manager;
     DailyTaskMilestones? milestones;
     int shownSeconds = -1;
-
-    public bool IsShowing { get; private set; }
 
     public void Initialize(DailyTaskManager tasks, DailyTaskMilestones marks)
     {
@@ -44,20 +40,7 @@ public class DailyTaskUI : Component
         Refresh();
     }
 
-    public void Show()
-    {
-        Refresh();
-        IsShowing = true;
-        visibility?.Show();
-    }
-
-    public void Hide()
-    {
-        IsShowing = false;
-        visibility?.Hide();
-    }
-
-    public void Refresh()
+    public override void Refresh()
     {
         if (manager is null || milestones is null) return;
         for (int i = 0; i < rows.Count; i++)
