@@ -43,6 +43,11 @@ using Sizzle.Bench;
     ("drinking", DrinkingBenchmark.Run, 1_200),
     ("drinking-window", StepWindowBenchmark.RunDrinking, 300),
     ("shop-window", ShopBenchmark.RunWindowed, 600),
+    ("road-map", RoadMapBenchmark.RunHeadless, 1_200),
+    ("road-map-window", RoadMapBenchmark.RunWindowed, 600),
+    ("fries", FriesBenchmark.Run, 180),
+    ("fries-frying-window", StepWindowBenchmark.RunFriesFrying, 120),
+    ("fries-pouring-window", StepWindowBenchmark.RunFriesPouring, 120),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";
