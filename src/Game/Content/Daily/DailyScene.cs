@@ -26,6 +26,8 @@ public static class DailyScene
         loops.calendar.AddRange(content.Calendar);
         loops.payer = new CoinRewardPayer();
         loops.OnLevelStarted += LevelTrackers.Attach;
+        // A tool bought from the result screen counts as one bought in the shop.
+        DailyLoops.AddTracker<UnlockKnifeTracking>(holder, "SHOP_TOOL_BOUGHT", t => t.actionPairs.Add(DailyLoops.Pair("ANY")));
         return loops;
     }
 
