@@ -24,10 +24,11 @@ public static class DailyRewardsScreenTemplate
         float gridHeight = rows * (CellHeight + Gap);
         float cardHeight = GridTop + gridHeight + ButtonsHeight;
         var card = ScreenKit.Panel("Card", container, ScreenKit.Center, new Vector2(900f, cardHeight), ScreenPalette.Cream);
-        ScreenKit.Label(ScreenKit.Child("Title", card, ScreenKit.Top, new Vector2(800f, 90f), new Vector2(0f, -60f)), "DAILY REWARDS", 56f, ScreenPalette.Ink, bold: true);
+        ScreenKit.Label(ScreenKit.Child("Title", card, ScreenKit.Top, new Vector2(800f, 90f), new Vector2(0f, -60f)), DailyRewardsUI.Title, 56f, ScreenPalette.Ink, bold: true);
 
         var screen = root.GameObject.AddComponent<DailyRewardsUI>();
         screen.visibility = visibility;
+        root.GameObject.AddComponent<DailyRewardsPlayer>().screen = screen;
         for (int day = 0; day < days; day++)
         {
             var (cellRow, column, wide) = places[day];

@@ -1,3 +1,4 @@
+using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Meta.Daily;
 using Sizzle.Game.Steps.Decoration;
@@ -5,11 +6,14 @@ using Sizzle.Game.Steps.Seasoning;
 
 namespace Sizzle.Game.Content.Daily;
 
-/// <summary>Puts the daily loops into the scene, over the content of their data file and the game's spices and decorations.</summary>
+/// <summary>
+/// Puts the daily loops into the scene, over the content of their data file and the game's spices and decorations:
+/// the task screen opened from the menu bar's tasks button and the calendar, both on <c>canvas</c>.
+/// </summary>
 public static class DailyScene
 {
     /// <summary>After the levels registered their item lists and the HUD its coins.</summary>
-    public static DailyLoops Build()
+    public static DailyLoops Build(Transform canvas, TakeOrderMenuBar menuBar)
     {
         var lists = new Dictionary<string, ItemInfoList>(StringComparer.Ordinal);
         if (Resources.Load<ItemInfoList>(SeasonJarDockGenerator.SpiceListPath) is { } spices) lists["spices"] = spices;
@@ -25,6 +29,15 @@ public static class DailyScene
         loops.milestones.AddRange(content.Milestones);
         loops.calendar.AddRange(content.Calendar);
         loops.payer = new CoinRewardPayer();
+        loops.taskScreen = DailyTaskScreenTemplate.Build(canvas, content.Rows.Count, content.Milestones);
+        loops.rewardsScreen = DailyRewardsScreenTemplate.Build(canvas, content.Calendar.Count);
+        var open = menuBar.DailyTasks.GameObject.AddComponent<DailyTaskOpenButton>();
+        open.openButton = menuBar.DailyTasks;
+        open.dailyTaskNotifier = menuBar.DailyTasksBadge;
+        loops.openButton = open;
+        var player = menuBar.DailyTasks.GameObject.AddComponent<DailyTaskButtonPlayer>();
+        player.button = open;
+        player.screen = loops.taskScreen;
         loops.OnLevelStarted += LevelTrackers.Attach;
         // A tool bought from the result screen counts as one bought in the shop.
         DailyLoops.AddTracker<UnlockKnifeTracking>(holder, "SHOP_TOOL_BOUGHT", t => t.actionPairs.Add(DailyLoops.Pair("ANY")));

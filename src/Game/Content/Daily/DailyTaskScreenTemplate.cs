@@ -7,7 +7,7 @@ namespace Sizzle.Game.Content.Daily;
 
 /// <summary>
 /// The daily task screen in code: a card with the star bar and its milestone marks, the time left, and one row per
-/// task with its text, progress, stars and button.
+/// task with its text, progress, stars and button; a close button in the corner.
 /// </summary>
 public static class DailyTaskScreenTemplate
 {
@@ -23,10 +23,12 @@ public static class DailyTaskScreenTemplate
         ScreenKit.Backdrop(container);
         float cardHeight = Head + rowCount * (RowHeight + RowGap) + 40f;
         var card = ScreenKit.Panel("Card", container, ScreenKit.Center, new Vector2(CardWidth, cardHeight), ScreenPalette.Cream);
-        ScreenKit.Label(ScreenKit.Child("Title", card, ScreenKit.Top, new Vector2(800f, 90f), new Vector2(0f, -30f)), "DAILY TASKS", 56f, ScreenPalette.Ink, bold: true);
+        ScreenKit.Label(ScreenKit.Child("Title", card, ScreenKit.Top, new Vector2(800f, 90f), new Vector2(0f, -30f)), DailyTaskUI.Title, 56f, ScreenPalette.Ink, bold: true);
 
         var screen = root.GameObject.AddComponent<DailyTaskUI>();
         screen.visibility = visibility;
+        screen.backButton = ScreenKit.CaptionButton("Back", card, ScreenKit.TopRight, new Vector2(90f, 90f), new Vector2(-20f, -20f), ScreenPalette.Red, "X", 48f);
+        root.GameObject.AddComponent<DailyTaskScreenPlayer>().screen = screen;
         screen.remainTimeText = ScreenKit.Label(ScreenKit.Child("Time Left", card, ScreenKit.Top, new Vector2(800f, 50f), new Vector2(0f, -120f)), "", 30f, ScreenPalette.DarkWood);
 
         var bar = ScreenKit.Panel("Star Bar", card, ScreenKit.Top, new Vector2(BarWidth, 40f), ScreenPalette.Shade, new Vector2(0f, -230f));

@@ -50,17 +50,18 @@ public static class MainScene
         var sound = SoundManagerTemplate.Build();
         // The scene comes up covered: its first frame is drawn before the game loop starts loading the first level.
         // Between levels the road map covers the result screen, and the unlock pop-up and the tips screen come over it.
-        Button? roadMapButton = null;
+        TakeOrderMenuBar? menuBar = null;
         var screens = SharedScreens.Build(sound, canvas =>
         {
             ResultScreenBuilder.Build(canvas);
-            RoadMapScreenTemplate.Build(canvas, roadMapButton);
+            RoadMapScreenTemplate.Build(canvas, menuBar?.RoadMap);
             TipsScreenTemplate.Build(canvas);
+            DailyScene.Build(canvas, menuBar!);
             UnlockPopupTemplate.Build(canvas);
-        }, coverUp: true, menuBarReady: bar => roadMapButton = bar.RoadMap);
-        // The menu bar shows the buttons of the screens that exist: the shop and the road map. The competition
-        // comes with its own screen.
-        var menuBar = screens.MenuBar!;
+        }, coverUp: true, menuBarReady: bar => menuBar = bar);
+        // The menu bar shows the buttons of the screens that exist: the shop, the road map and the daily tasks. The
+        // competition comes with its own screen.
+        menuBar = screens.MenuBar!;
         menuBar.Competition.GameObject.SetActive(false);
         var shop = ShopScene.Build(menuBar.Shop);
         new GameObject("Tool Offer").AddComponent<ToolShopOffer>();
@@ -97,7 +98,6 @@ public static class MainScene
         // Both find the game-state controller when they are created, so they come after it.
         new GameObject("Rate Us").AddComponent<ShowRateUs>();
         new GameObject("Cheats").AddComponent<CheatModeInitializer>();
-        DailyScene.Build();
         return controller;
     }
 

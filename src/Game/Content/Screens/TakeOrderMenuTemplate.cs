@@ -4,15 +4,16 @@ using Sizzle.Game.Framework.Screens;
 namespace Sizzle.Game.Content.Screens;
 
 /// <summary>
-/// The take-order menu bar: a column of round buttons down the right edge (shop, road map, competition), clear of the
-/// order card, the money in the top band and the Next button in the bottom band. What each button opens is wired by
+/// The take-order menu bar: a column of round buttons down the right edge (shop, road map, daily tasks with the badge
+/// that says something waits to be claimed, competition), clear of the order card, the money in the top band and the Next button in the bottom band. What each button opens is wired by
 /// the screen it opens.
 /// </summary>
 public static class TakeOrderMenuTemplate
 {
     const float ButtonSize = 170f;
-    const float Step = 250f;
-    const int ButtonCount = 3;
+    const float Step = 230f;
+    const int ButtonCount = 4;
+    const float BadgeSize = 56f;
     // The column hangs from 72 % of the screen's height, under the money band and over the Next button, and is a
     // little wider than a button so the captions under them fit.
     static readonly Vector2 columnTop = new(1f, 0.72f);
@@ -32,12 +33,25 @@ public static class TakeOrderMenuTemplate
             face => ScreenKit.Image(ScreenKit.Child("Cash", face, ScreenKit.Center, new Vector2(112f, 112f)), "cash", Color.White));
         var map = MenuButton(column, "Road Map", "MAP", 1, ScreenPalette.Green, new Color32(0x2A, 0x8E, 0x44, 0xFF),
             face => ScreenIcons.RoadMap(face, 110f, Color.White, ScreenPalette.Gold));
-        var contest = MenuButton(column, "Competition", "CONTEST", 2, ScreenPalette.Amber, new Color32(0xC4, 0x7E, 0x1E, 0xFF),
+        var tasks = MenuButton(column, "Daily Tasks", "TASKS", 2, ScreenPalette.Wood, ScreenPalette.DarkWood,
+            face => ScreenKit.Image(ScreenKit.Child("Star", face, ScreenKit.Center, new Vector2(96f, 96f)), "star", ScreenPalette.Gold));
+        var badge = Badge(tasks.RectTransform);
+        var contest = MenuButton(column, "Competition", "CONTEST", 3, ScreenPalette.Amber, new Color32(0xC4, 0x7E, 0x1E, 0xFF),
             face => ScreenKit.Image(ScreenKit.Child("Star", face, ScreenKit.Center, new Vector2(104f, 104f)), "star", Color.White));
 
         var bar = root.GameObject.AddComponent<Sizzle.Game.Framework.Screens.TakeOrderMenuUI>();
         root.GameObject.SetActive(true);
-        return new TakeOrderMenuBar(bar, shop, map, contest);
+        return new TakeOrderMenuBar(bar, shop, map, contest, tasks, badge);
+    }
+
+    /// <summary>A red dot on the button's upper right, hidden until something can be claimed.</summary>
+    static GameObject Badge(RectTransform button)
+    {
+        var dot = ScreenKit.Child("Badge", button, ScreenKit.TopRight, new Vector2(BadgeSize, BadgeSize), new Vector2(-6f, -6f));
+        ScreenKit.Image(dot, "circle", ScreenPalette.Red);
+        ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Mark", dot)), "!", 40f, Color.White, bold: true);
+        dot.GameObject.SetActive(false);
+        return dot.GameObject;
     }
 
     static Button MenuButton(RectTransform column, string name, string caption, int index, Color color, Color lip, Action<RectTransform> icon)

@@ -1,6 +1,7 @@
 using Cindervale;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.Tracking;
 
 namespace Sizzle.Game.Meta.Daily;
@@ -8,7 +9,9 @@ namespace Sizzle.Game.Meta.Daily;
 /// <summary>
 /// The daily loops in the running game: the day's tasks with their counters and star bar, and the reward calendar,
 /// all on the local calendar of the machine. It counts the money that lands, the rewarded videos and the furniture
-/// upgrades, tells when a level starts (for its steps' trackers) and starts a new day of tasks at midnight.
+/// upgrades, tells when a level starts (for its steps' trackers) and starts a new day of tasks at midnight. The
+/// calendar due at a level's start opens once that level's order is taken, when the player waits on the order and no
+/// step runs under it.
 /// </summary>
 public class DailyLoops : Component
 {
@@ -22,8 +25,14 @@ public class DailyLoops : Component
     /// <summary>How the rewards pay their money: the game's flying coins.</summary>
     public IRewardPayer? payer;
 
+    public DailyTaskUI? taskScreen;
+    public DailyRewardsUI? rewardsScreen;
+    public DailyTaskOpenButton? openButton;
+
     StateGameController? gameController;
     JexLevelController? trackedLevel;
+    TakeOrderMenuUI? menuBar;
+    bool rewardDue;
 
     public static DailyLoops? Instance { get; private set; }
 
@@ -54,6 +63,12 @@ public class DailyLoops : Component
         Tasks.Milestones = Milestones;
         Rewards = new DailyRewardsManager(store, clock, calendar, pay);
         Tasks.StartUp();
+        taskScreen?.Initialize(Tasks, Milestones);
+        rewardsScreen?.Initialize(Rewards);
+        if (taskScreen is not null) openButton?.Initialize(taskScreen, Tasks);
+        OnDailyRewardDue += OnRewardDue;
+        menuBar = TakeOrderMenuUI.Instance;
+        if (menuBar is not null) menuBar.OnShow += OpenDueCalendar;
 
         Watch<IncomeTracking>("income", t => t.specifyKey = "coins");
         Watch<RewardVideoTracking>("rewardvideo", t => t.actionPairs.Add(Pair("watched")));
@@ -67,6 +82,7 @@ public class DailyLoops : Component
     protected override void OnDestroy()
     {
         if (gameController is not null) gameController.StateChanged -= OnStateChanged;
+        if (menuBar is not null) menuBar.OnShow -= OpenDueCalendar;
         Tracking?.Dispose();
         if (Instance == this) Instance = null;
     }
@@ -80,6 +96,23 @@ public class DailyLoops : Component
             OnLevelStarted?.Invoke(level);
         }
         if (Rewards is { } rewards && rewards.ShouldOpenOnLevelStart(controller.playerAchievedLevel)) OnDailyRewardDue?.Invoke();
+    }
+
+    void OnRewardDue()
+    {
+        rewardDue = true;
+        OpenDueCalendar();
+    }
+
+    /// <summary>Opens the calendar due at this level's start once the order is on screen; a reward claimed meanwhile closes the matter.</summary>
+    void OpenDueCalendar()
+    {
+        if (!rewardDue || rewardsScreen is not { IsShowing: false } screen || Rewards is not { } rewards) return;
+        if (TakeOrderMenuUI.Instance?.currentJexTakeOrder is null) return;
+        rewardDue = false;
+        if (rewards.IsAllClaimed || !rewards.CanGetDailyRewards()) return;
+        Log.Info("[DAILY REWARDS] calendar opens");
+        screen.Show();
     }
 
     void Watch<T>(string actionKey, Action<T> setUp) where T : BaseActionTracking, new() => AddTracker(GameObject, actionKey, setUp);

@@ -10,6 +10,8 @@ namespace Sizzle.Game.Meta.Daily;
 /// </summary>
 public class DailyRewardsUI : DailyScreen
 {
+    public const string Title = "DAILY REWARDS";
+
     public readonly List<DailyRewardsCell> cells = new();
     public Button? claimButton;
     public Button? watchAdButton;

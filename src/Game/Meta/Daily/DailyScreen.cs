@@ -9,6 +9,9 @@ public abstract class DailyScreen : Component
 
     public bool IsShowing { get; private set; }
 
+    /// <summary>Raised after every hide that closed the screen.</summary>
+    public event Action? OnHide;
+
     public void Show()
     {
         Refresh();
@@ -18,8 +21,10 @@ public abstract class DailyScreen : Component
 
     public void Hide()
     {
+        if (!IsShowing) return;
         IsShowing = false;
         visibility?.Hide();
+        OnHide?.Invoke();
     }
 
     public abstract void Refresh();

@@ -10,10 +10,13 @@ namespace Sizzle.Game.Meta.Daily;
 /// </summary>
 public class DailyTaskUI : DailyScreen
 {
+    public const string Title = "DAILY TASKS";
+
     public readonly List<TaskSetItemUI> rows = new();
     public readonly List<Button> milestoneMarks = new();
     public Image? progressBarFill;
     public Text? remainTimeText;
+    public Button? backButton;
     public string remainTimeContent = "New tasks in";
 
     DailyTaskManager? manager;
@@ -24,6 +27,7 @@ public class DailyTaskUI : DailyScreen
     {
         manager = tasks;
         milestones = marks;
+        backButton?.OnClick.AddListener(Hide);
         for (int i = 0; i < rows.Count; i++)
         {
             int row = i;

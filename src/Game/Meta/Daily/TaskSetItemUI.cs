@@ -16,12 +16,17 @@ public class TaskSetItemUI : Component
     public string claimedContentBtn = "CLAIMED";
     public string claimContentBtn = "CLAIM";
 
+    /// <summary>The row's task is done and its stars not yet taken.</summary>
+    public bool Claimable { get; private set; }
+
     public void Show(TaskSetItem? task, int progress, bool claimed)
     {
         GameObject.SetActive(task is not null);
+        Claimable = false;
         if (task is null) return;
         int goal = task.taskRequiredValue;
         bool done = progress >= goal;
+        Claimable = done && !claimed;
         if (taskDescriptionText is not null) taskDescriptionText.Value = task.PlainDescription;
         if (rewardText is not null) rewardText.Value = task.rewardEarned.ToString(CultureInfo.InvariantCulture);
         if (progressCounter is not null)
