@@ -1,0 +1,94 @@
+using Cindervale;
+using Sizzle.Engine.Storage;
+using Sizzle.Game.Content.Daily;
+using Sizzle.Game.Content.MainScene;
+using Sizzle.Game.Core.Money;
+using Sizzle.Game.Meta.Daily;
+using Sizzle.Game.Tests.Content.MainScene;
+
+namespace Sizzle.Game.Tests.Content.Daily;
+
+public class DailyLoopsInGameTests
+{
+    /// <summary>A save two levels in, its VIP passed: the next level's order is where the calendar opens.</summary>
+    static MemoryPreferences TwoLevelsIn()
+    {
+        var store = new MemoryPreferences();
+        new DailyRewardsReached().PrepareSave(store);
+        return store;
+    }
+
+    [Fact]
+    public void The_calendar_opens_at_the_order_pays_today_through_its_claim_button_and_the_tasks_button_claims_a_done_task()
+    {
+        var store = TwoLevelsIn();
+        using var game = new TestGame(store);
+        game.RunUntil(() => DailyLoops.Instance?.rewardsScreen is { IsShowing: true } && TestGame.CoverGone());
+        var loops = DailyLoops.Instance!;
+        var calendar = loops.rewardsScreen!;
+        int before = store.GetInt(StoredMoney.Key);
+        game.Wait(0.5f);
+        game.Tap(calendar.claimButton!);
+        game.RunUntil(() => !calendar.IsShowing, maxMinutes: 1);
+        Assert.True(loops.Rewards!.IsClaimed(0));
+        Assert.Equal(before + ((DailyRewardsMoney)loops.Rewards.dailyRewardsItems[0]).rewardMoney, store.GetInt(StoredMoney.Key));
+        Assert.False(loops.Rewards.CanGetDailyRewards());
+
+        // A done task lights the badge; the button opens the screen, where the row's button takes the stars.
+        var badge = loops.openButton!.dailyTaskNotifier!;
+        Assert.False(badge.ActiveSelf);
+        var task = loops.Tasks!.todayTaskSets[0]!;
+        loops.Tracking!.AddAction(task.taskActionKey, task.taskRequiredValue);
+        Assert.True(badge.ActiveSelf);
+        game.Tap(loops.openButton.openButton!);
+        game.Host.Step(2);
+        var screen = loops.taskScreen!;
+        Assert.True(screen.IsShowing);
+        game.Wait(0.5f);
+        game.Tap(screen.rows[0].button!);
+        game.Host.Step(2);
+        Assert.NotEqual(0, loops.Tasks.GetRewardStatus(task.TaskName));
+        Assert.Equal(task.rewardEarned, loops.Tasks.ProgressValue);
+        game.Tap(screen.backButton!);
+        game.Host.Step(2);
+        Assert.False(screen.IsShowing);
+        Assert.Equal(loops.Milestones!.AnyClaimable(loops.Tasks.ProgressValue), badge.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_calendar_stays_shut_on_a_new_save_and_once_today_is_claimed()
+    {
+        using (var game = new TestGame())
+        {
+            game.RunUntilOrdering();
+            game.Wait(0.5f);
+            Assert.False(DailyLoops.Instance!.rewardsScreen!.IsShowing);
+        }
+        var store = TwoLevelsIn();
+        using (var first = new TestGame(store))
+        {
+            first.RunUntil(() => DailyLoops.Instance?.rewardsScreen is { IsShowing: true });
+            Assert.True(DailyLoops.Instance!.rewardsScreen!.Claim(watchedAds: false));
+            first.RunUntil(() => !DailyLoops.Instance.rewardsScreen.IsShowing);
+        }
+        using var again = new TestGame(store);
+        again.RunUntilOrdering();
+        again.Wait(0.5f);
+        Assert.False(DailyLoops.Instance!.rewardsScreen!.IsShowing);
+    }
+
+    [Fact]
+    public void The_autoplayer_claims_the_calendar_and_a_done_task_and_plays_on()
+    {
+        var store = TwoLevelsIn();
+        using var game = new TestGame(store);
+        new GameObject("Autoplayer").AddComponent<Autoplayer>();
+        game.RunUntil(() => DailyLoops.Instance?.rewardsScreen is { IsShowing: true });
+        // Done while the calendar is up, so the order that follows shows the badge.
+        var loops = DailyLoops.Instance!;
+        var task = loops.Tasks!.todayTaskSets[0]!;
+        loops.Tracking!.AddAction(task.taskActionKey, task.taskRequiredValue);
+        game.RunUntil(() => loops.Rewards!.IsClaimed(0) && loops.Tasks.GetRewardStatus(task.TaskName) != 0, maxMinutes: 1);
+        game.RunUntil(() => !loops.taskScreen!.IsShowing && game.Level.RunningStep is not Sizzle.Game.Customers.Level.JexTakeOrder, maxMinutes: 1);
+    }
+}
