@@ -29,6 +29,7 @@ public static class DailyScene
         loops.milestones.AddRange(content.Milestones);
         loops.calendar.AddRange(content.Calendar);
         loops.payer = new CoinRewardPayer();
+        loops.itemPresenter = holder.AddComponent<UnlockPopupItemPresenter>();
         loops.taskScreen = DailyTaskScreenTemplate.Build(canvas, content.Rows.Count, content.Milestones);
         loops.rewardsScreen = DailyRewardsScreenTemplate.Build(canvas, content.Calendar.Count);
         var open = menuBar.DailyTasks.GameObject.AddComponent<DailyTaskOpenButton>();

@@ -32,6 +32,7 @@ public class Autoplayer : Component
 
     protected override void Update()
     {
+        AutoplayHand.Goal = until;
         if (hand.Release()) return;
         // Real time: a tutorial that pauses the game waits for exactly these taps.
         if (Time.UnscaledTime < nextLook) return;
@@ -60,6 +61,8 @@ public class Autoplayer : Component
         }
         turn.Player?.TakeTurn(hand);
     }
+
+    protected override void OnDestroy() => AutoplayHand.Goal = null;
 
     /// <summary>Who plays now: the open screen on top, else the running step (its player may be none), else nobody.</summary>
     public static AutoplayTurn FindTurn()

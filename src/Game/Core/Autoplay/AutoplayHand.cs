@@ -35,6 +35,13 @@ public sealed class AutoplayHand
     /// </summary>
     public bool WatchesAds { get; set; }
 
+    /// <summary>
+    /// The step or screen the running autoplayer is sent to (any case), or null: a player opens on the way a screen
+    /// it would otherwise pass by when that screen is the goal. Shared, since a screen's player asks it before it has
+    /// the turn.
+    /// </summary>
+    public static string? Goal { get; set; }
+
     /// <summary>A finger is down and stays down: a hold or a drag in progress.</summary>
     public bool IsHolding => holding;
 

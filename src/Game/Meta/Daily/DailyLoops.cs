@@ -25,6 +25,9 @@ public class DailyLoops : Component
     /// <summary>How the rewards pay their money: the game's flying coins.</summary>
     public IRewardPayer? payer;
 
+    /// <summary>How a calendar item is shown once claimed (the unlock pop-up); without one it is only granted.</summary>
+    public IItemRewardPresenter? itemPresenter;
+
     public DailyTaskUI? taskScreen;
     public DailyRewardsUI? rewardsScreen;
     public DailyTaskOpenButton? openButton;
@@ -61,7 +64,7 @@ public class DailyLoops : Component
         Milestones = new DailyTaskMilestones(store, pay, milestones);
         Tasks.Tracking = Tracking;
         Tasks.Milestones = Milestones;
-        Rewards = new DailyRewardsManager(store, clock, calendar, pay);
+        Rewards = new DailyRewardsManager(store, clock, calendar, pay, itemPresenter);
         Tasks.StartUp();
         taskScreen?.Initialize(Tasks, Milestones);
         rewardsScreen?.Initialize(Rewards);

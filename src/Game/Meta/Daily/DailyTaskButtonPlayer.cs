@@ -5,7 +5,7 @@ namespace Sizzle.Game.Meta.Daily;
 
 /// <summary>
 /// How the autoplayer comes to the daily tasks: while an order's menu bar shows, it taps the tasks button once per
-/// order when the badge says something waits, and once in the run's first order to look, so the order goes on after.
+/// order when the badge says something waits, or when the run is sent to the task screen, so the order goes on after.
 /// </summary>
 public class DailyTaskButtonPlayer : Component, IAutoplayScreenPlayer
 {
@@ -16,7 +16,6 @@ public class DailyTaskButtonPlayer : Component, IAutoplayScreenPlayer
 
     // Weakly, so that a finished level's order step is not kept alive by the player.
     readonly WeakReference<object?> visitedOrder = new(null);
-    bool looked;
 
     public string ScreenName => ButtonName;
 
@@ -28,7 +27,7 @@ public class DailyTaskButtonPlayer : Component, IAutoplayScreenPlayer
             if (screen is { IsShowing: true } || DailyLoops.Instance?.rewardsScreen is { IsShowing: true }) return false;
             if (TakeOrderMenuUI.Instance?.currentJexTakeOrder is not { } order) return false;
             if (visitedOrder.TryGetTarget(out var visited) && ReferenceEquals(visited, order)) return false;
-            return button.BadgeShown || !looked;
+            return button.BadgeShown || string.Equals(AutoplayHand.Goal, DailyTaskUI.Title, StringComparison.OrdinalIgnoreCase);
         }
     }
 
@@ -39,6 +38,5 @@ public class DailyTaskButtonPlayer : Component, IAutoplayScreenPlayer
         hand.TapAfterReading(open);
         if (hand.Taps == taps) return;
         visitedOrder.SetTarget(order);
-        looked = true;
     }
 }

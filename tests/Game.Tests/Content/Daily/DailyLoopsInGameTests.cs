@@ -22,7 +22,7 @@ public class DailyLoopsInGameTests
     public void The_calendar_opens_at_the_order_pays_today_through_its_claim_button_and_the_tasks_button_claims_a_done_task()
     {
         var store = TwoLevelsIn();
-        using var game = new TestGame(store);
+        using var game = new TestGame(store, calendarDue: true);
         game.RunUntil(() => DailyLoops.Instance?.rewardsScreen is { IsShowing: true } && TestGame.CoverGone());
         var loops = DailyLoops.Instance!;
         var calendar = loops.rewardsScreen!;
@@ -58,20 +58,20 @@ public class DailyLoopsInGameTests
     [Fact]
     public void The_calendar_stays_shut_on_a_new_save_and_once_today_is_claimed()
     {
-        using (var game = new TestGame())
+        using (var game = new TestGame(calendarDue: true))
         {
             game.RunUntilOrdering();
             game.Wait(0.5f);
             Assert.False(DailyLoops.Instance!.rewardsScreen!.IsShowing);
         }
         var store = TwoLevelsIn();
-        using (var first = new TestGame(store))
+        using (var first = new TestGame(store, calendarDue: true))
         {
             first.RunUntil(() => DailyLoops.Instance?.rewardsScreen is { IsShowing: true });
             Assert.True(DailyLoops.Instance!.rewardsScreen!.Claim(watchedAds: false));
             first.RunUntil(() => !DailyLoops.Instance.rewardsScreen.IsShowing);
         }
-        using var again = new TestGame(store);
+        using var again = new TestGame(store, calendarDue: true);
         again.RunUntilOrdering();
         again.Wait(0.5f);
         Assert.False(DailyLoops.Instance!.rewardsScreen!.IsShowing);
@@ -81,7 +81,7 @@ public class DailyLoopsInGameTests
     public void The_autoplayer_claims_the_calendar_and_a_done_task_and_plays_on()
     {
         var store = TwoLevelsIn();
-        using var game = new TestGame(store);
+        using var game = new TestGame(store, calendarDue: true);
         new GameObject("Autoplayer").AddComponent<Autoplayer>();
         game.RunUntil(() => DailyLoops.Instance?.rewardsScreen is { IsShowing: true });
         // Done while the calendar is up, so the order that follows shows the badge.

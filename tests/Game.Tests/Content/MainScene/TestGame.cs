@@ -11,6 +11,7 @@ using Sizzle.Game.Steps.Tutorials;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Content.MainScene;
+using Sizzle.Game.Meta.Daily;
 
 namespace Sizzle.Game.Tests.Content.MainScene;
 
@@ -21,11 +22,16 @@ public sealed class TestGame : IDisposable
 
     /// <param name="firstFrying">Whether the player has yet to see the first-frying tutorial.</param>
     /// <param name="publisher">The publisher the scene's services meet; the desktop's by default.</param>
-    public TestGame(IPreferences? store = null, bool firstFrying = false, IPublisher? publisher = null)
+    /// <param name="calendarDue">
+    /// Whether today's daily reward waits on a save that has none claimed yet; otherwise it counts as claimed now, so
+    /// the calendar does not open over the orders of the levels the test plays.
+    /// </param>
+    public TestGame(IPreferences? store = null, bool firstFrying = false, IPublisher? publisher = null, bool calendarDue = false)
     {
         LevelEventHandler.RemoveAllAction();
         Store = store ?? new MemoryPreferences();
         if (!firstFrying) Store.SetInt(CookingTutorial.PassedKey, 1);
+        if (!calendarDue && !Store.HasKey(DailyRewardsManager.LastClaimKey)) StoredInstant.Write(Store, DailyRewardsManager.LastClaimKey, Clock.UtcNow);
         Host = new HeadlessHost(new HostOptions { Preferences = Store });
         PublisherAnalytics.Current = Analytics;
         if (publisher is not null) PublisherServices.Current = publisher;
