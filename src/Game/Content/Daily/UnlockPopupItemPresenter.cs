@@ -8,7 +8,7 @@ namespace Sizzle.Game.Content.Daily;
 /// <summary>
 /// Shows a calendar item in the unlock pop-up: locked at first, unlocked with its animation, then closed by a tap on
 /// its button. The button takes no tap until the close is attached, so an early tap neither closes the pop-up nor
-/// leaves the button dead.
+/// leaves the button dead. The button keeps its face: without it a tap finds nothing to land on.
 /// </summary>
 public class UnlockPopupItemPresenter : Component, IItemRewardPresenter
 {
@@ -30,7 +30,6 @@ public class UnlockPopupItemPresenter : Component, IItemRewardPresenter
         popup.Setup(picture, name, kind, CloseText, isShowWatchAdsBtn: false, isShowPriceTag: false);
         popup.SetItemImageLockState(true);
         popup.Show();
-        popup.SetActiveImageGetItButton(false);
         popup.SetCallbacks(null, null);
         if (popup.getItButton is { } button) button.Interactable = false;
         yield return new WaitForSeconds(0.5f);
@@ -40,7 +39,6 @@ public class UnlockPopupItemPresenter : Component, IItemRewardPresenter
         {
             popup.SetCallbacks(null, null);
             popup.HideImmediately();
-            popup.SetActiveImageGetItButton(true);
             onClosed();
         }, null);
         if (popup.getItButton is { } close) close.Interactable = true;

@@ -3,6 +3,7 @@ using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.Daily;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.Money;
+using Sizzle.Game.Customers.LevelEnd;
 using Sizzle.Game.Meta.Daily;
 using Sizzle.Game.Tests.Content.MainScene;
 
@@ -53,6 +54,35 @@ public class DailyLoopsInGameTests
         game.Host.Step(2);
         Assert.False(screen.IsShowing);
         Assert.Equal(loops.Milestones!.AnyClaimable(loops.Tasks.ProgressValue), badge.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_calendar_item_shows_in_the_unlock_pop_up_whose_button_takes_no_early_tap_and_closing_it_closes_the_calendar()
+    {
+        var store = TwoLevelsIn();
+        using var game = new TestGame(store, calendarDue: true);
+        game.RunUntil(() => DailyLoops.Instance?.rewardsScreen is { IsShowing: true } && TestGame.CoverGone());
+        var loops = DailyLoops.Instance!;
+        int itemDay = loops.calendar.FindIndex(day => day is DailyRewardsSteakItem);
+        for (int day = 0; day < itemDay; day++) loops.calendar[day].MarkClaimed(store);
+        var calendar = loops.rewardsScreen!;
+        calendar.Refresh();
+        var item = ((DailyRewardsSteakItem)loops.calendar[itemDay]).itemInfo!;
+        game.Wait(0.5f);
+        game.Tap(calendar.claimButton!);
+        game.Host.Step(2);
+        var popup = UnlockItemUI.Instance!;
+        Assert.True(popup.IsOpen);
+        Assert.True(item.hasPurchased);
+        Assert.Equal(UnlockPopupItemPresenter.CloseText, popup.buttonText!.Value);
+        Assert.False(popup.getItButton!.Interactable);
+
+        game.Wait(1f);
+        Assert.True(popup.getItButton.Interactable);
+        game.Tap(popup.getItButton);
+        game.RunUntil(() => !calendar.IsShowing);
+        Assert.False(popup.IsOpen);
+        Assert.True(loops.Rewards!.IsClaimed(itemDay));
     }
 
     [Fact]

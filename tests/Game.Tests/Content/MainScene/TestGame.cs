@@ -31,8 +31,8 @@ public sealed class TestGame : IDisposable
         LevelEventHandler.RemoveAllAction();
         Store = store ?? new MemoryPreferences();
         if (!firstFrying) Store.SetInt(CookingTutorial.PassedKey, 1);
-        if (!calendarDue && !Store.HasKey(DailyRewardsManager.LastClaimKey)) StoredInstant.Write(Store, DailyRewardsManager.LastClaimKey, Clock.UtcNow);
         Host = new HeadlessHost(new HostOptions { Preferences = Store });
+        if (!calendarDue && !Store.HasKey(DailyRewardsManager.LastClaimKey)) StoredInstant.Write(Store, DailyRewardsManager.LastClaimKey, Clock.UtcNow);
         PublisherAnalytics.Current = Analytics;
         if (publisher is not null) PublisherServices.Current = publisher;
         Controller = Game.Content.MainScene.MainScene.Build();
