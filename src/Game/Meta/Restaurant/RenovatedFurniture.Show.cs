@@ -1,0 +1,102 @@
+using System.Collections;
+using Orvantis.Events;
+using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Cameras;
+using Sizzle.Game.Framework.Settings;
+
+namespace MG_RestaurantRenovation;
+
+public partial class RenovatedFurniture
+{
+    /// <summary>The upgrade show: the close-up camera on the piece, the effect, the new model at its midpoint, and back.</summary>
+    public void RenovateFurnitureItem()
+    {
+        IsRenovating = true;
+        renovatedFurnitureUI?.EnableButtons(false);
+        if (m_RestaurantController is { } controller) controller.Enabled = false;
+        LevelEventHandler.Invoke(RestaurantRenovationEventCode.StartUpgradeRestaurantItem);
+        var cameras = VirtualCameraManager.Instance;
+        if (cameras is null || cameraTargetProvider is not { } target)
+        {
+            OnCameraArrived();
+            return;
+        }
+        cameras.FocusAt(target, cameras.secondVirtualCamera, OnCameraArrived);
+    }
+
+    void OnCameraArrived() => StartRoutine(CR_Renovate());
+
+    IEnumerator CR_Renovate()
+    {
+        onRenovateFurnitureBegin.Invoke();
+        LevelEventHandler.Invoke(RestaurantRenovationEventCode.UpgradeRestaurantItem);
+        float duration = renovateParticleEffect?.Main.Duration ?? 0f;
+        renovateParticleEffect?.Play();
+        yield return new WaitForSeconds(duration * 0.5f);
+        InstantiateCurrentModel();
+        yield return new WaitForSeconds(duration * 0.5f);
+        onRenovateFurnitureCompleted.Invoke();
+        yield return new WaitForSeconds(renovateDelayDuration.Value);
+        if (VirtualCameraManager.Instance is { } cameras && cameraTargetProvider is not null) cameras.ResetCam(cameras.secondVirtualCamera);
+        if (m_RestaurantController is { } controller) controller.Enabled = true;
+        yield return new WaitForSeconds(1f);
+        IsRenovating = false;
+        renovatedFurnitureUI?.EnableButtons(true);
+        LevelEventHandler.Invoke(RestaurantRenovationEventCode.EndUpgradeRestaurantItem);
+    }
+
+    void OnEnterRestaurant()
+    {
+        if (renovatedFurnitureUI is not { } panel) return;
+        if (furnitureDataContext.hasNextRenovatedItem) panel.ShowImmediately();
+        else panel.HideImmediately();
+    }
+
+    void OnExitRestaurant() => renovatedFurnitureUI?.HideImmediately();
+
+    void OnMoneyChanged(PPref<int>.ValueChangedData change)
+    {
+        if (renovatedFurnitureUI is not { } panel) return;
+        if (furnitureDataContext.TryGetNextRenovatedItem(out var next)) panel.Initialize(furnitureDataContext, next!, change.newValue);
+        else panel.HideImmediately();
+    }
+
+    // After a model is placed: the panel offers the next level, or goes for good at the last one.
+    void RefreshPanel()
+    {
+        if (renovatedFurnitureUI is not { } panel) return;
+        if (furnitureDataContext.TryGetNextRenovatedItem(out var next)) panel.Initialize(furnitureDataContext, next!, playerBudget.Get());
+        else panel.HideImmediately();
+    }
+
+    public void EnableCanvas(bool isEnable)
+    {
+        if (renovatedFurnitureUI is not { } panel) return;
+        if (!isEnable)
+        {
+            panel.HideImmediately();
+            return;
+        }
+        panel.ShowImmediately();
+        RefreshPanel();
+    }
+
+    public void EnableShadow(bool isEnable)
+    {
+        if (model is null) return;
+        foreach (var renderer in model.GetComponentsInChildren<Renderer>(true))
+        {
+            if (!shadowStateRenderers.TryGetValue(renderer, out var recorded))
+            {
+                recorded = (renderer.ShadowCastingMode, renderer.ReceiveShadows);
+                shadowStateRenderers[renderer] = recorded;
+            }
+            renderer.ShadowCastingMode = isEnable ? recorded.Casting : ShadowCastingMode.Off;
+            renderer.ReceiveShadows = isEnable && recorded.Receives;
+        }
+    }
+
+    public void SetDissolveMaterial(float centre, bool isLeft) => dissolve.SetDissolveMaterial(centre, isLeft);
+
+    public void EnableDissolve(bool isEnable) => dissolve.EnableDissolve(isEnable);
+}
