@@ -22,7 +22,7 @@ public partial class RenovatedFurniture : Component
     public event Action<RenovatedFurniture>? OnLoadFurnitureCompleted;
     public UIEvent onRenovateFurnitureBegin = new();
     public UIEvent onRenovateFurnitureCompleted = new();
-    public FloatVariable renovateDelayDuration = new() { initialValue = 0.6f };
+    public FloatVariable renovateDelayDuration = new() { initialValue = 0.6f, Value = 0.6f };
     public PPrefInt playerBudget = new();
     public RenovatedFurnitureDataContext furnitureDataContext = new();
     public Transform? modelAnchoredTransform;

@@ -17,8 +17,8 @@ namespace MG_RestaurantRenovation;
 public class RestaurantController : Component
 {
     public RestaurantRenovationDataContext minigamesDataContext = new();
-    public FloatVariable cameraRestaurantRotateSpeed = new() { initialValue = 30f };
-    public RangeFloatVariable cameraRestaurantRotateRange = new() { m_MinValue = -25f, m_MaxValue = 25f };
+    public FloatVariable cameraRestaurantRotateSpeed = new() { initialValue = 30f, Value = 30f };
+    public RangeFloatVariable cameraRestaurantRotateRange = new() { m_MinValue = -25f, m_MaxValue = 25f, minValue = -25f, maxValue = 25f };
     public VirtualJoystickControl? virtualJoystickControl;
     public ICameraTargetProvider? cameraTargetProvider;
 
