@@ -13,7 +13,8 @@ public class CentralSnapPageUI : Component
 
     public void FillItemList(IReadOnlyList<ItemInfo> items)
     {
-        pageItemUI = GetComponentsInChildren<CentralSnapItemUI>();
+        // A page is often filled before it is first shown, so the tiles are told apart by their own switch.
+        pageItemUI = GetComponentsInChildren<CentralSnapItemUI>(true).FindAll(tile => tile.GameObject.ActiveSelf);
         foreach (var tile in pageItemUI) tile.GameObject.SetActive(false);
         for (int index = 0; index < itemLimit && index < pageItemUI.Count; index++)
         {
