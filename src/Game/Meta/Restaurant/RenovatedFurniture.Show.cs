@@ -45,6 +45,13 @@ public partial class RenovatedFurniture
         LevelEventHandler.Invoke(RestaurantRenovationEventCode.EndUpgradeRestaurantItem);
     }
 
+    // Other screens pay into the money through settings of their own over the same key (the day's tips), which raise
+    // no change here: while the panel shows, it follows the stored amount.
+    protected override void Update()
+    {
+        if (renovatedFurnitureUI is { IsShown: true } && playerBudget.Get() != shownMoney) RefreshPanel();
+    }
+
     void OnEnterRestaurant()
     {
         if (renovatedFurnitureUI is not { } panel) return;
@@ -57,6 +64,7 @@ public partial class RenovatedFurniture
     void OnMoneyChanged(PPref<int>.ValueChangedData change)
     {
         if (renovatedFurnitureUI is not { } panel) return;
+        shownMoney = change.newValue;
         if (furnitureDataContext.TryGetNextRenovatedItem(out var next)) panel.Initialize(furnitureDataContext, next!, change.newValue);
         else panel.HideImmediately();
     }
@@ -65,7 +73,8 @@ public partial class RenovatedFurniture
     void RefreshPanel()
     {
         if (renovatedFurnitureUI is not { } panel) return;
-        if (furnitureDataContext.TryGetNextRenovatedItem(out var next)) panel.Initialize(furnitureDataContext, next!, playerBudget.Get());
+        shownMoney = playerBudget.Get();
+        if (furnitureDataContext.TryGetNextRenovatedItem(out var next)) panel.Initialize(furnitureDataContext, next!, shownMoney);
         else panel.HideImmediately();
     }
 

@@ -40,6 +40,7 @@ public partial class RenovatedFurniture : Component
     Action<PPref<int>.ValueChangedData>? moneyChanged;
     Action? upgradeRequested;
     Routine? loading;
+    int shownMoney = -1;
 
     /// <summary>True from an accepted upgrade request (paid or waiting for its ad) until the show has ended.</summary>
     public bool IsRenovating { get; private set; }

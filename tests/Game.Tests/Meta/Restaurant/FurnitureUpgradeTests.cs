@@ -120,6 +120,20 @@ public sealed class FurnitureUpgradeTests
     }
 
     [Fact]
+    public void Money_paid_through_another_setting_over_the_same_key_reaches_a_shown_panel()
+    {
+        using var world = new RestaurantFixture().Start();
+        LevelEventHandler.Invoke(RestaurantRenovationEventCode.EnterRestaurant);
+        var panel = world.Piece(0, 0).renovatedFurnitureUI!;
+        Assert.True(panel.nonPurchaseableUI!.GameObject.ActiveSelf);
+
+        Sizzle.Game.Core.Money.StoredMoney.Create().Set(500);
+        world.Host.Step();
+
+        Assert.True(panel.purchaseableUI!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_change_of_money_turns_the_panel_to_its_affordable_look()
     {
         using var world = new RestaurantFixture().Start();
