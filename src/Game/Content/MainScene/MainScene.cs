@@ -5,10 +5,12 @@ using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Content.Restaurant;
 using Sizzle.Game.Content.Shop;
 using Sizzle.Game.Content.Sounds;
 using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Days;
+using Sizzle.Game.Core.Money;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.RoadMap;
@@ -19,8 +21,8 @@ namespace Sizzle.Game.Content.MainScene;
 
 /// <summary>
 /// The game's main scene: the camera rig over the kitchen, the lights, the HUD, the loading cover, analytics, the
-/// ads gate with its cover, the road map, the rate-us prompt, the cheat panel when the run allows it, and the game
-/// loop, whose starter asks for the next level on the first frame.
+/// ads gate with its cover, the road map, the restaurant, the rate-us prompt, the cheat panel when the run allows
+/// it, and the game loop, whose starter asks for the next level on the first frame.
 /// </summary>
 public static class MainScene
 {
@@ -51,6 +53,8 @@ public static class MainScene
         menuBar.RoadMap.GameObject.SetActive(false);
         menuBar.Competition.GameObject.SetActive(false);
         ShopScene.Build(menuBar.Shop);
+        // The restaurant stands apart from the kitchen too; a visit flies the camera there and back.
+        RestaurantScene.Build(RestaurantScene.LoadCatalogue(), RestaurantScene.DefaultPosition, StoredMoney.Create());
 
         var analytics = new GameObject("Analytics");
         analytics.SetActive(false);

@@ -64,7 +64,13 @@ public class RestaurantSnapshotPhotographer : Component
     public void OnStateChanged()
     {
         if (stateGameController is not { CurrentState: State.Playing } game) return;
-        if (game.CurrentSession?.LevelController is not JexLevelController { Steps.Count: > 0 } level) return;
+        if (game.CurrentSession?.LevelController is JexLevelController level) Follow(level);
+    }
+
+    /// <summary>Follows the steps of a level that has begun: real from the order to the serving, and a fresh photograph now.</summary>
+    public void Follow(JexLevelController level)
+    {
+        if (level.Steps.Count == 0) return;
         JexStep first = level.Steps[0];
         if (level.Steps[^1] is not ICustomerReactionStep last)
         {
