@@ -35,6 +35,8 @@ using Sizzle.Bench;
     ("drinking", DrinkingBenchmark.Run, 1_200),
     ("drinking-window", StepWindowBenchmark.RunDrinking, 300),
     ("shop-window", ShopBenchmark.RunWindowed, 600),
+    ("restaurant", RestaurantBenchmark.RunHeadless, 1_200),
+    ("restaurant-window", RestaurantBenchmark.RunWindowed, 600),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

@@ -1,8 +1,6 @@
 using Orvantis.Events;
-using Sizzle.Engine.Rendering;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Content.Restaurant;
-using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Framework.Ads;
 using MG_RestaurantRenovation;
 
@@ -27,7 +25,7 @@ internal static class RestaurantGallery
     {
         GalleryStage.Lights();
         var position = RestaurantScene.DefaultPosition;
-        Rig(position);
+        RestaurantStreetRig.Build(position, GalleryStage.Cream);
         // The HUD's counter shows the save's money, which the gallery does not spend.
         HudTemplate.Build().Transform.Find("Money")?.GameObject.SetActive(false);
         new GameObject("Ads").AddComponent<AdsManager>();
@@ -37,35 +35,5 @@ internal static class RestaurantGallery
         var driver = new GameObject("Restaurant Gallery").AddComponent<RestaurantGalleryDriver>();
         driver.world = world;
         driver.upgradeAndQuit = upgradeAndQuit;
-    }
-
-    // The street camera the visit starts and ends on, and the close-up camera the upgrades use.
-    static void Rig(Vector3 position)
-    {
-        var rig = new GameObject("Camera Rig");
-        rig.SetActive(false);
-        var cameraObject = new GameObject("Main Camera") { Tag = Tags.MainCamera };
-        cameraObject.Transform.SetParent(rig.Transform, false);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.BackgroundColor = GalleryStage.Cream;
-        var brain = cameraObject.AddComponent<CameraBrain>();
-        brain.DefaultBlend = CameraBlendDefinition.Cut;
-        var street = new GameObject("Street Camera");
-        street.Transform.SetParent(rig.Transform, false);
-        street.Transform.Position = position + new Vector3(4f, 5.5f, -11f);
-        street.Transform.LookAt(position + new Vector3(0f, 1.5f, 3f));
-        var streetCamera = street.AddComponent<VirtualCamera>();
-        var closeUp = new GameObject(RestaurantScene.CloseUpCameraName);
-        closeUp.Transform.SetParent(rig.Transform, false);
-        var second = closeUp.AddComponent<VirtualCamera>();
-        second.Enabled = false;
-        var manager = rig.AddComponent<VirtualCameraManager>();
-        manager.m_MainCamera = camera;
-        manager.brain = brain;
-        manager.m_MainVirtualCamera = streetCamera;
-        manager.m_SecondVirtualCamera = second;
-        camera.Transform.Position = street.Transform.Position;
-        camera.Transform.Rotation = street.Transform.Rotation;
-        rig.SetActive(true);
     }
 }
