@@ -3,6 +3,7 @@ using MG_RestaurantRenovation;
 using Orvantis.Events;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Items;
+using Sizzle.Game.Core.Sounds;
 using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Content.Restaurant;
@@ -96,6 +97,7 @@ public static class RenovationScreenTemplate
         rect.SizeDelta = new Vector2(TileSize, TileSize + 40f);
         var button = ScreenKit.Button(rect, "button", ScreenPalette.Cream);
         var tile = rect.GameObject.AddComponent<CentralSnapItemUI>();
+        button.OnClick.AddPersistentListener(GameSounds.AddSource(rect.GameObject, GameSounds.Pop), static sound => sound.Play());
         tile.button = button;
         tile.normalColor = ScreenPalette.Cream;
         tile.selectedColor = ScreenPalette.Gold;

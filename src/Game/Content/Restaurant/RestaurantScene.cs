@@ -7,6 +7,9 @@ using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Controls;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Meshes;
+using Sizzle.Game.Core.Sounds;
+using Sizzle.Game.Framework.Haptics;
+using Sizzle.Game.Framework.Singletons;
 
 namespace Sizzle.Game.Content.Restaurant;
 
@@ -136,6 +139,15 @@ public static class RestaurantScene
         piece.renovateParticleEffect = UpgradeSparkle.Build(pieceObject.Transform, new Vector3(0f, entry.kind == FurnitureKind.Lamps ? -0.4f : 0.2f, 0f));
         piece.m_RenovatedFurnitureUI = FurniturePanelTemplate.Build(pieceObject.Transform, panelAt);
         piece.m_CameraTargetProvider = CloseUp(pieceObject.Transform, panelAt, closeUps);
+        Feedback(piece);
+    }
+
+    // The upgrade is heard and felt: a whoosh as the sparkle starts, a chime when the new model stands.
+    static void Feedback(RenovatedFurniture piece)
+    {
+        piece.onRenovateFurnitureBegin.AddPersistentListener(GameSounds.AddSource(piece.GameObject, GameSounds.Whoosh), static sound => sound.Play());
+        piece.onRenovateFurnitureBegin.AddPersistentListener(piece, static _ => SingletonProvider.Get<IHapticService>()?.PlayFlashHaptic(HapticTypes.MediumImpact));
+        piece.onRenovateFurnitureCompleted.AddPersistentListener(GameSounds.AddSource(piece.GameObject, GameSounds.Chime), static sound => sound.Play());
     }
 
     // The close-up of an upgrade: in front of the piece and above it, looking down at it.
