@@ -61,9 +61,20 @@ public static class RenovationScreenTemplate
         list.UIItems = menu.tabItemsUI;
         (list.unlockScreenVisibility, list.unlockAtLevelText) = LockedCard(container);
 
+        // While an upgrade's show runs the player stays in this restaurant: no switch, no leaving.
+        var upgrading = root.GameObject.AddComponent<RenovationUpgradingBasedReaction>();
+        upgrading.startUpgrading.AddPersistentListener(list, static handler => Lock(handler, true));
+        upgrading.endUpgrading.AddPersistentListener(list, static handler => Lock(handler, false));
+
         root.GameObject.AddComponent<RenovationAutoplayer>().screen = screen;
         root.GameObject.SetActive(true);
         return (screen, list);
+    }
+
+    static void Lock(RestaurantItemUIHandler list, bool locked)
+    {
+        list.EnableAllButtons(!locked);
+        if (RestaurantRenovationUI.Instance?.backButton is { } back) back.Interactable = !locked;
     }
 
     static (CanvasGroupVisibility, Text) LockedCard(RectTransform container)

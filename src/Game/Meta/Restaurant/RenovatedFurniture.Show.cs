@@ -21,10 +21,14 @@ public partial class RenovatedFurniture
             OnCameraArrived();
             return;
         }
+        focused = true;
         cameras.FocusAt(target, cameras.secondVirtualCamera, OnCameraArrived);
     }
 
-    void OnCameraArrived() => StartRoutine(CR_Renovate());
+    void OnCameraArrived()
+    {
+        if (IsActiveAndEnabled) StartRoutine(CR_Renovate());
+    }
 
     IEnumerator CR_Renovate()
     {
@@ -37,7 +41,7 @@ public partial class RenovatedFurniture
         yield return new WaitForSeconds(duration * 0.5f);
         onRenovateFurnitureCompleted.Invoke();
         yield return new WaitForSeconds(renovateDelayDuration.Value);
-        if (VirtualCameraManager.Instance is { } cameras && cameraTargetProvider is not null) cameras.ResetCam(cameras.secondVirtualCamera);
+        ReleaseCamera();
         if (m_RestaurantController is { } controller) controller.Enabled = true;
         yield return new WaitForSeconds(1f);
         IsRenovating = false;
@@ -50,6 +54,23 @@ public partial class RenovatedFurniture
     protected override void Update()
     {
         if (renovatedFurnitureUI is { IsShown: true } && playerBudget.Get() != shownMoney) RefreshPanel();
+    }
+
+    void ReleaseCamera()
+    {
+        if (!focused) return;
+        focused = false;
+        if (VirtualCameraManager.Instance is { } cameras) cameras.ResetCam(cameras.secondVirtualCamera);
+    }
+
+    // The show was cut off (the restaurant switched or hidden): the camera, the turning and the panel come back.
+    void AbandonShow()
+    {
+        ReleaseCamera();
+        if (m_RestaurantController is { } controller) controller.Enabled = true;
+        IsRenovating = false;
+        renovatedFurnitureUI?.EnableButtons(true);
+        LevelEventHandler.Invoke(RestaurantRenovationEventCode.EndUpgradeRestaurantItem);
     }
 
     void OnEnterRestaurant()

@@ -41,6 +41,7 @@ public partial class RenovatedFurniture : Component
     Action? upgradeRequested;
     Routine? loading;
     int shownMoney = -1;
+    bool focused;
 
     /// <summary>True from an accepted upgrade request (paid or waiting for its ad) until the show has ended.</summary>
     public bool IsRenovating { get; private set; }
@@ -77,6 +78,8 @@ public partial class RenovatedFurniture : Component
     protected override void OnDisable()
     {
         if (upgradeRequested is not null && renovatedFurnitureUI is { } panel) panel.onUpgradeFurniture -= upgradeRequested;
+        // Hiding the restaurant stops the show's routine; what the show took must not stay taken.
+        if (IsRenovating) AbandonShow();
     }
 
     public bool IsPurchaseable() =>

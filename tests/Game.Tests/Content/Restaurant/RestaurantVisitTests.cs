@@ -107,6 +107,25 @@ public sealed class RestaurantVisitTests
     }
 
     [Fact]
+    public void While_an_upgrade_shows_the_restaurant_can_be_neither_switched_nor_left()
+    {
+        using var visit = new Visit(new MemoryPreferences());
+        visit.Money.Set(1000);
+        LevelEventHandler.Invoke(RestaurantRenovationEventCode.EnterRestaurant);
+        visit.Host.Wait(1.5f);
+        visit.World.Screen.Show(true);
+        visit.Host.Wait(0.5f);
+
+        visit.Piece("Plants").OnUpgradeFurniture();
+        visit.Host.Wait(0.5f);
+        Assert.False(visit.World.Screen.backButton!.Interactable);
+        Assert.False(visit.World.List.UIItems[1].button!.Interactable);
+        visit.Host.Wait(4f);
+        Assert.True(visit.World.Screen.backButton.Interactable);
+        Assert.True(visit.World.List.UIItems[1].button!.Interactable);
+    }
+
+    [Fact]
     public void A_locked_restaurant_tapped_on_the_list_names_its_level_and_leaving_brings_the_own_one_back()
     {
         using var visit = new Visit(new MemoryPreferences());

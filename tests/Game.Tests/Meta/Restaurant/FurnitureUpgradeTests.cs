@@ -87,6 +87,28 @@ public sealed class FurnitureUpgradeTests
         Assert.Equal(2, world.Publisher.Requests.FindAll(request => request == "rewarded ResRevItemUpgrade").Count);
     }
 
+    [Fact]
+    public void Switching_restaurants_in_the_middle_of_an_upgrade_gives_back_the_camera_and_the_turning()
+    {
+        using var world = new RestaurantFixture(unlocked: 2).Start();
+        LevelEventHandler.Invoke(RestaurantRenovationEventCode.EnterRestaurant);
+        world.Host.Wait(RestaurantFixture.EnterSeconds + 0.1f);
+        world.Money.Set(500);
+        var piece = world.Piece(0, 0);
+
+        piece.OnUpgradeFurniture();
+        world.Host.Wait(0.5f);
+        Assert.Equal(2, world.Cameras.FocusDepth);
+        Assert.False(world.Controller.Enabled);
+        world.Manager.ImmediatelyChangeRestaurant(1, true);
+        world.Host.Step();
+
+        Assert.False(piece.IsRenovating);
+        Assert.True(world.Controller.Enabled);
+        Assert.Equal(1, world.Cameras.FocusDepth);
+        Assert.True(piece.renovatedFurnitureUI!.upgradeButtons[0].Interactable);
+    }
+
     [Theory]
     [InlineData(9, 2)]
     [InlineData(2, 2)]
