@@ -18,7 +18,7 @@ internal static class RestaurantGallery
 
     public static void Build() => Build(upgradeAndQuit: false);
 
-    /// <summary>The same visit, in which the gallery itself buys the first piece's upgrade and quits while its sparkle plays.</summary>
+    /// <summary>The same visit, in which the gallery itself buys the tables' upgrade and quits while its sparkle plays.</summary>
     public static void BuildUpgrade() => Build(upgradeAndQuit: true);
 
     static void Build(bool upgradeAndQuit)

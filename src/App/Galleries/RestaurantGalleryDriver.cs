@@ -7,14 +7,17 @@ namespace Sizzle.App.Galleries;
 /// <summary>
 /// Plays the road map's part for the restaurant gallery: goes in a moment after start, opens the renovation screen
 /// with its back button on arrival as the end-of-day tips hand over, and goes in again a moment after each visit.
-/// Asked to, it buys the first piece's upgrade a second after arriving and quits while the upgrade's sparkle plays.
+/// Asked to, it buys the tables' upgrade a second after arriving and quits while the upgrade's sparkle plays.
 /// </summary>
 internal sealed class RestaurantGalleryDriver : Component
 {
     const float SecondsBeforeEntering = 0.5f;
 
     const float SecondsBeforeUpgrading = 1f;
-    const float SecondsIntoTheSparkle = 0.7f;
+    const float SecondsIntoTheSparkle = 1.1f;
+
+    // The tables show an upgrade best: the plain square table turns into a wooden one.
+    const string ShownPiece = "Tables";
 
     public RestaurantWorld? world;
     public bool upgradeAndQuit;
@@ -55,7 +58,7 @@ internal sealed class RestaurantGalleryDriver : Component
         if (upgradeAt >= 0f && now >= upgradeAt)
         {
             upgradeAt = -1f;
-            world?.Manager.currentRenovatedFurnitureManager?.renovatedFurnitures[0].OnUpgradeFurniture();
+            world?.Manager.currentRenovatedFurnitureManager?.renovatedFurnitures.Find(piece => piece.furnitureDataContext.productName == ShownPiece)?.OnUpgradeFurniture();
         }
         if (enterAt < 0f || now < enterAt) return;
         enterAt = -1f;

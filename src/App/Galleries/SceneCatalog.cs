@@ -28,7 +28,7 @@ internal static class SceneCatalog
         ("template-ui-gallery", "the template gallery with its UI pieces open: a recycling list of 1,000 orders, tabs over box-placed pages, a wrap-around carousel, crates stacking in a slot grid, show/hide animators", TemplateGallery.BuildWithUiKit),
         ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
         ("restaurant", "the restaurant at the end of a day: the camera flies in, the renovation screen opens, the view swings; pay for an upgrade and watch it arrive, or switch restaurants with a dissolve", RestaurantGallery.Build),
-        ("restaurant-upgrade", "the restaurant gallery buying its first piece's upgrade: the camera flies to it and the new model arrives in a burst of sparkles", RestaurantGallery.BuildUpgrade),
+        ("restaurant-upgrade", "the restaurant gallery buying the tables' upgrade: the camera flies to it and the new model arrives in a burst of sparkles", RestaurantGallery.BuildUpgrade),
         ("customer-lineup", "six customers close up, each with its own body, clothes, hair and face; some react", CustomerLineup.Build),
     ];
 

@@ -150,13 +150,14 @@ public static class RestaurantScene
         piece.onRenovateFurnitureCompleted.AddPersistentListener(GameSounds.AddSource(piece.GameObject, GameSounds.Chime), static sound => sound.Play());
     }
 
-    // The close-up of an upgrade: in front of the piece and above it, looking down at it.
+    // The close-up of an upgrade: in front of the piece, above it and to one side, so its panel does not hide it.
     static BaseCameraTargetProvider CloseUp(Transform piece, Vector3 panelAt, CameraBlendTable blends)
     {
         var target = new GameObject("Close-up").AddComponent<BaseCameraTargetProvider>();
         target.Transform.SetParent(piece, false);
         var looked = piece.Position + new Vector3(0f, panelAt.Y * 0.45f, 0f);
-        var eye = looked + new Vector3(0f, 1.5f, -3f);
+        // Towards the room's middle, which the camera can always stand in.
+        var eye = looked + new Vector3(piece.LocalPosition.X > 0f ? -1.4f : 1.4f, 1.6f, -2.8f);
         target.Transform.Position = eye;
         target.m_TargetFollow = target.Transform;
         target.m_FollowOffset = Vector3.Zero;

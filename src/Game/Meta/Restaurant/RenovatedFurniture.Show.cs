@@ -13,6 +13,9 @@ public partial class RenovatedFurniture
     {
         IsRenovating = true;
         renovatedFurnitureUI?.EnableButtons(false);
+        // The close-up is of the piece, and its own panel would float between it and the camera.
+        panelShownBeforeShow = renovatedFurnitureUI is { IsShown: true };
+        renovatedFurnitureUI?.HideImmediately();
         if (m_RestaurantController is { } controller) controller.Enabled = false;
         LevelEventHandler.Invoke(RestaurantRenovationEventCode.StartUpgradeRestaurantItem);
         var cameras = VirtualCameraManager.Instance;
@@ -44,9 +47,16 @@ public partial class RenovatedFurniture
         ReleaseCamera();
         if (m_RestaurantController is { } controller) controller.Enabled = true;
         yield return new WaitForSeconds(1f);
+        EndShow();
+        LevelEventHandler.Invoke(RestaurantRenovationEventCode.EndUpgradeRestaurantItem);
+    }
+
+    void EndShow()
+    {
         IsRenovating = false;
         renovatedFurnitureUI?.EnableButtons(true);
-        LevelEventHandler.Invoke(RestaurantRenovationEventCode.EndUpgradeRestaurantItem);
+        if (panelShownBeforeShow) EnableCanvas(true);
+        panelShownBeforeShow = false;
     }
 
     // Other screens pay into the money through settings of their own over the same key (the day's tips), which raise
@@ -68,8 +78,7 @@ public partial class RenovatedFurniture
     {
         ReleaseCamera();
         if (m_RestaurantController is { } controller) controller.Enabled = true;
-        IsRenovating = false;
-        renovatedFurnitureUI?.EnableButtons(true);
+        EndShow();
         LevelEventHandler.Invoke(RestaurantRenovationEventCode.EndUpgradeRestaurantItem);
     }
 

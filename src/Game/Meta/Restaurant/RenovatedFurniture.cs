@@ -42,6 +42,7 @@ public partial class RenovatedFurniture : Component
     Routine? loading;
     int shownMoney = -1;
     bool focused;
+    bool panelShownBeforeShow;
 
     /// <summary>True from an accepted upgrade request (paid or waiting for its ad) until the show has ended.</summary>
     public bool IsRenovating { get; private set; }

@@ -26,12 +26,14 @@ public sealed class FurnitureUpgradeTests
             Assert.Equal(1, RestaurantFixture.ProgressSetting(0, 1).Get());
             world.Host.Wait(0.4f);
             Assert.Equal(["StartUpgradeRestaurantItem", "UpgradeRestaurantItem"], UpgradeCodes(world));
+            Assert.False(piece.renovatedFurnitureUI.IsShown);
             world.Host.Wait(0.6f);
             Assert.Equal("Model 0.1.1(Clone)", piece.model!.Name);
             world.Host.Wait(2f);
             Assert.Equal(["StartUpgradeRestaurantItem", "UpgradeRestaurantItem", "EndUpgradeRestaurantItem"], UpgradeCodes(world));
             Assert.False(piece.IsRenovating);
             Assert.True(world.Controller.Enabled);
+            Assert.True(piece.renovatedFurnitureUI.IsShown);
             Assert.Equal("200", piece.renovatedFurnitureUI.priceText.Value);
             Assert.False(piece.renovatedFurnitureUI.purchaseableUI!.GameObject.ActiveSelf);
         }
