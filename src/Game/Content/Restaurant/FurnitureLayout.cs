@@ -22,7 +22,7 @@ public static class FurnitureLayout
         FurnitureKind.Chairs => TableB + new Vector3(0.8f, 0f, 0f),
         FurnitureKind.Lamps => TableB + new Vector3(0f, 2.55f, 0f),
         FurnitureKind.Plants => new Vector3(4.1f, 0f, 7.0f),
-        _ => new Vector3(1.9f, 2.0f, Depth - 0.06f),
+        _ => new Vector3(0.3f, 2.0f, Depth - 0.06f),
     };
 
     /// <summary>The panel's place over the piece, relative to it.</summary>

@@ -13,9 +13,12 @@ public static partial class FurnitureModels
         switch (level)
         {
             case 0:
-                parts.Box("Concrete", new Vector3(width, 0.1f, depth), p.Plain, centre + new Vector3(0f, -0.05f, 0f));
-                for (int crack = 0; crack < 3; crack++)
-                    parts.Box("Seam", new Vector3(width, 0.004f, 0.02f), p.FloorDark, centre + new Vector3(0f, 0.001f, -2.5f + crack * 2.5f));
+                // Worn linoleum: a warm sheet in large squares.
+                parts.Box("Linoleum", new Vector3(width, 0.1f, depth), p.Plain, centre + new Vector3(0f, -0.05f, 0f));
+                for (int seam = 1; seam < 4; seam++)
+                    parts.Box("Seam", new Vector3(width, 0.004f, 0.02f), p.FloorDark, centre + new Vector3(0f, 0.001f, -depth * 0.5f + seam * 2f));
+                for (int seam = 1; seam < 5; seam++)
+                    parts.Box("Seam", new Vector3(0.02f, 0.004f, depth), p.FloorDark, centre + new Vector3(-width * 0.5f + seam * 2f, 0.001f, 0f));
                 break;
             case 1:
                 parts.Box("Boards", new Vector3(width, 0.1f, depth), p.Floor, centre + new Vector3(0f, -0.05f, 0f));

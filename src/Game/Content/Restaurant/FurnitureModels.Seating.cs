@@ -5,7 +5,7 @@ public static partial class FurnitureModels
     static void Counter(Parts parts, int level)
     {
         var p = parts.Palette;
-        float bevel = level == 0 ? 0f : 0.04f;
+        float bevel = level == 0 ? 0.015f : 0.04f;
         parts.Box("Counter Body", new Vector3(3.2f, 1.0f, 0.8f), level == 0 ? p.Plain : p.Wood, new Vector3(0f, 0.5f, 0f), bevel);
         parts.Box("Counter Top", new Vector3(3.4f, 0.08f, 0.95f), level >= 3 ? p.Marble : level >= 1 ? p.DarkWood : p.Plain, new Vector3(0f, 1.04f, 0f), bevel);
         if (level >= 2)
@@ -38,7 +38,7 @@ public static partial class FurnitureModels
         switch (level)
         {
             case 0:
-                parts.Box("Table Top", new Vector3(1.1f, 0.06f, 1.1f), p.Plain, at + new Vector3(0f, 0.74f, 0f));
+                parts.Box("Table Top", new Vector3(1.1f, 0.06f, 1.1f), p.Plain, at + new Vector3(0f, 0.74f, 0f), 0.012f);
                 foreach (var corner in Corners(0.48f)) parts.Box("Table Leg", new Vector3(0.06f, 0.72f, 0.06f), p.Steel, at + corner + new Vector3(0f, 0.36f, 0f));
                 break;
             case 1:

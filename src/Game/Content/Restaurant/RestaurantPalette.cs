@@ -19,7 +19,7 @@ public sealed class RestaurantPalette
         Trim = Make(prefix + "Trim", restaurant.trim, 0.4f);
         Street = Make(prefix + "Street", restaurant.street, 0.1f);
         Kerb = Make(prefix + "Kerb", Color.Lerp(restaurant.street, Color.White, 0.35f), 0.15f);
-        Plain = Make(prefix + "Plain", new Color32(0xB9, 0xB2, 0xA8, 0xFF), 0.1f);
+        Plain = Make(prefix + "Plain", new Color32(0xD9, 0xC4, 0xA6, 0xFF), 0.15f);
         Wood = Make(prefix + "Wood", new Color32(0xC8, 0x92, 0x5A, 0xFF), 0.35f);
         DarkWood = Make(prefix + "Dark Wood", new Color32(0x8A, 0x5A, 0x34, 0xFF), 0.4f);
         Cream = Make(prefix + "Cream", new Color32(0xF6, 0xE7, 0xD2, 0xFF), 0.2f);
