@@ -22,6 +22,11 @@ public sealed class HeadlessFrames
 
     public double Percentile(double share) => SortedTimes[(int)(SortedTimes.Length * share)];
 
+    /// <summary>The report's lines on the frames: their times, the processor's, and what they allocated.</summary>
+    public string Summary(string framesAre) =>
+        $"  frame mean {Mean:F3} ms, median {Median:F3} ms, 90th percentile {Percentile(0.9):F3} ms, 99th percentile {Percentile(0.99):F2} ms, worst {SortedTimes[^1]:F2} ms\n" +
+        $"  processor time {ProcessorPerFrame:F3} ms a frame over all threads; {BytesPerFrame:F1} managed bytes allocated per {framesAre} frame";
+
     public static HeadlessFrames Run(HeadlessHost host, int warmUp, int frames, Action<int> beforeFrame)
     {
         var times = new double[frames];

@@ -1,8 +1,4 @@
 using System.Diagnostics;
-using Sizzle.Engine.Hosting;
-using Sizzle.Engine.Rendering;
-using Sizzle.Engine.Storage;
-using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Content.Powders;
@@ -23,45 +19,29 @@ public static class LambRollingBenchmark
 {
     public static int Run(int frames)
     {
-        using var host = new HeadlessHost(new HostOptions { Preferences = new MemoryPreferences() });
-        new GameObject("Event System").AddComponent<EventSystem>();
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        camera.FieldOfView = LambRollingTemplate.CameraFieldOfView;
-        camera.Transform.Position = LambRollingTemplate.CameraPosition;
-        camera.Transform.LookAt(LambRollingTemplate.CameraTarget);
+        using var host = StepBench.Start(LambRollingTemplate.CameraPosition, LambRollingTemplate.CameraTarget, LambRollingTemplate.CameraFieldOfView, out var camera);
         var setup = Stopwatch.StartNew();
         var powders = PowderCatalogue.Register(GameLevels.LoadSchedule());
         var lamb = MeatCatalogue.Info(MeatKind.CoatingLamb);
-        var root = EngineObject.Instantiate(new LambRollingKit().Register());
-        var step = root.GetComponent<JexLambRolling>()!;
         var cookData = new JexStep.JexCookData();
         var order = new JexCookRequirement { MeatInfo = lamb };
         order.requiredLambRollingPowderList!.Add(powders["Breadcrumbs"]);
         cookData.SetData(CookDataConst.COOK_REQUIREMENT, order);
         cookData.SetData(CookDataConst.MESH_DATA, new List<JexStep.MeshData> { lamb.meshData });
-        step.SetCookData(cookData);
-        step.Setup();
+        var step = StepBench.SetUp<JexLambRolling>(new LambRollingKit(), cookData);
         setup.Stop();
         host.Step(2);
-        var jars = root.GetComponent<LambRollingPowderJarSelectionController>()!;
-        var slot = jars.PowderDock!.holders![0];
-        host.Tap(Screen(camera, slot.Transform.Position));
+        var jars = step.GetComponent<LambRollingPowderJarSelectionController>()!;
+        host.Tap(StepBench.ScreenPoint(camera, jars.PowderDock!.holders![0].Transform.Position));
         host.Wait(3f);
 
-        var centre = Screen(camera, LambRollingTemplate.TrayPosition);
+        var centre = StepBench.ScreenPoint(camera, LambRollingTemplate.TrayPosition);
         host.Press(centre);
         var run = HeadlessFrames.Run(host, warmUp: 0, frames, frame => host.Move(centre + new Vector2(MathF.Sin(frame * MathF.Tau / 60f) * 360f, 0f)));
         host.Release();
-        var coat = root.GetComponent<LambRollingDrawPowderOnMeat>()!;
+        var coat = step.GetComponent<LambRollingDrawPowderOnMeat>()!;
         Console.WriteLine($"lamb-rolling: set-up (powders, lamb, step) {setup.Elapsed.TotalMilliseconds:F0} ms, {frames} rolling frames headless, {coat.Coats} coats, coverage {step.currentProgress:F2}");
-        Console.WriteLine($"  frame mean {run.Mean:F3} ms, median {run.Median:F3} ms, 99th percentile {run.Percentile(0.99):F2} ms, worst {run.SortedTimes[^1]:F2} ms");
-        Console.WriteLine($"  processor time {run.ProcessorPerFrame:F3} ms a frame over all threads; {run.BytesPerFrame:F1} managed bytes allocated per rolling frame");
+        Console.WriteLine(run.Summary("rolling"));
         return 0;
-    }
-
-    static Vector2 Screen(Camera camera, Vector3 world)
-    {
-        var point = camera.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
     }
 }

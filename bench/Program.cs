@@ -29,6 +29,8 @@ using Sizzle.Bench;
     ("market-cow-map", MarketAndCowMapBenchmark.Run, 1_200),
     ("lamb-rolling", LambRollingBenchmark.Run, 1_200),
     ("lamb-rolling-window", StepWindowBenchmark.RunLambRolling, 300),
+    ("shaking-pan", ShakingPanBenchmark.Run, 1_200),
+    ("shaking-pan-window", StepWindowBenchmark.RunShakingPan, 300),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
     ("shop", ShopBenchmark.RunHeadless, 1_200),

@@ -1,8 +1,4 @@
 using System.Diagnostics;
-using Sizzle.Engine.Hosting;
-using Sizzle.Engine.Rendering;
-using Sizzle.Engine.Storage;
-using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Content.Spices;
@@ -23,28 +19,19 @@ public static class SeasoningBenchmark
 {
     public static int Run(int frames)
     {
-        using var host = new HeadlessHost(new HostOptions { Preferences = new MemoryPreferences() });
-        new GameObject("Event System").AddComponent<EventSystem>();
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        camera.FieldOfView = SeasoningTemplate.CameraFieldOfView;
-        camera.Transform.Position = SeasoningTemplate.CameraPosition;
-        camera.Transform.LookAt(SeasoningTemplate.CameraTarget);
+        using var host = StepBench.Start(SeasoningTemplate.CameraPosition, SeasoningTemplate.CameraTarget, SeasoningTemplate.CameraFieldOfView, out var camera);
         var setup = Stopwatch.StartNew();
         var spices = SpiceCatalogue.Register(GameLevels.LoadSchedule());
         var meat = MeatCatalogue.Info(MeatKind.Ribeye);
         var motion = MeatCatalogue.Motion(MeatKind.Ribeye);
-        var root = Sizzle.Engine.EngineObject.Instantiate(new SeasoningKit().Register());
-        var step = root.GetComponent<JexSeasoning>()!;
-        step.softbodyBonesBlueprint = motion;
         var cookData = new JexStep.JexCookData();
         cookData.SetData(CookDataConst.COOK_REQUIREMENT, new JexCookRequirement { MeatInfo = meat });
         cookData.SetData(CookDataConst.REQUIRED_SPICE_LIST, new List<SeasonJarInfo> { spices["Pepper"] });
         cookData.SetData(CookDataConst.MESH_DATA, new List<JexStep.MeshData> { meat.meshData });
-        step.SetCookData(cookData);
-        step.Setup();
+        var step = StepBench.SetUp<JexSeasoning>(new SeasoningKit(), cookData, seasoning => seasoning.softbodyBonesBlueprint = motion);
         setup.Stop();
         host.Step(2);
-        var jars = root.GetComponent<JarManager>()!;
+        var jars = step.GetComponent<JarManager>()!;
         foreach (var slot in jars.SpiceDock!.holders!)
             if (slot.GetComponentInChildren<JarController>()?.seasonJarInfo == spices["Pepper"]) jars.DragJarUp(slot);
         host.Step(20);
@@ -58,11 +45,10 @@ public static class SeasoningBenchmark
             host.Move(centre + new Vector2(MathF.Cos(frame * 0.05f), MathF.Sin(frame * 0.05f)) * 8f);
             if (frame > 0 && frame % 360 == 0) step.FlipMeat(Vector3.Right);
         });
-        var score = root.GetComponent<SeasoningRequirementManager>()!;
+        var score = step.GetComponent<SeasoningRequirementManager>()!;
         Console.WriteLine($"seasoning: set-up (meat, recorded motion, spices, step) {setup.Elapsed.TotalMilliseconds:F0} ms, {frames} frames headless, grains flowing");
-        Console.WriteLine($"  frame mean {run.Mean:F3} ms, median {run.Median:F3} ms, 90th percentile {run.Percentile(0.9):F3} ms, 99th percentile {run.Percentile(0.99):F2} ms");
-        Console.WriteLine($"  processor time {run.ProcessorPerFrame:F3} ms a frame over all threads");
-        Console.WriteLine($"  {run.BytesPerFrame:F1} managed bytes allocated per steady frame; seasoning progress reached {score.currentProgress:F2}");
+        Console.WriteLine(run.Summary("steady"));
+        Console.WriteLine($"  seasoning progress reached {score.currentProgress:F2}");
         return 0;
     }
 }

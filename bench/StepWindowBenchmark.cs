@@ -12,6 +12,7 @@ using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Gilding;
 using Sizzle.Game.Steps.Hammering;
 using Sizzle.Game.Steps.LambRolling;
+using Sizzle.Game.MiniGames.ShakingPan;
 using Sizzle.Game.Steps.Seasoning;
 using Sizzle.Game.Steps.Slicing;
 
@@ -55,6 +56,8 @@ public static class StepWindowBenchmark
     public static int RunFatRemoval(int frames) => Run<JexFatRemoval>(frames, "fat removal", FatRemovalTemplate.StepName);
 
     public static int RunLambRolling(int frames) => Run<JexLambRolling>(frames, "lamb-rolling", LambRollingTemplate.StepName);
+
+    public static int RunShakingPan(int frames) => Run<JexSizzlingSteaksStep>(frames, "shaking-pan", ShakingPanTemplate.StepName);
 
     static int Run<TStep>(int frames, string label, string stepName) where TStep : JexStep
     {

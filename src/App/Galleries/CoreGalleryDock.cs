@@ -34,7 +34,7 @@ internal static class CoreGalleryDock
         var overlay = new GameObject("Dock Overlay").AddComponent<Canvas>();
         overlay.SortingOrder = 5;
         var amount = WalletPill(overlay.Transform, wallet);
-        var (dock, _) = SpiceDockBuilder.Build(null, overlay.Transform, dockObject => dockObject.AddComponent<CoreGalleryDockPicker>().wallet = wallet);
+        var (dock, _) = DockBuilder.Build(null, overlay.Transform, dockObject => dockObject.AddComponent<CoreGalleryDockPicker>().wallet = wallet);
 
         var camera = Camera.Main!;
         var slots = new List<UnitHolder>();
@@ -55,10 +55,10 @@ internal static class CoreGalleryDock
         var jar = SpiceJarModel.Build(name, powder, lid);
         jar.Name = "Item";
         jar.Transform.SetParent(slot.Transform, false);
-        jar.Transform.LocalRotation = Quaternion.Euler(SpiceDockBuilder.JarTilt, 0f, 0f);
+        jar.Transform.LocalRotation = Quaternion.Euler(DockBuilder.JarTilt, 0f, 0f);
         SpiceJarModel.ContactShadow(slot.Transform);
 
-        var label = SpiceDockBuilder.NamePlate(name, price);
+        var label = DockBuilder.NamePlate(name, price);
         label.Transform.SetParent(slot.Transform, false);
         label.Transform.Rotation = facing;
         var tag = label.Transform.Find("PriceTag")!.GameObject;
@@ -67,7 +67,7 @@ internal static class CoreGalleryDock
             tag.SetActive(false);
             return slot;
         }
-        var badge = SpiceDockBuilder.AdBadge();
+        var badge = DockBuilder.AdBadge();
         badge.Transform.SetParent(slot.Transform, false);
         badge.Transform.Rotation = facing;
         jar.AddComponent<PurchasableItemUIController>().Setup(badge, tag, price, wallet);

@@ -83,7 +83,7 @@ internal static class ShaderGallery
         Item(10, ShaderNames.PlaneClip, MeshBuilder.Sphere(0.28f, 28, 18), clip, 0.28f);
         var cube = new Material(ShaderNames.CubeDoneness) { Color = new Color32(0xC0, 0x3A, 0x30, 0xFF) };
         cube.SetVectorArray("_CookedStates",
-            [new(1f, 0f, 0f, 0f), new(0.2f, 0f, 0f, 0f), new(0.6f, 0f, 0f, 0f), new(1f, 0.8f, 0f, 0f), new(0.4f, 0f, 0f, 0f), new(0f, 0f, 0f, 0f)]);
+            [new(0f, 1f, 0f, 1f), new(0f, -1f, 0f, 0.2f), new(0f, 0f, 1f, 0.6f), new(0f, 0f, -1f, 0.95f), new(1f, 0f, 0f, 0.4f), new(-1f, 0f, 0f, 0f)]);
         var cubeObject = Item(11, ShaderNames.CubeDoneness, MeshBuilder.RoundedBox(new Vector3(0.36f, 0.36f, 0.36f), 0.03f, 2), cube, 0.18f);
         cubeObject.Transform.Rotation = Quaternion.Euler(0f, 35f, 0f);
 

@@ -39,7 +39,7 @@ public static class ShaderNames
     /// <summary>Lit, cut away past a knife plane, showing the cut colour inside.</summary>
     public const string PlaneClip = "PlaneClip";
 
-    /// <summary>A cube whose six faces each brown by their own cooked state.</summary>
+    /// <summary>A cube whose six faces each brown by their own cooked state: "_CookedStates" holds, per face, its outward direction in the mesh's space (xyz) and its state (w), cooked at "_MaxCookState" and charring beyond.</summary>
     public const string CubeDoneness = "CubeDoneness";
 
     /// <summary>Two textures blended by a factor (faces that change expression).</summary>

@@ -105,13 +105,19 @@ internal static partial class ShaderSource
         void main()
         {
             vec3 n = mirrorZ(normalize(fragLocalNormal));
-            vec3 a = abs(n);
-            int face = a.x >= a.y && a.x >= a.z ? (n.x > 0.0 ? 0 : 1) : a.y >= a.z ? (n.y > 0.0 ? 2 : 3) : (n.z > 0.0 ? 4 : 5);
-            vec4 state = _CookedStates[face];
+            vec4 state = _CookedStates[0];
+            float best = dot(n, state.xyz);
+            for (int i = 1; i < 6; i++)
+            {
+                float facing = dot(n, _CookedStates[i].xyz);
+                if (facing > best) { best = facing; state = _CookedStates[i]; }
+            }
             vec4 albedo = MAIN_TEXEL(fragMainUV) * fragColor * _Color;
-            float done = clamp(state.x / max(_MaxCookState, 1e-4), 0.0, 1.0);
+            float threshold = max(_MaxCookState, 1e-4);
+            float done = clamp(state.w / threshold, 0.0, 1.0);
+            float burnt = clamp((state.w - threshold) / max(1.0 - threshold, 1e-4), 0.0, 1.0) * 0.7;
             Surface s = litSurface(albedo);
-            s.albedo = mix(mix(albedo.rgb, _CookedColor.rgb, done), _BurntColor.rgb, clamp(state.y, 0.0, 1.0));
+            s.albedo = mix(mix(albedo.rgb, _CookedColor.rgb, done), _BurntColor.rgb, burnt);
             s.gloss *= 1.0 - done * 0.6;
             finalColor = vec4(vignette(shade(s)), albedo.a);
         }

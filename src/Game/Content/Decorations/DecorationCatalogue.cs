@@ -12,8 +12,6 @@ namespace Sizzle.Game.Content.Decorations;
 /// </summary>
 public static class DecorationCatalogue
 {
-    const int IconSize = 64;
-
     public static Dictionary<string, DecorationItemInfo> Register(LevelSchedule schedule)
     {
         var byName = new Dictionary<string, DecorationItemInfo>(StringComparer.Ordinal);
@@ -22,42 +20,24 @@ public static class DecorationCatalogue
         {
             var shape = entry.shape;
             string name = entry.itemName;
-            var icon = Icon(name, DecorationModels.MainColor(shape));
-            var decoration = new DecorationItemInfo
+            var decoration = DockItemCatalogue.FromEntry(new DecorationItemInfo
             {
-                Name = name,
-                itemName = name,
-                itemAlias = entry.itemAlias,
-                price = entry.price,
                 isToxicSpice = entry.isToxicSpice,
-                defaultHasUnlocked = true,
-                defaultHasPurchased = entry.purchased,
-                kind = "NEW DECORATION",
-                icon = Sprite.Create(icon, new Rect(0f, 0f, IconSize, IconSize), new Vector2(0.5f, 0.5f), name: name),
+                icon = DockItemCatalogue.Icon(Icon(name, DecorationModels.MainColor(shape)), name),
                 itemTemplate = new Template(name, () => DecorationModels.Build(shape, name)),
-            };
+            }, entry, "NEW DECORATION");
             byName[name] = decoration;
             list.list.Add(decoration);
         }
-        if (Resources.IsRegistered(DecorationDockGenerator.DecorationListPath)) Resources.Unregister(DecorationDockGenerator.DecorationListPath);
-        Resources.Register(DecorationDockGenerator.DecorationListPath, () => list);
+        DockItemCatalogue.Publish(DecorationDockGenerator.DecorationListPath, list);
         return byName;
     }
 
     /// <summary>A glossy disc in the decoration's colour, lighter towards its upper left.</summary>
     static Texture2D Icon(string name, Color color)
     {
-        var texture = new Texture2D(IconSize, IconSize, TextureFormat.RGBA32, false, name + " Icon");
-        float centre = IconSize / 2f, radius = IconSize * 0.44f;
-        for (int y = 0; y < IconSize; y++)
-            for (int x = 0; x < IconSize; x++)
-            {
-                float dx = x + 0.5f - centre, dy = y + 0.5f - centre;
-                float alpha = Math.Clamp((radius - MathF.Sqrt(dx * dx + dy * dy)) / 2f, 0f, 1f);
-                float light = Math.Clamp(1.15f - MathF.Sqrt((dx + 8f) * (dx + 8f) + (dy - 8f) * (dy - 8f)) / (radius * 2.2f), 0.7f, 1.15f);
-                texture.SetPixel(x, y, new Color(Math.Min(color.R * light, 1f), Math.Min(color.G * light, 1f), Math.Min(color.B * light, 1f), alpha));
-            }
-        texture.Apply();
-        return texture;
+        const float radius = DockItemCatalogue.IconSize * 0.44f;
+        return DockItemCatalogue.Disc(name + " Icon", color, 0.44f, (_, _, d) =>
+            Math.Clamp(1.15f - MathF.Sqrt((d.X + 8f) * (d.X + 8f) + (d.Y - 8f) * (d.Y - 8f)) / (radius * 2.2f), 0.7f, 1.15f));
     }
 }

@@ -7,6 +7,7 @@ using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Content.Powders;
 using Sizzle.Game.Content.Decorations;
+using Sizzle.Game.Content.Kitchen;
 using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
@@ -95,12 +96,14 @@ public static class GameLevels
         foreach (string address in level.steps)
         {
             var stepObject = EngineObject.Instantiate(Templates.Get(address), root.Transform);
+            KitchenAmbience.Dress(stepObject);
             var step = stepObject.GetComponent<JexStep>()
                 ?? throw new ContentException($"{ScheduleFile}: levels: '{level.name}' step '{address}' builds no step");
             foreach (var prepared in stepObject.GetComponents<IPreparedForOrder>()) prepared.PrepareFor(requirement);
             foreach (var stocked in stepObject.GetComponents<IStockedFromMenu>()) stocked.StockFrom(menu);
             runner.steps.Add(step);
         }
+        DishJudges.Place(level.steps, runner.steps);
         // The cooking steps between the order and the reaction report themselves as mini levels.
         for (int i = 1; i < runner.steps.Count - 1; i++)
         {

@@ -3,12 +3,13 @@ using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Hud;
 using Sizzle.Game.Core.Money;
 using Sizzle.Game.Framework.Screens;
+using Sizzle.Game.Steps.Kitchen;
 
 namespace Sizzle.Game.Content.MainScene;
 
 /// <summary>
 /// The HUD of the main scene: the money counter in the top band, the day bar under it, the instruction banner and the
-/// drag hint; and the coin spawner that pays into the counter.
+/// drag hint; the coin spawner that pays into the counter; and the screen cover over all of it.
 /// </summary>
 public static class HudTemplate
 {
@@ -30,7 +31,15 @@ public static class HudTemplate
         BuildInstruction(root);
         BuildDragHint(root);
         BuildCoins(root);
+        BuildCover(root);
         return canvas;
+    }
+
+    /// <summary>The full-screen cover over the HUD: clear, and letting touches through, until something fades it in.</summary>
+    static void BuildCover(RectTransform root)
+    {
+        var image = ScreenKit.Solid(ScreenKit.Fill(ScreenKit.Rect("Screen Cover", root)), ScreenPalette.DarkWood with { A = 0f });
+        image.AddComponent<TransitionCanvas>();
     }
 
     static void BuildMoney(RectTransform root)

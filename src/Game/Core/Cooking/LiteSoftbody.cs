@@ -71,70 +71,14 @@ public class LiteSoftbody : Component
         while (binding.MoveNext()) { }
     }
 
-    /// <summary>
-    /// The four heaviest bones within reach, each weighed by (reach / distance)^falloff, heaviest first, then
-    /// normalised. A heavier weight is inserted in order and pushes the lighter ones down, so no heavier bone is
-    /// ever dropped for a lighter one.
-    /// </summary>
-    public BoneWeight CalculateBoneWeights(Vector3 position, Vector3[] centres)
-    {
-        Span<int> index = [-1, -1, -1, -1];
-        Span<float> weight = [0f, 0f, 0f, 0f];
-        for (int i = 0; i < centres.Length; i++)
-        {
-            float distance = Vector3.Distance(position, centres[i]);
-            if (distance > m_SkinningMaxDistance) continue;
-            float w = MathF.Pow(distance > 0f ? m_SkinningMaxDistance / distance : 100f, m_SkinningFalloff);
-            for (int slot = 0; slot < 4; slot++)
-            {
-                if (weight[slot] >= w) continue;
-                for (int lower = 3; lower > slot; lower--)
-                {
-                    weight[lower] = weight[lower - 1];
-                    index[lower] = index[lower - 1];
-                }
-                weight[slot] = w;
-                index[slot] = i;
-                break;
-            }
-        }
-        float sum = weight[0] + weight[1] + weight[2] + weight[3];
-        if (sum > 0f)
-            for (int slot = 0; slot < 4; slot++) weight[slot] /= sum;
-        return new BoneWeight
-        {
-            BoneIndex0 = index[0], BoneIndex1 = index[1], BoneIndex2 = index[2], BoneIndex3 = index[3],
-            Weight0 = weight[0], Weight1 = weight[1], Weight2 = weight[2], Weight3 = weight[3],
-        };
-    }
+    /// <summary>The vertex's four heaviest bones within reach (see <see cref="ClusterSkinWeights"/>).</summary>
+    public BoneWeight CalculateBoneWeights(Vector3 position, Vector3[] centres) =>
+        ClusterSkinWeights.FourHeaviest(position, centres, m_SkinningMaxDistance, m_SkinningFalloff);
 
     void CreateBones()
     {
-        var renderer = m_Target!;
         var blueprint = m_SoftbodyBonesBlueprint!;
         if (m_SoftMesh is not null) return;
-        var source = renderer.SharedMesh!;
-        m_SoftMesh = Instantiate(source);
-        m_SoftMesh.Name = source.Name + " (soft)";
-        int first = source.BindPoses.Length;
-        var weights = source.BoneWeights.Length == m_BoneWeights.Length ? (BoneWeight[])source.BoneWeights.Clone() : new BoneWeight[m_BoneWeights.Length];
-        for (int v = 0; v < m_BoneWeights.Length; v++)
-        {
-            var w = m_BoneWeights[v];
-            if (w.BoneIndex0 < 0 && w.BoneIndex1 < 0 && w.BoneIndex2 < 0 && w.BoneIndex3 < 0) continue;
-            weights[v] = new BoneWeight
-            {
-                BoneIndex0 = first + Math.Max(w.BoneIndex0, 0), BoneIndex1 = first + Math.Max(w.BoneIndex1, 0),
-                BoneIndex2 = first + Math.Max(w.BoneIndex2, 0), BoneIndex3 = first + Math.Max(w.BoneIndex3, 0),
-                Weight0 = w.Weight0, Weight1 = w.Weight1, Weight2 = w.Weight2, Weight3 = w.Weight3,
-            };
-        }
-        m_SoftMesh.BoneWeights = weights;
-        var bindPoses = new Matrix4x4[first + m_Bindposes.Count];
-        source.BindPoses.CopyTo(bindPoses, 0);
-        m_Bindposes.CopyTo(bindPoses, first);
-        m_SoftMesh.BindPoses = bindPoses;
-
         m_Bones.Clear();
         var matrix = Transform.LocalToWorldMatrix;
         var rotation = Transform.Rotation;
@@ -146,13 +90,7 @@ public class LiteSoftbody : Component
             bone.Rotation = rotation * blueprint.restOrientations[i];
             m_Bones.Add(bone);
         }
-        var allBones = new Transform?[renderer.Bones.Length + m_Bones.Count];
-        renderer.Bones.CopyTo(allBones, 0);
-        for (int i = 0; i < m_Bones.Count; i++) allBones[renderer.Bones.Length + i] = m_Bones[i];
-        m_SoftMesh.RecalculateBounds();
-        renderer.SharedMesh = m_SoftMesh;
-        renderer.Bones = allBones;
-        renderer.RootBone = Transform;
+        m_SoftMesh = ClusterSkin.AppendTo(m_Target!, m_Bindposes, m_BoneWeights, m_Bones, Transform);
     }
 
     /// <summary>Plays the flip motion, then settles back to rest.</summary>
@@ -245,10 +183,7 @@ public class LiteSoftbody : Component
 
     void DestroyBones()
     {
-        foreach (var bone in m_Bones)
-            if (bone.IsAlive) Destroy(bone.GameObject);
-        m_Bones.Clear();
-        if (m_SoftMesh is not null) DestroyImmediate(m_SoftMesh);
+        ClusterSkin.Destroy(m_Bones, m_SoftMesh);
         m_SoftMesh = null;
     }
 }

@@ -91,13 +91,13 @@ public static class DecorationTemplate
         drag.boundary = new DragBoundary(PlatePosition.X - 1.3f, PlatePosition.X + 1.3f, PlatePosition.Z - 1.2f, PlatePosition.Z + 1.1f);
 
         var (screen, wishes, undo) = BuildHud(root.Transform, step);
-        var (dock, _) = SpiceDockBuilder.Build(root.Transform, screen, dockObject =>
+        var (dock, _) = DockBuilder.Build(root.Transform, screen, dockObject =>
         {
             var generator = dockObject.AddComponent<DecorationDockGenerator>();
             generator.dock = dockObject.GetComponent<Dock>();
             generator.facing = camera.Transform;
-            generator.nameCanvas = new Template("Decoration Name Plate", () => SpiceDockBuilder.NamePlate(string.Empty, 0));
-            generator.adsIcon = new Template("Decoration Ad Badge", SpiceDockBuilder.AdBadge);
+            generator.nameCanvas = new Template("Decoration Name Plate", () => DockBuilder.NamePlate(string.Empty, 0));
+            generator.adsIcon = new Template("Decoration Ad Badge", DockBuilder.AdBadge);
             generator.bowlPrefab = new Template("Decoration Bowl", Bowl);
         });
 

@@ -168,7 +168,21 @@ public class JexLambRolling : JexStep
         SeasoningUI.Instance?.Hide();
         var coat = lambRollingDrawPowderOnMeat?.CoatingMaterial;
         data.SetData(CookDataConst.LAMB_POWDER_MATERIALS, coat is null ? new List<Material>() : new List<Material> { coat });
+        if (coat is not null) HandOnCoatedSkin(data, coat);
         data.SetData(CookDataConst.USED_LAMB_ROLLING_POWDER_LIST, usedLambRollingPowderList);
         return base.GetCookData();
+    }
+
+    /// <summary>
+    /// The steps after rolling cook and cut the lamb from the meat's mesh data: its skin becomes the coated one, so
+    /// the lamb goes into the pan in its coat. The entry and list are new ones; the level's own stay as they were.
+    /// </summary>
+    static void HandOnCoatedSkin(JexCookData data, Material coat)
+    {
+        if (!data.GetData(CookDataConst.MESH_DATA, out List<MeshData>? meshes) || meshes is not { Count: > 0 } || meshes[0] is not { } first) return;
+        var materials = first.materials is { Count: > 0 } own ? new List<Material>(own) : new List<Material> { coat };
+        materials[0] = coat;
+        var handedOn = new List<MeshData>(meshes) { [0] = new MeshData { mesh = first.mesh, materials = materials } };
+        data.SetData(CookDataConst.MESH_DATA, handedOn);
     }
 }

@@ -3,6 +3,7 @@ using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Cameras;
+using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
@@ -65,13 +66,13 @@ public static class LambRollingTemplate
 
         var (swaying, hand) = BuildHand(root.Transform);
         var hud = BuildHud(root.Transform, step);
-        SpiceDockBuilder.Build(root.Transform, hud, dockObject =>
+        DockBuilder.Build(root.Transform, hud, dockObject =>
         {
             var generator = dockObject.AddComponent<LambRollingPowderDockGenerator>();
             generator.dock = dockObject.GetComponent<Core.Docks.Dock>();
             generator.facing = camera.Transform;
-            generator.nameCanvas = new Template("Powder Name Plate", () => SpiceDockBuilder.NamePlate(string.Empty, 0));
-            generator.adsIcon = new Template("Powder Ad Badge", SpiceDockBuilder.AdBadge);
+            generator.nameCanvas = new Template("Powder Name Plate", () => DockBuilder.NamePlate(string.Empty, 0));
+            generator.adsIcon = new Template("Powder Ad Badge", DockBuilder.AdBadge);
         });
 
         var jars = root.AddComponent<LambRollingPowderJarSelectionController>();
@@ -156,59 +157,39 @@ public static class LambRollingTemplate
     }
 
     /// <summary>The powder stream from the tub's mouth: crumbs that fall onto the heap for the pour's length.</summary>
-    static ParticleSystem PourStream(Transform hand)
-    {
-        var stream = new GameObject("Powder Pouring").AddComponent<ParticleSystem>();
-        stream.Transform.SetParent(hand.Parent!, false);
-        stream.Transform.LocalPosition = new Vector3(-0.42f, -0.2f, 0f);
-        stream.Main.Duration = 1.4f;
-        stream.Main.Loop = false;
-        stream.Main.PlayOnAwake = false;
-        stream.Main.StartLifetime = new MinMaxCurve(0.45f, 0.6f);
-        stream.Main.StartSpeed = new MinMaxCurve(0.1f, 0.3f);
-        stream.Main.StartSize = new MinMaxCurve(0.03f, 0.06f);
-        stream.Main.GravityModifier = 1f;
-        stream.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
-        stream.Main.MaxParticles = 240;
-        stream.Emission.RateOverTime = 150f;
-        stream.Shape.ShapeType = ParticleShapeType.Sphere;
-        stream.Shape.Radius = 0.05f;
-        return stream;
-    }
+    static ParticleSystem PourStream(Transform hand) =>
+        Powder(hand.Parent!, "Powder Pouring", new Vector3(-0.42f, -0.2f, 0f), 1.4f, new MinMaxCurve(0.45f, 0.6f), new MinMaxCurve(0.1f, 0.3f),
+            new MinMaxCurve(0.03f, 0.06f), gravity: 1f, maxParticles: 240, rate: 150f, radius: 0.05f);
 
     /// <summary>The puff of powder where the lamb lands.</summary>
-    static ParticleSystem LandingPuff(Transform at)
+    static ParticleSystem LandingPuff(Transform at) =>
+        Powder(at, "Powder Puff", new Vector3(0f, -0.1f, 0f), 0.25f, new MinMaxCurve(0.5f, 0.9f), new MinMaxCurve(0.5f, 1.1f),
+            new MinMaxCurve(0.12f, 0.22f), gravity: 0.15f, maxParticles: 40, rate: 140f, radius: 0.3f);
+
+    /// <summary>A burst of powder from a sphere, played on demand, its grains left behind in the world as they fall.</summary>
+    static ParticleSystem Powder(Transform parent, string name, Vector3 position, float duration, MinMaxCurve lifetime, MinMaxCurve speed, MinMaxCurve size,
+        float gravity, int maxParticles, float rate, float radius)
     {
-        var puff = new GameObject("Powder Puff").AddComponent<ParticleSystem>();
-        puff.Transform.SetParent(at, false);
-        puff.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
-        puff.Main.Duration = 0.25f;
-        puff.Main.Loop = false;
-        puff.Main.PlayOnAwake = false;
-        puff.Main.StartLifetime = new MinMaxCurve(0.5f, 0.9f);
-        puff.Main.StartSpeed = new MinMaxCurve(0.5f, 1.1f);
-        puff.Main.StartSize = new MinMaxCurve(0.12f, 0.22f);
-        puff.Main.GravityModifier = 0.15f;
-        puff.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
-        puff.Main.MaxParticles = 40;
-        puff.Emission.RateOverTime = 140f;
-        puff.Shape.ShapeType = ParticleShapeType.Sphere;
-        puff.Shape.Radius = 0.3f;
-        return puff;
+        var powder = new GameObject(name).AddComponent<ParticleSystem>();
+        powder.Transform.SetParent(parent, false);
+        powder.Transform.LocalPosition = position;
+        powder.Main.Duration = duration;
+        powder.Main.Loop = false;
+        powder.Main.PlayOnAwake = false;
+        powder.Main.StartLifetime = lifetime;
+        powder.Main.StartSpeed = speed;
+        powder.Main.StartSize = size;
+        powder.Main.GravityModifier = gravity;
+        powder.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
+        powder.Main.MaxParticles = maxParticles;
+        powder.Emission.RateOverTime = rate;
+        powder.Shape.ShapeType = ParticleShapeType.Sphere;
+        powder.Shape.Radius = radius;
+        return powder;
     }
 
-    static MeshRenderer Solid(Transform parent, string name, Mesh mesh, Color color, float gloss, Vector3 position)
-    {
-        var solid = new GameObject(name);
-        solid.Transform.SetParent(parent, false);
-        solid.Transform.LocalPosition = position;
-        solid.AddComponent<MeshFilter>().Mesh = mesh;
-        var material = new Material(ShaderNames.Standard, name) { Color = color };
-        material.SetFloat("_Glossiness", gloss);
-        var renderer = solid.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = material;
-        return renderer;
-    }
+    static MeshRenderer Solid(Transform parent, string name, Mesh mesh, Color color, float gloss, Vector3 position) =>
+        KitchenBuilder.Solid(parent, name, mesh, KitchenBuilder.Material(ShaderNames.Standard, name, color, gloss), position).GetComponent<MeshRenderer>()!;
 
     static Transform BuildHud(Transform parent, JexLambRolling step)
     {

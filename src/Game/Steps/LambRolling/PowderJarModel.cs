@@ -1,4 +1,5 @@
 using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Steps.Seasoning;
 
 namespace Sizzle.Game.Steps.LambRolling;
@@ -22,7 +23,7 @@ public static class PowderJarModel
     public static Template DockJar(string name, Color powder, Color lidColor) => new(name + " Tub", () =>
     {
         var tub = Build(name, powder, lidColor);
-        tub.AddComponent<LambRollingPowderJarController>().restRotation = Quaternion.Euler(SpiceDockBuilder.JarTilt, 0f, 0f);
+        tub.AddComponent<LambRollingPowderJarController>().restRotation = Quaternion.Euler(DockBuilder.JarTilt, 0f, 0f);
         return tub;
     });
 }

@@ -5,6 +5,7 @@ using Sizzle.Engine.Rendering.Particles;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Controls;
 using Sizzle.Game.Core.Cooking;
+using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Sounds;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Haptics;
@@ -96,13 +97,13 @@ public static class SeasoningTemplate
         jars.holdDragWorldControl = drag;
         jars.saltVileControl = salt;
         var hud = BuildHud(root.Transform, step);
-        var (dock, _) = SpiceDockBuilder.Build(root.Transform, hud, dockObject =>
+        var (dock, _) = DockBuilder.Build(root.Transform, hud, dockObject =>
         {
             var generator = dockObject.AddComponent<SeasonJarDockGenerator>();
             generator.dock = dockObject.GetComponent<Core.Docks.Dock>();
             generator.facing = camera.Transform;
-            generator.nameCanvas = new Template("Spice Name Plate", () => SpiceDockBuilder.NamePlate(string.Empty, 0));
-            generator.adsIcon = new Template("Spice Ad Badge", SpiceDockBuilder.AdBadge);
+            generator.nameCanvas = new Template("Spice Name Plate", () => DockBuilder.NamePlate(string.Empty, 0));
+            generator.adsIcon = new Template("Spice Ad Badge", DockBuilder.AdBadge);
         });
         var score = root.AddComponent<SeasoningRequirementManager>();
         score.doneButtonGO = step.nextButton?.GameObject;

@@ -1,5 +1,6 @@
 using Sizzle.Engine.Geometry;
 using Sizzle.Engine.Rendering;
+using Sizzle.Game.Core.Docks;
 
 namespace Sizzle.Game.Steps.Seasoning;
 
@@ -36,7 +37,7 @@ public static class SpiceJarModel
     public static Template DockJar(string name, Color powder, Color lidColor) => new(name + " Jar", () =>
     {
         var jar = Build(name, powder, lidColor);
-        jar.AddComponent<JarController>().restRotation = Quaternion.Euler(SpiceDockBuilder.JarTilt, 0f, 0f);
+        jar.AddComponent<JarController>().restRotation = Quaternion.Euler(DockBuilder.JarTilt, 0f, 0f);
         return jar;
     });
 

@@ -94,6 +94,7 @@ public static class SlicingTemplate
         var hud = BuildHud(root.Transform);
         BuildEmojis(root.Transform, hud, boardTop);
         root.AddComponent<SlicingTutorial>();
+        root.AddComponent<LambPowderMaterialCopier>();
         root.AddComponent<SlicingPlayer>();
         root.SetActive(true);
         return root;

@@ -31,7 +31,7 @@ public sealed class SeasoningLevelTests
         Assert.True(cookData.GetData(CookDataConst.USED_SPICE_LIST, out List<SeasonJarInfo>? used));
         Assert.Equal(["Salt", "Pepper"], used!.ConvertAll(spice => spice.itemName));
         Assert.Equal(1f, StepRating.Rate(cookData, Sizzle.Game.Core.Steps.RatingKind.Seasoning));
-        Assert.Contains(game.Analytics.Events("miniLevelCompleted"), call => Equals(call.Parameters["miniMissionName"], SeasoningTemplate.StepName));
+        Assert.True(game.LoggedMiniLevel("miniLevelCompleted", SeasoningTemplate.StepName));
         Assert.Same(level, game.Level);
     }
 }

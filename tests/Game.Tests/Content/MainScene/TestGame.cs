@@ -9,6 +9,7 @@ using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Tutorials;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Content.MainScene;
 
 namespace Sizzle.Game.Tests.Content.MainScene;
 
@@ -30,6 +31,18 @@ public sealed class TestGame : IDisposable
         Controller = Game.Content.MainScene.MainScene.Build();
     }
 
+    /// <summary>A new save at the goal's level (the first that holds the named step or screen), played by the autoplayer.</summary>
+    public static TestGame Autoplaying(string goal) => Autoplaying(AutoplayGoal.Resolve(goal));
+
+    public static TestGame Autoplaying(AutoplayGoal goal)
+    {
+        var store = new MemoryPreferences();
+        goal.StartNewSave(store);
+        var game = new TestGame(store);
+        new GameObject("Autoplayer").AddComponent<Autoplayer>();
+        return game;
+    }
+
     public HeadlessHost Host { get; }
 
     public IPreferences Store { get; }
@@ -47,6 +60,18 @@ public sealed class TestGame : IDisposable
         Controller.CurrentState == State.Playing && !Controller.IsLoading && FindButton("Next") is not null && CoverGone());
 
     public void RunUntil(Func<bool> condition, int maxMinutes = 1) => Host.RunUntil(condition, maxMinutes * 60 * 60);
+
+    /// <summary>Runs until a level is playing a step of type <typeparamref name="T"/>, and returns it.</summary>
+    public T RunUntilRunning<T>(int maxMinutes = 2) where T : JexStep
+    {
+        T? running = null;
+        RunUntil(() => Controller.CurrentSession?.LevelController is JexLevelController level && (running = level.RunningStep as T) is not null, maxMinutes);
+        return running!;
+    }
+
+    /// <summary>Whether analytics was told of the step's mini level by the event ("miniLevelStarted", "miniLevelCompleted").</summary>
+    public bool LoggedMiniLevel(string eventName, string stepName) =>
+        Analytics.Events(eventName).Exists(call => Equals(call.Parameters?["miniMissionName"], stepName));
 
     public void Wait(float seconds) => Host.Wait(seconds);
 

@@ -1,4 +1,3 @@
-using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Customers.Level;
@@ -12,10 +11,7 @@ public sealed class CowMapWholeLevelTests
     [Fact]
     public void The_first_cow_board_is_filled_by_the_autoplayer_and_handed_on_as_the_dish()
     {
-        var store = new MemoryPreferences();
-        AutoplayGoal.Resolve(CowMapTemplate.StepName).StartNewSave(store);
-        using var game = new TestGame(store);
-        new GameObject("Autoplayer").AddComponent<Autoplayer>();
+        using var game = TestGame.Autoplaying(CowMapTemplate.StepName);
         game.RunUntil(() => game.Controller.CurrentSession?.LevelController is not null && game.Level.RunningStep is JexCustomerReaction, maxMinutes: 3);
 
         var board = game.Step<JexBeefMap>();
@@ -24,7 +20,7 @@ public sealed class CowMapWholeLevelTests
         Assert.Equal(manager.jigsawFragments.Count, manager.filledFragments.Count);
         Assert.True(board.CookData!.GetData(CookDataConst.DISK_OBJECT, out GameObject? dish));
         Assert.Same(manager.puzzleMap, dish);
-        Assert.True(store.HasKey(CowMapTutorial.PassedKey));
+        Assert.True(game.Store.HasKey(CowMapTutorial.PassedKey));
         var started = game.Analytics.Events("miniLevelStarted");
         Assert.Equal(CowMapTemplate.StepName, started[0].Parameters!["miniMissionName"]);
     }

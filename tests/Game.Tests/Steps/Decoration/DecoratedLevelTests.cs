@@ -1,4 +1,3 @@
-using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Items;
@@ -15,12 +14,8 @@ public sealed class DecoratedLevelTests
     [Fact]
     public void The_autoplayer_fries_and_decorates_as_ordered_and_the_customer_eats_the_decorated_steak()
     {
-        var store = new MemoryPreferences();
-        AutoplayGoal.Resolve(DecorationTemplate.StepName).StartNewSave(store);
-        using var game = new TestGame(store);
-        new GameObject("Autoplayer").AddComponent<Autoplayer>();
-        JexDecoration? decoration = null;
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelController is not null && (decoration = game.Level.RunningStep as JexDecoration) is not null, maxMinutes: 2);
+        using var game = TestGame.Autoplaying(DecorationTemplate.StepName);
+        var decoration = game.RunUntilRunning<JexDecoration>(2);
         var cookData = decoration!.CookData!;
         game.RunUntil(() => decoration.IsCompleted(), maxMinutes: 1);
 
@@ -36,7 +31,7 @@ public sealed class DecoratedLevelTests
         Assert.True(cookData.GetData(CookDataConst.USED_DECORATION_LIST, out List<DecorationItemInfo>? used));
         Assert.Same(placed, used);
         Assert.Equal(1f, StepRating.Rate(cookData, RatingKind.Decoration));
-        Assert.Contains(game.Analytics.Events("miniLevelStarted"), call => Equals(call.Parameters["miniMissionName"], DecorationTemplate.StepName));
-        Assert.Contains(game.Analytics.Events("miniLevelCompleted"), call => Equals(call.Parameters["miniMissionName"], DecorationTemplate.StepName));
+        Assert.True(game.LoggedMiniLevel("miniLevelStarted", DecorationTemplate.StepName));
+        Assert.True(game.LoggedMiniLevel("miniLevelCompleted", DecorationTemplate.StepName));
     }
 }

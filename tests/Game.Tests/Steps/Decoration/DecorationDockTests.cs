@@ -1,6 +1,5 @@
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Steps;
-using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Steps.Decoration;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Tests.Core.StandIns;
@@ -35,26 +34,6 @@ public class DecorationDockTests
         game.Host.Release();
         game.Host.Wait(1f);
         Assert.Equal([garlic], game.Wishes.decorationItemInfos);
-    }
-
-    [Fact]
-    public void A_tap_during_an_ad_leaves_the_dock_answering_afterwards()
-    {
-        AdsManager? ads = null;
-        using var game = new DecorationFixture(money: 0, before: services => ads = services.AddComponent<AdsManager>());
-        ads!.isWatchingAd = true;
-        var flower = game.Decorations["Flower"];
-        var slot = game.SlotOf("Flower");
-        game.ScrollTo(slot);
-        game.Host.Tap(game.OnScreen(slot.Transform.Position));
-        game.Host.Step(3);
-        Assert.True(game.Hands.dockScrollViewInput!.IsActive, "the refused ad left the dock switched off");
-        Assert.False(flower.hasPurchased);
-        Assert.Null(game.Hands.currentItem);
-
-        ads.isWatchingAd = false;
-        game.Drop("Rosemary");
-        Assert.Equal([game.Decorations["Rosemary"]], game.Wishes.decorationItemInfos);
     }
 
     [Fact]

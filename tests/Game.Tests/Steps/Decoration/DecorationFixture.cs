@@ -25,12 +25,7 @@ public sealed class DecorationFixture : IDisposable
     {
         Preferences = new MemoryPreferences();
         Preferences.SetInt("MONEY", money);
-        Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
-        new GameObject("Event System").AddComponent<EventSystem>();
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();
-        camera.FieldOfView = DecorationTemplate.CameraFieldOfView;
-        camera.Transform.Position = DecorationTemplate.CameraPosition;
-        camera.Transform.LookAt(DecorationTemplate.CameraTarget);
+        Host = StepTestScene.Start(Preferences, DecorationTemplate.CameraPosition, DecorationTemplate.CameraTarget, DecorationTemplate.CameraFieldOfView, out var camera);
         Camera = camera;
         var services = new GameObject("Services");
         Banner = services.AddComponent<StandInBanner>();
@@ -80,11 +75,7 @@ public sealed class DecorationFixture : IDisposable
 
     List<DecorationItemInfo> Named(string[]? names) => names is null ? new() : new List<DecorationItemInfo>(Array.ConvertAll(names, name => Decorations[name]));
 
-    public Vector2 OnScreen(Vector3 world)
-    {
-        var point = Camera.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
-    }
+    public Vector2 OnScreen(Vector3 world) => StepTestScene.OnScreen(Camera, world);
 
     public UnitHolder SlotOf(string decoration)
     {
@@ -125,25 +116,7 @@ public sealed class DecorationFixture : IDisposable
     }
 
     /// <summary>Swipes the dock sideways until the slot shows on the screen.</summary>
-    public void ScrollTo(UnitHolder slot)
-    {
-        for (int swipe = 0; swipe < 6; swipe++)
-        {
-            float x = OnScreen(slot.Transform.Position).X;
-            float way = x > Screen.Width - 150f ? -1f : x < 150f ? 1f : 0f;
-            if (way == 0f) return;
-            var from = OnScreen(Dock.Transform.Position) - new Vector2(300f * way, 0f);
-            Host.Press(from);
-            Host.Step();
-            for (int i = 1; i <= 10; i++)
-            {
-                Host.Move(from + new Vector2(60f * i * way, 0f));
-                Host.Step();
-            }
-            Host.Release();
-            Host.Wait(1f);
-        }
-    }
+    public void ScrollTo(UnitHolder slot) => StepTestScene.RevealInDock(Host, Camera, () => slot.Transform.Position);
 
     /// <summary>Drags the decoration onto the dish and lets go, then waits for it to land.</summary>
     public DecorationItemController Drop(string decoration, Vector3 aside = default)

@@ -1,4 +1,3 @@
-using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Customers.Customer;
@@ -13,12 +12,8 @@ public sealed class DonenessMarkerLevelTests
     [Fact]
     public void The_autoplayer_sticks_the_flag_into_the_sliced_steak_and_the_customer_is_served_dish_and_flag()
     {
-        var store = new MemoryPreferences();
-        AutoplayGoal.Resolve(DonenessMarkerTemplate.StepName).StartNewSave(store);
-        using var game = new TestGame(store);
-        new GameObject("Autoplayer").AddComponent<Autoplayer>();
-        JexStickMeatMarker? marker = null;
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelController is not null && (marker = game.Level.RunningStep as JexStickMeatMarker) is not null, maxMinutes: 3);
+        using var game = TestGame.Autoplaying(DonenessMarkerTemplate.StepName);
+        var marker = game.RunUntilRunning<JexStickMeatMarker>(3);
         var stick = marker!.Stick!;
         float? touchedAt = null;
         stick.OnFirstTouched += () => touchedAt = Time.TimeSinceStart;

@@ -26,8 +26,8 @@ public sealed class DrinkingLevelTests
         Assert.Contains(grade, new[] { 1f, 0.7f });
         Assert.True(data.GetData(CookDataConst.DRINKING_OBJECT, out GameObject? glass));
         Assert.Equal(DrinkingTemplate.GlassName, glass!.Name);
-        Assert.Contains(game.Analytics.Events("miniLevelStarted"), e => Equals(e.Parameters["miniMissionName"], DrinkingTemplate.StepName));
-        Assert.Contains(game.Analytics.Events("miniLevelCompleted"), e => Equals(e.Parameters["miniMissionName"], DrinkingTemplate.StepName));
+        Assert.True(game.LoggedMiniLevel("miniLevelStarted", DrinkingTemplate.StepName));
+        Assert.True(game.LoggedMiniLevel("miniLevelCompleted", DrinkingTemplate.StepName));
     }
 
     /// <summary>The index of the first level that pours a drink, from the level data.</summary>

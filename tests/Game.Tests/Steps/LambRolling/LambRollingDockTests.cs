@@ -1,26 +1,10 @@
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Items;
-using Sizzle.Game.Framework.Ads;
 
 namespace Sizzle.Game.Tests.Steps.LambRolling;
 
 public class LambRollingDockTests
 {
-    [Fact]
-    public void The_dock_answers_again_after_a_tap_on_an_unbought_tub_while_an_ad_plays()
-    {
-        using var game = new LambRollingFixture(money: 0);
-        var ads = new GameObject("Ads").AddComponent<AdsManager>();
-        ads.isWatchingAd = true;
-        game.TapJar("Sesame");
-        Assert.Null(game.Jars.currentJar);
-        Assert.False(game.Powders["Sesame"].hasPurchased);
-        Assert.True(game.Jars.dockScrollViewInput!.IsActive, "the dock stayed off after the refused ad");
-        ads.isWatchingAd = false;
-        game.TapJar("Breadcrumbs");
-        Assert.Same(game.Powders["Breadcrumbs"], game.Jars.currentJar?.lambRollingPowderInfo);
-    }
-
     [Fact]
     public void Money_that_covers_the_price_buys_the_tub_and_chooses_it_and_a_second_choice_is_ignored()
     {

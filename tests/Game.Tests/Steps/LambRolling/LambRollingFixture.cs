@@ -21,12 +21,7 @@ public sealed class LambRollingFixture : IDisposable
     {
         Preferences = new MemoryPreferences();
         Preferences.SetInt("MONEY", money);
-        Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
-        new GameObject("Event System").AddComponent<EventSystem>();
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();
-        camera.FieldOfView = LambRollingTemplate.CameraFieldOfView;
-        camera.Transform.Position = LambRollingTemplate.CameraPosition;
-        camera.Transform.LookAt(LambRollingTemplate.CameraTarget);
+        Host = StepTestScene.Start(Preferences, LambRollingTemplate.CameraPosition, LambRollingTemplate.CameraTarget, LambRollingTemplate.CameraFieldOfView, out var camera);
         Camera = camera;
         Powders = PowderCatalogue.Register(GameLevels.LoadSchedule());
         before?.Invoke(Powders);
@@ -71,11 +66,7 @@ public sealed class LambRollingFixture : IDisposable
 
     public JexStep.JexCookData CookData { get; }
 
-    public Vector2 OnScreen(Vector3 world)
-    {
-        var point = Camera.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
-    }
+    public Vector2 OnScreen(Vector3 world) => StepTestScene.OnScreen(Camera, world);
 
     public Sizzle.Game.Core.Docks.UnitHolder SlotOf(string powder)
     {
@@ -87,14 +78,7 @@ public sealed class LambRollingFixture : IDisposable
     /// <summary>Swipes the dock sideways until the powder's slot shows, then taps it.</summary>
     public void TapJar(string powder)
     {
-        for (int swipe = 0; swipe < 8; swipe++)
-        {
-            var at = OnScreen(SlotOf(powder).Transform.Position);
-            if (at.X > 120f && at.X < Screen.LogicalWidth - 120f) break;
-            var from = new Vector2(Screen.LogicalWidth / 2f, at.Y);
-            Host.Drag(from, from + new Vector2(at.X < 120f ? 300f : -300f, 0f), 12);
-            Host.Step(30);
-        }
+        StepTestScene.RevealInDock(Host, Camera, () => SlotOf(powder).Transform.Position);
         Host.Tap(OnScreen(SlotOf(powder).Transform.Position));
         Host.Step(2);
     }

@@ -1,4 +1,3 @@
-using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Items;
@@ -13,10 +12,7 @@ public class LambRollingLevelTests
     [Fact]
     public void The_first_rolling_level_is_played_by_the_autoplayer_rolled_in_the_wanted_powder_fried_and_judged_in_full()
     {
-        var store = new MemoryPreferences();
-        AutoplayGoal.Resolve(LambRollingTemplate.StepName).StartNewSave(store);
-        using var game = new TestGame(store);
-        new GameObject("Autoplayer").AddComponent<Autoplayer>();
+        using var game = TestGame.Autoplaying(LambRollingTemplate.StepName);
         JexStep.JexCookData? handedOn = null;
         game.RunUntil(() =>
         {
@@ -29,7 +25,7 @@ public class LambRollingLevelTests
         Assert.Equal("Breadcrumbs", Assert.Single(required!).itemName);
         Assert.Same(required![0], Assert.Single(used!));
         Assert.Equal(1f, Sizzle.Game.Customers.Judging.StepRating.Rate(handedOn, RatingKind.RollingLamb));
-        Assert.Contains(game.Analytics.Events("miniLevelStarted"), e => Equals(e.Parameters?["miniMissionName"], LambRollingTemplate.StepName));
-        Assert.Contains(game.Analytics.Events("miniLevelCompleted"), e => Equals(e.Parameters?["miniMissionName"], LambRollingTemplate.StepName));
+        Assert.True(game.LoggedMiniLevel("miniLevelStarted", LambRollingTemplate.StepName));
+        Assert.True(game.LoggedMiniLevel("miniLevelCompleted", LambRollingTemplate.StepName));
     }
 }

@@ -20,6 +20,8 @@ public class LambRollingStepTests
         Assert.Equal(game.Step.currentProgress, SeasoningUI.Instance!.progressionSlider!.Value, 3);
         game.Tap(game.Step.nextButton!);
         Assert.True(game.Step.IsCompleted());
+        Assert.True(game.Step.CookData!.GetData(CookDataConst.MESH_DATA, out List<Sizzle.Game.Core.Steps.JexStep.MeshData>? level));
+        var levelSkin = level![0].materials![0];
         var data = game.Step.GetCookData();
         Assert.True(data.GetData(CookDataConst.USED_LAMB_ROLLING_POWDER_LIST, out List<LambRollingPowderInfo>? used));
         Assert.Same(game.Powders["Herbs"], Assert.Single(used!));
@@ -27,6 +29,10 @@ public class LambRollingStepTests
         Assert.Same(game.Powders["Herbs"], Assert.Single(required!));
         Assert.True(data.GetData(CookDataConst.LAMB_POWDER_MATERIALS, out List<Engine.Rendering.Material>? coat));
         Assert.Same(game.Coat.CoatingMaterial, Assert.Single(coat!));
+        // The pan and the knife take the lamb in its coat; the level's own mesh data keeps the bare skin.
+        Assert.True(data.GetData(CookDataConst.MESH_DATA, out List<Sizzle.Game.Core.Steps.JexStep.MeshData>? handedOn));
+        Assert.Same(game.Coat.CoatingMaterial, handedOn![0].materials![0]);
+        Assert.Same(levelSkin, level[0].materials![0]);
         Assert.True(data.GetData(Sizzle.Game.Core.Steps.JexStep.RatingFlagKey(Sizzle.Game.Core.Steps.RatingKind.RollingLamb), out bool ran) && ran);
     }
 

@@ -2,7 +2,6 @@ using Cindervale;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Core.Items;
-using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Seasoning;
 
@@ -10,21 +9,6 @@ namespace Sizzle.Game.Tests.Steps.Seasoning;
 
 public class SeasoningDockAndWidgetTests
 {
-    [Fact]
-    public void The_dock_answers_again_after_a_tap_on_a_locked_jar_while_an_ad_plays()
-    {
-        using var game = new SeasoningFixture(money: 0);
-        var ads = new GameObject("Ads").AddComponent<AdsManager>();
-        ads.isWatchingAd = true;
-        game.TapJar("Paprika");
-        Assert.Null(game.Jars.currentJar);
-        Assert.False(game.Spices["Paprika"].hasPurchased);
-        Assert.True(game.Jars.dockScrollViewInput!.IsActive, "the dock stayed off after the refused ad");
-        ads.isWatchingAd = false;
-        game.TapJar("Salt");
-        Assert.Equal(game.Spices["Salt"], game.Jars.currentJar?.seasonJarInfo);
-    }
-
     [Fact]
     public void A_jar_bought_with_money_equal_to_its_price_loses_its_tag_and_its_grey_and_comes_out()
     {

@@ -23,12 +23,7 @@ public sealed class SeasoningFixture : IDisposable
         Preferences = new MemoryPreferences();
         Preferences.SetInt("MONEY", money);
         preferences?.Invoke(Preferences);
-        Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
-        new GameObject("Event System").AddComponent<EventSystem>();
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();
-        camera.FieldOfView = SeasoningTemplate.CameraFieldOfView;
-        camera.Transform.Position = SeasoningTemplate.CameraPosition;
-        camera.Transform.LookAt(SeasoningTemplate.CameraTarget);
+        Host = StepTestScene.Start(Preferences, SeasoningTemplate.CameraPosition, SeasoningTemplate.CameraTarget, SeasoningTemplate.CameraFieldOfView, out var camera);
         Camera = camera;
         Spices = SpiceCatalogue.Register(GameLevels.LoadSchedule());
         // With a shop the step stands on its board in use; without, on the kitchen's own.
@@ -74,11 +69,7 @@ public sealed class SeasoningFixture : IDisposable
     List<SeasonJarInfo> Named(string[]? names) => names is null ? new() : new List<SeasonJarInfo>(Array.ConvertAll(names, name => Spices[name]));
 
     /// <summary>Where a world point shows on the screen.</summary>
-    public Vector2 OnScreen(Vector3 world)
-    {
-        var point = Camera.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
-    }
+    public Vector2 OnScreen(Vector3 world) => StepTestScene.OnScreen(Camera, world);
 
     /// <summary>The dock slot holding the spice's jar (or the jar's empty slot while it is in hand).</summary>
     public Sizzle.Game.Core.Docks.UnitHolder SlotOf(string spice)
@@ -91,14 +82,7 @@ public sealed class SeasoningFixture : IDisposable
     /// <summary>Swipes the dock sideways until the spice's slot shows, as a player looks for a jar.</summary>
     public void ScrollTo(string spice)
     {
-        for (int swipe = 0; swipe < 8; swipe++)
-        {
-            var at = OnScreen(SlotOf(spice).Transform.Position);
-            if (at.X > 120f && at.X < Screen.LogicalWidth - 120f) return;
-            var from = new Vector2(Screen.LogicalWidth / 2f, at.Y);
-            Host.Drag(from, from + new Vector2(at.X < 120f ? 300f : -300f, 0f), 12);
-            Host.Step(30);
-        }
+        StepTestScene.RevealInDock(Host, Camera, () => SlotOf(spice).Transform.Position);
     }
 
     /// <summary>Taps the spice's slot in the dock; when the jar comes out, waits for its flip to end.</summary>

@@ -1,4 +1,3 @@
-using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Customers.Customer;
@@ -12,13 +11,9 @@ public sealed class SlicedLevelTests
     [Fact]
     public void The_autoplayer_fries_and_slices_and_the_customer_eats_a_slice_of_the_steak()
     {
-        var store = new MemoryPreferences();
-        AutoplayGoal.Resolve(SlicingTemplate.StepName).StartNewSave(store);
-        using var game = new TestGame(store);
-        new GameObject("Autoplayer").AddComponent<Autoplayer>();
-        JexCutIntoSlices? slicing = null;
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelController is not null && (slicing = game.Level.RunningStep as JexCutIntoSlices) is not null, maxMinutes: 2);
-        var cookData = slicing!.CookData!;
+        using var game = TestGame.Autoplaying(SlicingTemplate.StepName);
+        var slicing = game.RunUntilRunning<JexCutIntoSlices>(2);
+        var cookData = slicing.CookData!;
         game.RunUntil(() => slicing.IsCompleted(), maxMinutes: 1);
         Assert.Equal(slicing.steakSlices.Count - 1, slicing.KnifeController!.currentIndex);
         Assert.True(cookData.GetData(CookDataConst.DISK_OBJECT, out GameObject? dish) && dish is not null);
@@ -26,6 +21,6 @@ public sealed class SlicedLevelTests
         CustomerReactionController? customer = null;
         game.RunUntil(() => (customer = EngineObject.FindObjectOfType<CustomerReactionController>()) is { SteakSlice: not null }, maxMinutes: 1);
         Assert.Equal(JexCutIntoSlices.ServedBiteName, customer!.SteakSlice!.Name);
-        Assert.Contains(game.Analytics.Events("miniLevelCompleted"), call => Equals(call.Parameters["miniMissionName"], SlicingTemplate.StepName));
+        Assert.True(game.LoggedMiniLevel("miniLevelCompleted", SlicingTemplate.StepName));
     }
 }

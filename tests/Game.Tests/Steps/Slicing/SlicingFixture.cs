@@ -19,7 +19,7 @@ namespace Sizzle.Game.Tests.Steps.Slicing;
 public sealed class SlicingFixture : IDisposable
 {
     public SlicingFixture(DonenessLevel fried = DonenessLevel.MediumRare, DonenessLevel ordered = DonenessLevel.MediumRare,
-        bool competition = false, bool withShop = true)
+        bool competition = false, bool withShop = true, Engine.Rendering.Material? lambCoat = null)
     {
         Preferences = new MemoryPreferences();
         Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
@@ -45,6 +45,7 @@ public sealed class SlicingFixture : IDisposable
         CookData.SetData(CookDataConst.DONENESS, fried);
         CookData.SetData(CookDataConst.MESH_DATA, new List<JexStep.MeshData> { meat.meshData });
         if (competition) CookData.SetData(CookDataConst.IN_COMPETITION_MODE, true);
+        if (lambCoat is not null) CookData.SetData(CookDataConst.LAMB_POWDER_MATERIALS, new List<Engine.Rendering.Material> { lambCoat });
         Step.SetCookData(CookData);
         Step.Setup();
         Host.Step();

@@ -4,17 +4,17 @@ using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Anchoring;
-using Sizzle.Game.Core.Docks;
-using Sizzle.Game.Steps.Kitchen;
+using Sizzle.Game.Framework.Screens;
 
-namespace Sizzle.Game.Steps.Seasoning;
+namespace Sizzle.Game.Core.Docks;
 
 /// <summary>
-/// The spice dock along the bottom of the screen: a wooden shelf floating in front of the camera that the player
-/// swipes sideways (it coasts on) and taps or drags jars up from, arrows at the screen's edges where more jars lie,
-/// and the name plate, price tag and ad badge each slot shows. The seasoning step fills it; the core gallery shows it.
+/// The item dock along the bottom of the screen: a wooden shelf floating in front of the camera that the player
+/// swipes sideways (it coasts on) and taps or drags items up from, arrows at the screen's edges where more items lie,
+/// and the name plate, price tag and ad badge each slot shows. The seasoning, lamb-rolling and decoration steps fill
+/// it with their jars, tubs and bowls; the core gallery shows it.
 /// </summary>
-public static class SpiceDockBuilder
+public static class DockBuilder
 {
     // The dock's units: the view is 2 × aspect wide at the panel, so a container at its right bound shows the first
     // jar at the left edge and one at its left bound shows the last jar at the right edge.
@@ -78,10 +78,10 @@ public static class SpiceDockBuilder
     {
         var label = FacingCanvas("Label");
         var plate = UiBuilder.Picture(label.Transform, "Plate", "bar", plateColor, 22f, 206f, 216f, 42f, sliced: true);
-        Words(plate.Transform, name, 0f, 0f, 216f, 42f, 25f, KitchenPalette.Ink);
-        var tag = UiBuilder.Picture(label.Transform, "PriceTag", "bar", KitchenPalette.Gold, 118f, 6f, 132f, 46f, sliced: true);
+        Words(plate.Transform, name, 0f, 0f, 216f, 42f, 25f, ScreenPalette.Ink);
+        var tag = UiBuilder.Picture(label.Transform, "PriceTag", "bar", ScreenPalette.Gold, 118f, 6f, 132f, 46f, sliced: true);
         UiBuilder.Picture(tag.Transform, "Coin", "coin", Color.White, 4f, 4f, 38f, 38f);
-        Words(tag.Transform, price.ToString(CultureInfo.InvariantCulture), 40f, 0f, 86f, 46f, 28f, KitchenPalette.Ink);
+        Words(tag.Transform, price.ToString(CultureInfo.InvariantCulture), 40f, 0f, 86f, 46f, 28f, ScreenPalette.Ink);
         return label.GameObject;
     }
 
@@ -111,9 +111,9 @@ public static class SpiceDockBuilder
     /// <summary>The wooden shelf the jars stand on, a little wider than the view so its ends never show.</summary>
     static void Shelf(Transform dock)
     {
-        Unshadowed(dock, "Shelf", MeshBuilder.RoundedBox(new Vector3(ViewWidth + 0.3f, 0.03f, ShelfDepth), 0.012f, 2), KitchenPalette.DarkWood, 0.15f,
+        Unshadowed(dock, "Shelf", MeshBuilder.RoundedBox(new Vector3(ViewWidth + 0.3f, 0.03f, ShelfDepth), 0.012f, 2), ScreenPalette.DarkWood, 0.15f,
             new Vector3(0f, -0.016f, 0f));
-        Unshadowed(dock, "Shelf Lip", MeshBuilder.RoundedBox(new Vector3(ViewWidth + 0.3f, 0.05f, 0.03f), 0.012f, 2), KitchenPalette.Wood, 0.2f,
+        Unshadowed(dock, "Shelf Lip", MeshBuilder.RoundedBox(new Vector3(ViewWidth + 0.3f, 0.05f, 0.03f), 0.012f, 2), ScreenPalette.Wood, 0.2f,
             new Vector3(0f, -0.01f, -ShelfDepth / 2f));
     }
 
@@ -147,7 +147,7 @@ public static class SpiceDockBuilder
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = new Vector2(x, 290f);
-        UiBuilder.Picture(rect, "Glyph", sprite, KitchenPalette.Wood, 14f, 14f, 56f, 56f);
+        UiBuilder.Picture(rect, "Glyph", sprite, ScreenPalette.Wood, 14f, 14f, 56f, 56f);
         disc.Transform.ScaleTo(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return disc;
     }
