@@ -62,30 +62,41 @@ public static partial class FurnitureModels
 
         public RestaurantPalette Palette { get; }
 
+        // Pieces of one size share their mesh: a floor of forty tiles is one tile forty times.
+        readonly Dictionary<(string Kind, Vector3 Size, float Detail), Mesh> meshes = new();
+
+        Mesh Shared(string kind, Vector3 size, float detail, Func<Mesh> build)
+        {
+            if (!meshes.TryGetValue((kind, size, detail), out var mesh)) meshes[(kind, size, detail)] = mesh = build();
+            return mesh;
+        }
+
         public void Add(string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation) => Pieces.Add((name, mesh, material, position, rotation));
 
         public void Add(string name, Mesh mesh, Material material, Vector3 position) => Add(name, mesh, material, position, Quaternion.Identity);
 
         /// <summary>A box, its edges rounded by <paramref name="bevel"/> (none for the plainest level).</summary>
         public void Box(string name, Vector3 size, Material material, Vector3 position, float bevel = 0f) =>
-            Add(name, bevel > 0f ? MeshBuilder.RoundedBox(size, bevel, 2) : MeshBuilder.Box(size), material, position);
+            Add(name, Shared("box", size, bevel, () => bevel > 0f ? MeshBuilder.RoundedBox(size, bevel, 2) : MeshBuilder.Box(size)), material, position);
 
         /// <summary>An upright cylinder standing on <paramref name="position"/>.</summary>
         public void Post(string name, float radius, float height, Material material, Vector3 position, int segments = 12) =>
-            Add(name, MeshBuilder.Cylinder(radius, height, segments), material, position + new Vector3(0f, height * 0.5f, 0f));
+            Add(name, Shared("post", new Vector3(radius, height, segments), 0f, () => MeshBuilder.Cylinder(radius, height, segments)), material,
+                position + new Vector3(0f, height * 0.5f, 0f));
 
         /// <summary>A round slab with bevelled rims, lying flat with its bottom at <paramref name="position"/>.</summary>
         public void Disc(string name, float radius, float height, Material material, Vector3 position, int segments = 24)
         {
             float bevel = MathF.Min(height * 0.4f, radius * 0.2f);
-            Add(name, MeshBuilder.Lathe(
+            Add(name, Shared("disc", new Vector3(radius, height, segments), 0f, () => MeshBuilder.Lathe(
             [
                 new Vector2(0f, 0f), new Vector2(radius - bevel, 0f), new Vector2(radius, bevel), new Vector2(radius, height - bevel),
                 new Vector2(radius - bevel, height), new Vector2(0f, height),
-            ], segments), material, position);
+            ], segments)), material, position);
         }
 
-        public void Ball(string name, float radius, Material material, Vector3 position) => Add(name, MeshBuilder.Sphere(radius, 14, 10), material, position);
+        public void Ball(string name, float radius, Material material, Vector3 position) =>
+            Add(name, Shared("ball", new Vector3(radius, 0f, 0f), 0f, () => MeshBuilder.Sphere(radius, 14, 10)), material, position);
     }
 
     // Quarter turns about the vertical, for chairs facing their table.
