@@ -31,6 +31,8 @@ using Sizzle.Bench;
     ("lamb-rolling-window", StepWindowBenchmark.RunLambRolling, 300),
     ("shaking-pan", ShakingPanBenchmark.Run, 1_200),
     ("shaking-pan-window", StepWindowBenchmark.RunShakingPan, 300),
+    ("wellington-sauce", WellingtonBenchmark.Run, 1_200),
+    ("wellington-sauce-window", StepWindowBenchmark.RunSauceSpreading, 300),
     ("level", LevelBenchmark.Run, 9),
     ("level-memory", LevelMemoryBenchmark.Run, 1_000),
     ("shop", ShopBenchmark.RunHeadless, 1_200),

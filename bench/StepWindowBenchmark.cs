@@ -59,6 +59,8 @@ public static class StepWindowBenchmark
 
     public static int RunShakingPan(int frames) => Run<JexSizzlingSteaksStep>(frames, "shaking-pan", ShakingPanTemplate.StepName);
 
+    public static int RunSauceSpreading(int frames) => Run<Sizzle.Game.MiniGames.Wellington.JexSpreadSauceDough>(frames, "wellington-sauce", Sizzle.Game.MiniGames.Wellington.SauceSpreadingTemplate.StepName);
+
     static int Run<TStep>(int frames, string label, string stepName) where TStep : JexStep
     {
         if (!RaylibBackend.TryFindDisplay(out string problem))

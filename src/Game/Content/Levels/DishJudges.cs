@@ -2,6 +2,7 @@ using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Judging;
 using Sizzle.Game.Customers.Level;
 using Sizzle.Game.MiniGames.ShakingPan;
+using Sizzle.Game.MiniGames.Wellington;
 
 namespace Sizzle.Game.Content.Levels;
 
@@ -14,6 +15,8 @@ public static class DishJudges
     static readonly (string Address, Func<GameObject, CustomerReactionInputBase> Add)[] judges =
     [
         (ShakingPanTemplate.Address, holder => holder.AddComponent<ShakingSizzlingSteaksReactionInput>()),
+        // The sauce step begins every Wellington.
+        (SauceSpreadingTemplate.Address, holder => holder.AddComponent<BeefWellingtonReactionInput>()),
     ];
 
     /// <summary>Adds the judge of every dish among the level's step addresses to the level's reaction step, if it has one.</summary>

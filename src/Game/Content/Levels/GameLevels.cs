@@ -6,6 +6,7 @@ using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Content.Powders;
+using Sizzle.Game.Content.Sauces;
 using Sizzle.Game.Content.Decorations;
 using Sizzle.Game.Content.Kitchen;
 using Sizzle.Game.Content.Spices;
@@ -62,6 +63,7 @@ public static class GameLevels
         var spices = SpiceCatalogue.Register(schedule);
         var decorations = DecorationCatalogue.Register(schedule);
         var powders = PowderCatalogue.Register(schedule);
+        var sauces = SauceCatalogue.Register(schedule);
         var donenesses = new Dictionary<DonenessLevel, DonenessInfo>();
         var storage = new LevelStorage { Name = "Levels" };
         foreach (var level in schedule.levels)
@@ -77,6 +79,7 @@ public static class GameLevels
                 requiredDecorItemList = level.requiredDecorations.ConvertAll(name => decorations[name]),
                 unallowedDecorItemList = level.unallowedDecorations.ConvertAll(name => decorations[name]),
                 requiredLambRollingPowderList = level.requiredPowders.ConvertAll(name => powders[name]),
+                requiredSauce = level.requiredSauce.Length > 0 ? sauces[level.requiredSauce] : null,
             };
             string address = AddressPrefix + level.name;
             var entry = level;

@@ -21,4 +21,7 @@ public class LevelEntry
     public List<string> unallowedDecorations = new();
     /// <summary>The powders the customer wants the meat rolled in, by name; the rolling panel shows them and the judge checks them.</summary>
     public List<string> requiredPowders = new();
+
+    /// <summary>The sauce a Beef Wellington is to be spread with; empty lets the sauce step choose.</summary>
+    public string requiredSauce = string.Empty;
 }

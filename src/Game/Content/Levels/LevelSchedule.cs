@@ -1,3 +1,4 @@
+using Sizzle.Game.MiniGames.Wellington;
 using Sizzle.Game.Steps.LambRolling;
 using Sizzle.Game.Core.Doneness;
 
@@ -12,6 +13,7 @@ public class LevelSchedule : DataAsset
     public List<SpiceEntry> spices = new();
     public List<DecorationEntry> decorations = new();
     public List<PowderEntry> powders = new();
+    public List<SauceEntry> sauces = new();
 
     /// <summary>The seasoning panel's circles: the wanted and unwanted spices of one order together.</summary>
     public const int MaxSpicesPerOrder = 4;
@@ -52,6 +54,11 @@ public class LevelSchedule : DataAsset
             // The rolling step judges the coat against the order's powder, so an order for it must name one.
             if (level.steps.Contains(LambRollingTemplate.Address) && level.requiredPowders.Count == 0)
                 throw new ContentException($"{fileName}: levels: '{level.name}' requiredPowders: a level with {LambRollingTemplate.Address} must name at least one powder");
+            if (level.requiredSauce.Length > 0 && FindSauce(level.requiredSauce) is null)
+                throw new ContentException($"{fileName}: levels: '{level.name}' requiredSauce: '{level.requiredSauce}' is not in sauces");
+            // The sauce step's dock offers the sauces, so a level with it needs some to pick from.
+            if (level.steps.Contains(SauceSpreadingTemplate.Address) && (sauces is not { Count: > 0 }))
+                throw new ContentException($"{fileName}: sauces: a level with {SauceSpreadingTemplate.Address} ('{level.name}') needs at least one sauce");
         }
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var spice in spices)
@@ -68,7 +75,16 @@ public class LevelSchedule : DataAsset
             if (!names.Add(decoration.itemName)) throw new ContentException($"{fileName}: decorations: '{decoration.itemName}' is listed twice or shares its name with a spice");
             if (decoration.price < 0) throw new ContentException($"{fileName}: decorations: '{decoration.itemName}' price must not be negative, not {decoration.price}");
         }
-        CheckPowders(fileName);
+        CheckItems(fileName, powders, "powders", "powder");
+        CheckItems(fileName, sauces, "sauces", "sauce");
+    }
+
+    public SauceEntry? FindSauce(string name)
+    {
+        if (sauces is null) return null;
+        foreach (var sauce in sauces)
+            if (sauce?.itemName == name) return sauce;
+        return null;
     }
 
     static void CheckNames(string fileName, LevelEntry level, List<string>? named, string field, string listField, Func<string, bool> listed)
@@ -85,14 +101,16 @@ public class LevelSchedule : DataAsset
         return null;
     }
 
-    void CheckPowders(string fileName)
+    /// <summary>A dock's items each need a name of their own and a price that is not negative.</summary>
+    static void CheckItems(string fileName, IReadOnlyList<DockItemEntry?>? items, string field, string noun)
     {
+        if (items is null) throw new ContentException($"{fileName}: {field}: must be a list, not null");
         var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var powder in powders)
+        foreach (var item in items)
         {
-            if (string.IsNullOrEmpty(powder.itemName)) throw new ContentException($"{fileName}: powders: a powder has no itemName");
-            if (!names.Add(powder.itemName)) throw new ContentException($"{fileName}: powders: '{powder.itemName}' is listed twice");
-            if (powder.price < 0) throw new ContentException($"{fileName}: powders: '{powder.itemName}' price must not be negative, not {powder.price}");
+            if (item is null || string.IsNullOrEmpty(item.itemName)) throw new ContentException($"{fileName}: {field}: a {noun} has no itemName");
+            if (!names.Add(item.itemName)) throw new ContentException($"{fileName}: {field}: '{item.itemName}' is listed twice");
+            if (item.price < 0) throw new ContentException($"{fileName}: {field}: '{item.itemName}' price must not be negative, not {item.price}");
         }
     }
 

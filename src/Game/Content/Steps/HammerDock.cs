@@ -14,9 +14,6 @@ namespace Sizzle.Game.Content.Steps;
 /// </summary>
 public static class HammerDock
 {
-    /// <summary>The row of hammers: over the front edge of the board, in the step camera's view.</summary>
-    static readonly Vector3 dockAt = new(0f, BoardCorner.BoardTop + 0.05f, -0.8f);
-
     /// <summary>The handle comes in from the lower right, where the cook's hand is.</summary>
     static readonly Quaternion handleToCook = Quaternion.Euler(0f, -130f, 0f);
 
@@ -35,7 +32,7 @@ public static class HammerDock
         EngineObject.DestroyImmediate(step.ownHammer);
         step.ownHammer = null;
         var facing = Quaternion.LookRotation(HammerTemplate.CameraTarget - HammerTemplate.CameraPosition);
-        var picker = ToolDockBuilder.Build(root.Transform, hammers, StoredMoney.Create(), dockAt, facing).AddComponent<HammerPicker>();
+        var picker = ToolDockBuilder.Build(root.Transform, hammers, StoredMoney.Create(), BoardInUse.FrontDockAt, facing).AddComponent<HammerPicker>();
         picker.destinationHammerAnchored = anchor.Transform;
         picker.cameraTransitionSettings = new(0.4f, CameraBlendStyle.EaseInOut, null!, null!);
         return root;

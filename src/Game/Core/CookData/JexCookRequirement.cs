@@ -21,6 +21,9 @@ public struct JexCookRequirement
     /// <summary>The powders the meat is to be rolled in.</summary>
     public List<LambRollingPowderInfo>? requiredLambRollingPowderList;
 
+    /// <summary>The sauce a Beef Wellington is to be spread with; none lets the step keep its own.</summary>
+    public SauceItemInfo? requiredSauce;
+
     /// <summary>The extra money a special customer pays.</summary>
     public int specialLevelExtraBonus;
 

@@ -39,6 +39,9 @@ public partial class KnifePicker : ShopItemDockPicker
 
     Action? stepCompleted;
 
+    /// <summary>Control of the step has begun: the tool is in hand.</summary>
+    public bool HasControl { get; private set; }
+
     /// <summary>The tool object the latest pick put in the step's holder.</summary>
     protected GameObject? PickedTool { get; private set; }
 
@@ -194,7 +197,11 @@ public partial class KnifePicker : ShopItemDockPicker
         if (forcePickCurrentUsingKnife) cameraTransitionSettings = cameraTransitionSettings with { transitionTime = 0f };
         if (cameraTransitionController is not null && cameraTransitionSettings is { originalCam: not null, destinationCam: not null })
             cameraTransitionController.Transition(cameraTransitionSettings);
-        StartRoutine(CommonCoroutine.Delay(cameraTransitionSettings.transitionTime, false, onControlBegin.Invoke));
+        StartRoutine(CommonCoroutine.Delay(cameraTransitionSettings.transitionTime, false, () =>
+        {
+            HasControl = true;
+            onControlBegin.Invoke();
+        }));
     }
 
     protected override void OnLastItemPicked(UnitHolder? unitHolder, PrefabBasedItemInfo? itemInfo, PurchaseType purchaseType)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sizzle.Engine;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Items;
@@ -9,7 +10,8 @@ namespace Sizzle.Game.Meta.Tools;
 /// <summary>
 /// Fills a step's tool dock when the step's scene starts: one slot per unlocked item of <see cref="listItems"/>,
 /// carrying the item's model, a name label, and for an item not yet bought a price tag (money covers it) or an ad
-/// icon (it does not). Listeners hear each slot as it is built and may reorder the list before the dock lays it out.
+/// icon (it does not); the models never catch the pointer, so a tap on one reaches the dock. Listeners hear each
+/// slot as it is built and may reorder the list before the dock lays it out.
 /// </summary>
 public partial class ShopItemDockGenerator : Component
 {
@@ -60,6 +62,9 @@ public partial class ShopItemDockGenerator : Component
                 model.Transform.LocalPosition = modelLocalPosition;
                 model.Transform.LocalEulerAngles = modelLocalEulerAngles;
                 model.Transform.LocalScale = modelLocalScale;
+                // A tool's own colliders (a hammer's head) would take the pointer's ray before the dock's, and a
+                // tap on that tool would pick nothing; it strikes and cuts by casts of its own, never by the ray.
+                model.SetLayerRecursively(Layers.IgnoreRaycast);
             }
             var link = holder.AddComponent<ShopItemDockLink>();
             link.itemInfo = item;

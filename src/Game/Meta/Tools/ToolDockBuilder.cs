@@ -3,14 +3,15 @@ using Sizzle.Engine.Physics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Docks;
+using Sizzle.Game.Core.Items;
 using Sizzle.Game.Meta.Shop;
 
 namespace Sizzle.Game.Meta.Tools;
 
 /// <summary>
 /// A step's tool dock as the player meets it: a wooden shelf along the front of the work surface holding the tools
-/// of a kind, each with its name plate and, for one not yet bought, its price tag or ad badge, with the dock's
-/// generator and pick handling. The step adds its own picker (<see cref="KnifePicker"/>, <see cref="HammerPicker"/>)
+/// of a kind (or a dish's ingredients, such as the sauces), each with its name plate and, for one not yet bought, its
+/// price tag or ad badge, with the dock's generator and pick handling. The step adds its own picker (<see cref="KnifePicker"/>, <see cref="HammerPicker"/>)
 /// on the returned object.
 /// </summary>
 public static class ToolDockBuilder
@@ -27,7 +28,7 @@ public static class ToolDockBuilder
     /// Builds the dock under a new object "Picker" of <paramref name="parent"/>, its shelf at world
     /// <paramref name="dockPosition"/>, its plates turned to <paramref name="facing"/> (the camera's rotation).
     /// </summary>
-    public static GameObject Build(Transform parent, IEnumerable<ShopDataInfo> tools, PPrefInt? wallet, Vector3 dockPosition, Quaternion facing)
+    public static GameObject Build(Transform parent, IEnumerable<PrefabBasedItemInfo> tools, PPrefInt? wallet, Vector3 dockPosition, Quaternion facing)
     {
         var pickerObject = new GameObject("Picker");
         pickerObject.Transform.SetParent(parent, false);

@@ -8,6 +8,7 @@ using Sizzle.Game.Core.Sounds;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Framework.Haptics;
 using Sizzle.Game.Framework.Variables;
+using Sizzle.Game.Meta.Tools;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Tutorials;
@@ -15,9 +16,10 @@ using Sizzle.Game.Steps.Tutorials;
 namespace Sizzle.Game.Steps.FatRemoval;
 
 /// <summary>
-/// The fat-trimming step's object tree: the chopping board beside the stove with the ordered cut on a turning root,
-/// three lumps of fat on its rim that become soft bodies when the blade finds them, one pose per lump, the knife on
-/// its cutting line with its clip, sound and haptics, the step's camera, its first-time hint and its autoplay player.
+/// The fat-trimming step's object tree: the chopping board in use with the ordered cut on a turning root,
+/// three lumps of fat on its rim that become soft bodies when the blade finds them, one pose per lump, the knife rig
+/// on its cutting line with its clip, sound and haptics and the holder the knife picked from the knife dock flies
+/// to, the step's camera, its first-time hint (once the knife is in hand) and its autoplay player.
 /// </summary>
 public static class FatRemovalTemplate
 {
@@ -25,12 +27,16 @@ public static class FatRemovalTemplate
     public const string StepName = "Trim the fat";
 
     static Vector3 BoardCentre => new(0f, KitchenBuilder.WorktopTop, 0f);
-    static float BoardTop => BoardCorner.BoardTop;
+    static float BoardTop => BoardInUse.CounterTop;
 
     /// <summary>Rim angles of the lumps, degrees from +x towards +z: round the cut's fatty side, nearest the viewer.</summary>
     static readonly float[] fatAngles = [-135f, -90f, -45f];
     static readonly Vector3 fatSize = new(0.32f, 0.11f, 0.17f);
     static readonly Color fatColour = new(0.98f, 0.9f, 0.84f);
+
+    /// <summary>A shop knife's blade: its length along the cutting line and its height.</summary>
+    const float BladeLength = 0.6f;
+    const float BladeHeight = 0.14f;
 
     /// <summary>The blade comes down this far in front of the board's centre.</summary>
     const float CuttingLineOffset = 0.3f;
@@ -47,10 +53,12 @@ public static class FatRemovalTemplate
         solver.CollisionWorld = null;
         solver.Damping = 0.4f;
 
-        BoardCorner.Build(root.Transform);
-        StepCamera.Add(root.Transform, "Fat Removal Camera", BoardCorner.CameraPosition, BoardCorner.CameraTarget, BoardCorner.CameraFieldOfView);
+        BoardInUse.OnCounter(root.Transform);
+        var camera = StepCamera.Add(root.Transform, "Fat Removal Camera", BoardInUse.CameraPosition, BoardInUse.CameraTarget, BoardInUse.CameraFieldOfView);
 
         var knife = BuildKnife(root.Transform);
+        // The knife answers the finger once the meat has turned to its first pose, never while the dock is up.
+        knife.Enabled = false;
         step.knife = knife;
 
         var meatRoot = new GameObject("Meat Root").Transform;
@@ -76,7 +84,8 @@ public static class FatRemovalTemplate
         step.orientations = orientations;
         meat.orientations = orientations;
 
-        root.AddComponent<CuttingFatTutorial>();
+        KnifeDock.Build(root.Transform, BoardInUse.FrontDockAt, camera.Transform.Rotation, Quaternion.Identity);
+        HeldUntilKnifePicked.Hold(root, root.AddComponent<CuttingFatTutorial>());
         TutorialOverlayTemplate.Build(CookingHud.StepCanvas(root.Transform, "Fat Removal HUD"));
         root.AddComponent<FatRemovalPlayer>();
         return root;
@@ -121,12 +130,13 @@ public static class FatRemovalTemplate
         holder.Transform.LocalPosition = FatRemovalKnifeClip.RestPosition;
         var blade = holder.AddComponent<BoxCollider>();
         blade.IsTrigger = true;
-        blade.Size = new Vector3(0.05f, KnifeModel.BladeHeight, 0.42f);
-        blade.Center = new Vector3(0f, KnifeModel.BladeHeight * 0.5f, 0f);
-        // The blade's flat faces the viewer whichever way the rig pushes.
-        var model = KnifeModel.Build(holder.Transform, "Knife Model");
-        model.Transform.Rotation = Quaternion.Identity;
-        model.Transform.Position = holder.Transform.Position - new Vector3(KnifeModel.BladeLength * 0.5f, 0f, 0f);
+        blade.Size = new Vector3(0.05f, BladeHeight, 0.42f);
+        blade.Center = new Vector3(0f, BladeHeight * 0.5f, 0f);
+        // The picked knife's flat faces the viewer whichever way the rig pushes, its blade across the cutting line.
+        var frame = new GameObject("Blade Frame").Transform;
+        frame.SetParent(holder.Transform, false);
+        frame.Rotation = Quaternion.Identity;
+        KnifeHolder.Add(frame, new Vector3(-BladeLength * 0.5f, 0f, 0f));
         var cutPoint = new GameObject("Cut Point").Transform;
         cutPoint.SetParent(holder.Transform, false);
 

@@ -2,12 +2,14 @@ using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Hud;
 using Sizzle.Game.Core.Steps;
 using Cindervale;
+using Sizzle.Game.Meta.Tools;
 
 namespace Sizzle.Game.Steps.FatRemoval;
 
 /// <summary>
 /// Trimming the fat: the meat turns through one pose per fat piece; at each the player holds the screen and the
-/// knife cuts that piece away. After the last piece the step completes half a second later.
+/// knife cuts that piece away. After the last piece the step completes half a second later. With a knife dock the
+/// meat first turns once the player has taken a knife from it.
 /// </summary>
 public class JexFatRemoval : JexStep
 {
@@ -25,17 +27,22 @@ public class JexFatRemoval : JexStep
     bool isCompleted;
     int currentOrientation = -1;
     bool started;
+    KnifePicker? knifePicker;
+    Action? controlBegan;
 
     public int CurrentOrientation => currentOrientation;
 
     protected override void Awake()
     {
         if (knife is not null) knife.OnCutCompleted += TurnToNextOrientation;
+        knifePicker = GetComponentInChildren<KnifePicker>(includeInactive: true);
+        controlBegan = BeginCutting;
     }
 
     protected override void OnDestroy()
     {
         if (knife is not null) knife.OnCutCompleted -= TurnToNextOrientation;
+        knifePicker?.onControlBegin.RemoveListener(controlBegan!);
     }
 
     public override bool IsCompleted() => isCompleted;
@@ -46,6 +53,13 @@ public class JexFatRemoval : JexStep
         base.Setup();
         if (meat is not null && RequireCookData().GetData(CookDataConst.MESH_DATA, out List<MeshData>? meshes) && meshes is { Count: > 0 })
             meat.Lay(meshes[0]);
+        if (knifePicker is { HasControl: false }) knifePicker.onControlBegin.AddListener(controlBegan!);
+        else BeginCutting();
+    }
+
+    void BeginCutting()
+    {
+        knifePicker?.onControlBegin.RemoveListener(controlBegan!);
         if (started) return;
         started = true;
         TurnToNextOrientation();

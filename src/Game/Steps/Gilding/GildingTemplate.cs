@@ -13,8 +13,8 @@ using Sizzle.Game.Steps.Tutorials;
 namespace Sizzle.Game.Steps.Gilding;
 
 /// <summary>
-/// The gilding step's object tree: the board corner with the steak on the board, the flip rig, the step's camera,
-/// the gold and its sparkles, the chime of a laid leaf, and the HUD (the gauge, Flip and Next).
+/// The gilding step's object tree: the counter with the board in use and the steak on it, the flip rig, the step's
+/// camera, the gold and its sparkles, the chime of a laid leaf, and the HUD (the gauge, Flip and Next).
 /// </summary>
 public static class GildingTemplate
 {
@@ -23,12 +23,12 @@ public static class GildingTemplate
     public const string FlipButtonName = "Gilding Flip Button";
     public const string NextButtonName = "Gilding Next Button";
 
-    public static readonly Vector3 CameraPosition = BoardCorner.CameraPosition;
-    public static readonly Vector3 CameraTarget = BoardCorner.CameraTarget;
-    public const float CameraFieldOfView = BoardCorner.CameraFieldOfView;
+    public static readonly Vector3 CameraPosition = BoardInUse.CameraPosition;
+    public static readonly Vector3 CameraTarget = BoardInUse.CameraTarget;
+    public const float CameraFieldOfView = BoardInUse.CameraFieldOfView;
 
     /// <summary>Where the steak lies: its middle just above the board, so it settles without a visible drop.</summary>
-    static readonly Vector3 steakAt = new(0f, BoardCorner.BoardTop + 0.12f, 0f);
+    static readonly Vector3 steakAt = new(0f, BoardInUse.CounterTop + 0.12f, 0f);
 
 
     // The instruction's two lines, in the band under the gauge (from the screen's top).
@@ -44,7 +44,7 @@ public static class GildingTemplate
         step.stepName = StepName;
         step.ratingKind = RatingKind.Gilding;
 
-        BoardCorner.Build(root.Transform);
+        BoardInUse.OnCounter(root.Transform);
         step.parentFlipMeatController = FlipMeatController.BuildRigTemplate(root.Transform, steakAt);
         step.steakObj = BuildSteak(root.Transform);
         step.leafLayout.goldMaterial = GoldMaterial();

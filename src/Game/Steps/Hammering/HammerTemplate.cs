@@ -13,9 +13,9 @@ using Sizzle.Game.Steps.Tutorials;
 namespace Sizzle.Game.Steps.Hammering;
 
 /// <summary>
-/// The hammering step's object tree: the board corner, the spawn point over the board, the flip rig, the step's
-/// own meat mallet on a drag handle above the meat, the step's camera, the thud, and the HUD (the gauge, Flip and
-/// Next, Next hidden until the gauge is nearly full).
+/// The hammering step's object tree: the counter with the board in use, the spawn point over the board, the flip
+/// rig, the step's own meat mallet on a drag handle above the meat, the step's camera, the thud, and the HUD (the
+/// gauge, Flip and Next, Next hidden until the gauge is nearly full).
 /// </summary>
 public static class HammerTemplate
 {
@@ -24,12 +24,12 @@ public static class HammerTemplate
     public const string FlipButtonName = "Hammer Flip Button";
     public const string NextButtonName = "Hammer Next Button";
 
-    public static readonly Vector3 CameraPosition = BoardCorner.CameraPosition;
-    public static readonly Vector3 CameraTarget = BoardCorner.CameraTarget;
-    public const float CameraFieldOfView = BoardCorner.CameraFieldOfView;
+    public static readonly Vector3 CameraPosition = BoardInUse.CameraPosition;
+    public static readonly Vector3 CameraTarget = BoardInUse.CameraTarget;
+    public const float CameraFieldOfView = BoardInUse.CameraFieldOfView;
 
     /// <summary>Where the mallet's head hangs, ready, over the middle of the meat.</summary>
-    public static readonly Vector3 HammerAt = new(0.05f, BoardCorner.BoardTop + 0.34f, 0f);
+    public static readonly Vector3 HammerAt = new(0.05f, BoardInUse.CounterTop + 0.34f, 0f);
 
     static readonly Vector2 ctaAt = new(0f, -500f);
 
@@ -40,13 +40,13 @@ public static class HammerTemplate
         step.stepName = StepName;
         step.ratingKind = RatingKind.Hammering;
 
-        BoardCorner.Build(root.Transform);
+        BoardInUse.OnCounter(root.Transform);
         var spawn = new GameObject("Spawn Point");
         spawn.Transform.SetParent(root.Transform, false);
-        spawn.Transform.LocalPosition = new Vector3(0f, BoardCorner.BoardTop + 0.2f, 0f);
+        spawn.Transform.LocalPosition = new Vector3(0f, BoardInUse.CounterTop + 0.2f, 0f);
         spawn.Transform.LocalRotation = Quaternion.Euler(0f, 8f, 0f);
         step.spawnPosition = spawn.Transform;
-        step.parentFlipMeatController = FlipMeatController.BuildRigTemplate(root.Transform, new Vector3(0f, BoardCorner.BoardTop, 0f));
+        step.parentFlipMeatController = FlipMeatController.BuildRigTemplate(root.Transform, new Vector3(0f, BoardInUse.CounterTop, 0f));
         step.liftUpPosition = HammerAt + Vector3.Up * 0.8f;
         step.CTAAnchoredPosition = ctaAt;
         step.secondCTAAnchoredPosition = ctaAt;

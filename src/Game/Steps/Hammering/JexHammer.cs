@@ -49,6 +49,9 @@ public partial class JexHammer : JexStep, IPreparedForOrder
     public Vector2 secondCTAAnchoredPosition = new(0f, 850f);
     public AudioSource? audioSource;
 
+    /// <summary>How long the full gauge swings after a blow that cannot fill it further.</summary>
+    public float fullGaugeSwingSeconds = 0.2f;
+
     /// <summary>The step's own hammer, taken at once when no tool dock offers the shop's.</summary>
     public GameObject? ownHammer;
 
@@ -62,6 +65,7 @@ public partial class JexHammer : JexStep, IPreparedForOrder
     Action<GameObject>? toolPicked;
     Action? controlBegan;
     Action? meatHammered;
+    Routine? fullGaugeSwing;
 
     public enum FlipHammerAction
     {
@@ -161,15 +165,31 @@ public partial class JexHammer : JexStep, IPreparedForOrder
         if (audioSource is not null && audioSource.Clip is { } thud) audioSource.PlayOneShot(thud);
         SingletonProvider.Get<IHapticService>()?.PlaySmallContinuousHaptic(0.5f, 0.5f, HapticTypes.MediumImpact, this);
         if (GildingUI.Instance is not { } gauge) return;
+        var swing = gauge.GetComponent<UnincreasableEffect>();
         float value = gauge.GetProgression();
-        if (value >= 1f) return;
+        if (value >= 1f || swing is { IsPlaying: true })
+        {
+            SwingFullGauge(swing);
+            return;
+        }
         value += completingProgressValuePerHammer;
         gauge.SetProgression(value);
         if (gauge.GetProgression() >= thresholdShowDoneBtn) nextButton?.GameObject.SetActive(true);
     }
 
+    /// <summary>The full gauge swings a moment to say that more blows add nothing; each such blow starts it again.</summary>
+    void SwingFullGauge(UnincreasableEffect? swing)
+    {
+        if (swing is null) return;
+        swing.SetNormalEffectPlaying(true);
+        if (fullGaugeSwing is not null) StopRoutine(fullGaugeSwing);
+        fullGaugeSwing = StartRoutine(CommonCoroutine.Delay(fullGaugeSwingSeconds, false, () => swing.SetNormalEffectPlaying(false)));
+    }
+
     public void OnNextButtonClicked()
     {
+        // A swing in progress is stopped first: it puts the bar back to the value the blows reached.
+        GildingUI.Instance?.GetComponent<UnincreasableEffect>()?.SetNormalEffectPlaying(false);
         RequireCookData().SetData(CookDataConst.HAMMERING_PROGRESS, GildingUI.Instance?.GetProgression() ?? 0f);
         GildingUI.Instance?.Hide();
         isCompleted = true;

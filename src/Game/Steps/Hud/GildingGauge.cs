@@ -31,6 +31,8 @@ public static class GildingGauge
         slider.MinValue = 0f;
         slider.MaxValue = 1f;
         slider.Value = 0f;
+        // Hammering swings the full bar at a blow that cannot fill it further.
+        holder.AddComponent<UnincreasableEffect>();
         var ui = holder.AddComponent<GildingUI>();
         ui.progressionBar = slider;
         return ui;

@@ -3,6 +3,7 @@ using Sizzle.Engine.Audio;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Sounds;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Meta.Tools;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Steps.Kitchen;
 using Sizzle.Game.Steps.Tutorials;
@@ -10,9 +11,10 @@ using Sizzle.Game.Steps.Tutorials;
 namespace Sizzle.Game.Steps.PeelFat;
 
 /// <summary>
-/// The fat-peeling step's object tree: the ordered cut on the chopping board with a strip of fat along its near edge
-/// on a chain of bones, the pinning's reference, the knife that follows the peel along its path, the peel's sounds,
-/// the step's camera, its first-time swipe hint and its autoplay player.
+/// The fat-peeling step's object tree: the ordered cut on the chopping board in use with a strip of fat along its
+/// near edge on a chain of bones, the pinning's reference, the knife rig that follows the peel along its path with
+/// the holder the knife picked from the knife dock flies to, the peel's sounds, the step's camera, its first-time
+/// swipe hint and its autoplay player.
 /// </summary>
 public static class PeelFatTemplate
 {
@@ -34,12 +36,12 @@ public static class PeelFatTemplate
         var step = root.AddComponent<JexPeelFat>();
         step.stepName = StepName;
         step.ratingKind = RatingKind.None;
-        BoardCorner.Build(root.Transform);
-        StepCamera.Add(root.Transform, "Peel Fat Camera", BoardCorner.CameraPosition, BoardCorner.CameraTarget, BoardCorner.CameraFieldOfView);
+        BoardInUse.OnCounter(root.Transform);
+        var camera = StepCamera.Add(root.Transform, "Peel Fat Camera", BoardInUse.CameraPosition, BoardInUse.CameraTarget, BoardInUse.CameraFieldOfView);
 
         var meatRoot = new GameObject("Meat Root").Transform;
         meatRoot.SetParent(root.Transform, false);
-        meatRoot.LocalPosition = new Vector3(0f, BoardCorner.BoardTop, 0f);
+        meatRoot.LocalPosition = new Vector3(0f, BoardInUse.CounterTop, 0f);
         var meatObject = new GameObject("Meat");
         meatObject.Transform.SetParent(meatRoot, false);
         var meat = root.AddComponent<PeelFatMeat>();
@@ -73,9 +75,13 @@ public static class PeelFatTemplate
         BuildSounds(root, peel);
         BuildKnife(meatRoot, meat, peel);
 
+        // The peel answers swipes, and its hint shows, once a knife from the dock is in hand.
+        KnifeDock.Build(root.Transform, BoardInUse.FrontDockAt, camera.Transform.Rotation, Quaternion.Identity);
+        HeldUntilKnifePicked.Hold(root, peel);
         var hint = root.AddComponent<PeelTutorial>();
         hint.startPos = new Vector2(260f, -120f);
         hint.endPos = new Vector2(-260f, -120f);
+        HeldUntilKnifePicked.Hold(root, hint);
         TutorialOverlayTemplate.Build(CookingHud.StepCanvas(root.Transform, "Peel Fat HUD"));
         root.AddComponent<PeelFatPlayer>();
         return root;
@@ -113,8 +119,8 @@ public static class PeelFatTemplate
         rig.Transform.LocalRotation = Quaternion.Euler(0f, -60f, -12f);
         var blade = new GameObject(PeelFatKnifeClip.BladePath);
         blade.Transform.SetParent(rig.Transform, false);
-        var model = KnifeModel.Build(blade.Transform, "Knife Model");
-        model.Transform.LocalPosition = new Vector3(-KnifeModel.BladeLength * 0.6f, 0f, 0f);
+        // The picked knife's blade mostly behind the rig's point, so its tip saws at the strip's root.
+        KnifeHolder.Add(blade.Transform, new Vector3(-0.36f, 0f, 0f));
         rig.AddComponent<Animator>().Controller = PeelFatKnifeClip.Controller();
         var knife = rig.AddComponent<LambCuttingFatKnife>();
         knife.startPos = meat.knifeStart;

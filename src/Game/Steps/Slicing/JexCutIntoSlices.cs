@@ -165,7 +165,8 @@ public partial class JexCutIntoSlices : JexStep, ICutIntoSlicesStepBase
         gauge.Show();
     }
 
-    float Progress() => steakSlices.Count > 1 ? slicesCounter / (steakSlices.Count - 1) : 1f;
+    /// <summary>The gauge's share: full at the last cut, and no fuller for strokes after it; a single piece has nothing to cut.</summary>
+    public float Progress() => steakSlices.Count > 1 ? MathF.Min(slicesCounter / (steakSlices.Count - 1), 1f) : 1f;
 
     /// <summary>One finished knife stroke: the next slice leaves the steak; after the last, the step completes.</summary>
     public void SliceSteak()

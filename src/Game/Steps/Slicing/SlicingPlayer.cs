@@ -1,4 +1,3 @@
-using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Autoplay;
 using Sizzle.Game.Meta.Tools;
 
@@ -11,11 +10,8 @@ namespace Sizzle.Game.Steps.Slicing;
 /// </summary>
 public class SlicingPlayer : Component, IAutoplayPlayer
 {
-    /// <summary>Seconds the dock is looked at before a knife is tapped.</summary>
-    public float readingSeconds = 0.4f;
-
+    readonly KnifeDockPlayer dock = new();
     JexCutIntoSlices? step;
-    float dockSeenAt = -1f;
 
     protected override void Awake() => step = GetComponent<JexCutIntoSlices>();
 
@@ -24,22 +20,12 @@ public class SlicingPlayer : Component, IAutoplayPlayer
         if (step?.KnifeController is not { } knife) return;
         if (!knife.cuttable)
         {
-            PickKnife(hand);
+            dock.TakeKnife(step.KnifePicker, hand);
             return;
         }
         bool strokesLeft = knife.currentIndex < knife.CuttingPointCount;
         if (!strokesLeft || knife.canPlayHaptic) hand.Lift();
         else if (!knife.knifeIsMoving && !knife.mandatoryMoving) hand.Hold(ScreenCentre());
-    }
-
-    void PickKnife(AutoplayHand hand)
-    {
-        var picker = step!.KnifePicker;
-        if (picker?.dock?.Holders is not { Count: > 0 } holders || picker.shopItemDockManager is not { firstPicked: true }) return;
-        if (dockSeenAt < 0f) dockSeenAt = Time.UnscaledTime;
-        if (Time.UnscaledTime - dockSeenAt < readingSeconds || Camera.Main is not { } camera) return;
-        var screen = camera.WorldToScreenPoint(holders[0].Transform.Position);
-        hand.TapAt(new Vector2(screen.X, screen.Y));
     }
 
     static Vector2 ScreenCentre() => new(540f, 1000f);

@@ -63,14 +63,7 @@ public static class SlicingTemplate
         step.softBodyBluePrintPrefab = new SoftBodyBlueprint { Resolution = 6, ClusterRadius = 1.8f };
         step.collisionMaterialPrefab = new SoftBodyCollisionMaterial();
 
-        // The counter turned a quarter, so its wall stands behind the board as the camera sees it.
-        var kitchen = new GameObject("Kitchen");
-        kitchen.Transform.SetParent(root.Transform, false);
-        kitchen.Transform.LocalRotation = Quaternion.Euler(0f, 90f, 0f);
-        KitchenBuilder.BuildCounter(kitchen.Transform);
-        float boardTop = KitchenBuilder.WorktopTop + BoardHeight;
-        BoardInUse.Build(root.Transform, new Vector3(0f, KitchenBuilder.WorktopTop, steakAt.Z), BoardHeight);
-
+        float boardTop = BoardTop;
         var solverObject = new GameObject("Slice Solver");
         solverObject.Transform.SetParent(root.Transform, false);
         solverObject.Transform.LocalPosition = new Vector3(steakAt.X, boardTop - SolverDepth, steakAt.Z);
@@ -86,33 +79,38 @@ public static class SlicingTemplate
         holder.Transform.LocalScale = Vector3.One * SteakScale;
         step.steakSlicesHolder = holder;
 
-        var camera = StepCamera.Add(root.Transform, "Slicing Camera", CameraPosition, CameraTarget, CameraFieldOfView);
-
-        SlicingKnife.Build(root.Transform, boardTop, Slices - 1);
-        BuildKnifeDock(root.Transform, camera.Transform.Rotation);
+        BuildStation(root, Slices - 1);
         step.diskObject = BuildDish(root.Transform);
-        var hud = BuildHud(root.Transform);
-        BuildEmojis(root.Transform, hud, boardTop);
-        root.AddComponent<SlicingTutorial>();
         root.AddComponent<LambPowderMaterialCopier>();
-        root.AddComponent<SlicingPlayer>();
         root.SetActive(true);
         return root;
     }
 
-    static void BuildKnifeDock(Transform parent, Quaternion facing)
+    /// <summary>The top of the board the meat lies on.</summary>
+    public static readonly float BoardTop = KitchenBuilder.WorktopTop + BoardHeight;
+
+    /// <summary>
+    /// What a slicing step stands in, whatever it slices: the counter with the board in use, the camera along the
+    /// board, the knife with <paramref name="cuts"/> cutting points, the knife dock, the HUD, the customer's emojis,
+    /// the knife hint and the autoplayer's hand. The step sets the cutting points along what it slices.
+    /// </summary>
+    public static JexCutIntoSlicesKnifeController BuildStation(GameObject root, int cuts)
     {
-        var knives = ShopManager.Instance?.shopData.knifeItemList ?? [];
-        var wallet = IncomeUI.Instance?.moneyStorage;
-        // The dock's row runs across the screen, as the camera looks along the steak; its plates sit in the turned
-        // row, so they are turned back to face the camera.
-        var rowTurn = Quaternion.Euler(0f, 90f, 0f);
-        var pickerObject = ToolDockBuilder.Build(parent, knives, wallet, dockAt, Quaternion.Inverse(rowTurn) * facing);
-        pickerObject.GetComponentInChildren<Sizzle.Game.Core.Docks.Dock>(includeInactive: true)!.Transform.Rotation = rowTurn;
-        var picker = pickerObject.AddComponent<KnifePicker>();
-        // No dock to pick from (no shop): the knife in use, if any, is taken at once.
-        picker.forcePickCurrentUsingKnife = knives.Count == 0;
-        picker.cameraTransitionSettings = new(0.4f, CameraBlendStyle.EaseInOut, null!, null!);
+        // The counter turned a quarter, so its wall stands behind the board as the camera sees it.
+        var kitchen = new GameObject("Kitchen");
+        kitchen.Transform.SetParent(root.Transform, false);
+        kitchen.Transform.LocalRotation = Quaternion.Euler(0f, 90f, 0f);
+        KitchenBuilder.BuildCounter(kitchen.Transform);
+        BoardInUse.Build(root.Transform, new Vector3(0f, KitchenBuilder.WorktopTop, steakAt.Z), BoardHeight);
+        var camera = StepCamera.Add(root.Transform, "Slicing Camera", CameraPosition, CameraTarget, CameraFieldOfView);
+        var knife = SlicingKnife.Build(root.Transform, BoardTop, cuts);
+        // The dock's row runs across the screen, as the camera looks along the steak.
+        KnifeDock.Build(root.Transform, dockAt, camera.Transform.Rotation, Quaternion.Euler(0f, 90f, 0f));
+        var hud = BuildHud(root.Transform);
+        BuildEmojis(root.Transform, hud, BoardTop);
+        root.AddComponent<SlicingTutorial>();
+        root.AddComponent<SlicingPlayer>();
+        return knife;
     }
 
     /// <summary>The served dish: the slices' copies go on it; it waits inactive until the customer is served.</summary>

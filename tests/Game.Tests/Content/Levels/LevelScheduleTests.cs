@@ -54,6 +54,10 @@ public sealed class LevelScheduleTests : IDisposable
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "decorations": [{"itemName": "Rosemary", "shape": "Rosemary", "price": -1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"]}]}""", "'Rosemary' price must not be negative")]
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"], "requiredDecorations": ["Parsley"]}]}""", "'a' requiredDecorations: 'Parsley' is not in decorations")]
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "decorations": [{"itemName": "A", "shape": "Flower"}, {"itemName": "B", "shape": "Flower"}, {"itemName": "C", "shape": "Flower"}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"], "requiredDecorations": ["A", "B", "C"], "unallowedDecorations": ["A", "B"]}]}""", "more than 4 decorations")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"], "requiredSauce": "Ketchup"}]}""", "'a' requiredSauce: 'Ketchup' is not in sauces")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "MiniGames/Wellington/SpreadSauce", "y"]}]}""", "sauces: a level with MiniGames/Wellington/SpreadSauce ('a') needs at least one sauce")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "sauces": [{"itemName": "Pesto"}, {"itemName": "Pesto"}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"]}]}""", "sauces: 'Pesto' is listed twice")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "sauces": [{"itemName": "Pesto", "price": -2}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"]}]}""", "'Pesto' price must not be negative")]
     public void A_schedule_that_cannot_be_played_is_refused_naming_the_file_and_the_field(string json, string named)
     {
         var refusal = Assert.Throws<ContentException>(() => GameLevels.ReadSchedule(json, "Levels.json"));

@@ -20,8 +20,8 @@ public sealed class FatRemovalFixture : IDisposable
         if (hintPassed) Preferences.SetInt(CuttingFatTutorial.Key, 1);
         Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
         var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();
-        camera.Transform.Position = BoardCorner.CameraPosition;
-        camera.Transform.LookAt(BoardCorner.CameraTarget);
+        camera.Transform.Position = BoardInUse.CameraPosition;
+        camera.Transform.LookAt(BoardInUse.CameraTarget);
         Meat = MeatCatalogue.Info(meat);
         Root = EngineObject.Instantiate(new FatRemovalKit().Register());
         Step = Root.GetComponent<JexFatRemoval>()!;

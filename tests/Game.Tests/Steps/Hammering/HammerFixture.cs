@@ -59,9 +59,11 @@ public sealed class HammerFixture : IDisposable
     /// <summary>A tap under the hammer's head: one blow, waited out until the head is back up.</summary>
     public void Strike()
     {
-        Host.Tap(stage.ScreenPointOf(Step.HammerHover!.Value));
+        Host.Tap(ScreenPointOfHammer());
         Host.Step(15);
     }
+
+    public Vector2 ScreenPointOfHammer() => stage.ScreenPointOf(Step.HammerHover!.Value);
 
     public void Tap(Sizzle.Engine.UI.Button button) => stage.Tap(button);
 

@@ -32,6 +32,19 @@ public class HammerStepTests
     }
 
     [Fact]
+    public void A_blow_on_the_full_gauge_swings_it_a_moment_and_next_still_hands_on_one()
+    {
+        using var game = new HammerFixture();
+        for (int blow = 1; blow <= 51; blow++) game.Strike();
+        Assert.Equal(1f, game.Gauge);
+        game.Host.Tap(game.ScreenPointOfHammer());
+        game.Host.Step(8);
+        Assert.True(game.Gauge < 1f, "the full gauge did not swing");
+        game.Tap(game.NextButton);
+        Assert.Equal(1f, game.Progress);
+    }
+
+    [Fact]
     public void A_blow_beside_the_meat_or_a_tap_on_a_button_lands_nothing()
     {
         using var game = new HammerFixture();

@@ -21,9 +21,9 @@ public sealed class PeelFatFixture : IDisposable
         if (hintPassed) Preferences.SetInt(PeelTutorial.Key, 1);
         Host = new HeadlessHost(new HostOptions { Preferences = Preferences });
         Camera = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Engine.Rendering.Camera>();
-        Camera.FieldOfView = BoardCorner.CameraFieldOfView;
-        Camera.Transform.Position = BoardCorner.CameraPosition;
-        Camera.Transform.LookAt(BoardCorner.CameraTarget);
+        Camera.FieldOfView = BoardInUse.CameraFieldOfView;
+        Camera.Transform.Position = BoardInUse.CameraPosition;
+        Camera.Transform.LookAt(BoardInUse.CameraTarget);
         Meat = MeatCatalogue.Info(meat);
         Root = EngineObject.Instantiate(new PeelFatKit().Register());
         Step = Root.GetComponent<JexPeelFat>()!;

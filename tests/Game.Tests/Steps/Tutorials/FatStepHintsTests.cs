@@ -28,7 +28,8 @@ public sealed class FatStepHintsTests
                 var peel = new PeelFatFixture(hintPassed: hintPassed);
                 (fixture, Host, Prefs, Step, Key) = (peel, peel.Host, peel.Preferences, peel.Step, PeelTutorial.Key);
             }
-            Host.Step(2);
+            // The knife in use is taken first (there is no shop's dock to pick from), then the hint starts.
+            Host.Step(5);
         }
 
         public Engine.Hosting.HeadlessHost Host { get; }
