@@ -5,6 +5,7 @@ using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Steps.CowMap;
 using Sizzle.Game.Steps.Decoration;
 using Sizzle.Game.Steps.Drinking;
 using Sizzle.Game.Steps.FatRemoval;
@@ -12,9 +13,11 @@ using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Gilding;
 using Sizzle.Game.Steps.Hammering;
 using Sizzle.Game.Steps.LambRolling;
+using Sizzle.Game.Steps.MeatBuying;
 using Sizzle.Game.MiniGames.ShakingPan;
 using Sizzle.Game.Steps.Seasoning;
 using Sizzle.Game.Steps.Slicing;
+using Sizzle.Game.Steps.Smoothie;
 
 namespace Sizzle.Bench;
 
@@ -28,7 +31,9 @@ namespace Sizzle.Bench;
 /// Lamb rolling: the tray, the pour, the lamb rolled and its coat painted.
 /// Slicing: the knife dock, the knife's strokes, the slices falling soft and freezing where they lie, the emojis and
 /// the HUD. Drinking: the glass and the bottle beside the stove, the pour and the rising drink. Decoration: the plated
-/// steak, the dock of decorations in their bowls, items flown out and dropped onto the dish under physics. Reports the
+/// steak, the dock of decorations in their bowls, items flown out and dropped onto the dish under physics. Market: the
+/// counter of meats, wrong taps' signs, the bought meat's flight. Cow map: the board, pieces carried and dropped on
+/// it. Blending: the blender shaking, its blade tossing the pieces, the liquid rising and the gauge. Reports the
 /// median and 99th percentile frame time (target: 99th
 /// percentile within 16.7 ms) and managed bytes per frame. SIZZLE_MSAA=0 in the environment opens the window
 /// without 4× multisampling, for comparison.
@@ -56,6 +61,13 @@ public static class StepWindowBenchmark
     public static int RunFatRemoval(int frames) => Run<JexFatRemoval>(frames, "fat removal", FatRemovalTemplate.StepName);
 
     public static int RunLambRolling(int frames) => Run<JexLambRolling>(frames, "lamb-rolling", LambRollingTemplate.StepName);
+
+    public static int RunMarket(int frames) => Run<JexMeatBuying>(frames, "market", MeatBuyingTemplate.StepName);
+
+    public static int RunCowMap(int frames) => Run<JexBeefMap>(frames, "cow map", CowMapTemplate.StepName);
+
+    /// <summary>Both smoothie steps, from the first one: the filling's dock and falling pieces, then the blending.</summary>
+    public static int RunSmoothie(int frames) => Run<JexSmoothieBlending>(frames, "blending", SmoothieTemplate.StepName);
 
     public static int RunShakingPan(int frames) => Run<JexSizzlingSteaksStep>(frames, "shaking-pan", ShakingPanTemplate.StepName);
 

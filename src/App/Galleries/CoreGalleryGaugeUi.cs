@@ -9,8 +9,8 @@ namespace Sizzle.App.Galleries;
 /// </summary>
 internal static class CoreGalleryGaugeUi
 {
-    public static readonly Color Paper = new Color32(0xFF, 0xFB, 0xF4, 0xFF);
-    public static readonly Color Track = new Color32(0xEE, 0xDD, 0xC6, 0xFF);
+    public static readonly Color Paper = TimingGauge.Paper;
+    public static readonly Color Track = TimingGauge.Track;
 
     /// <summary>An overlay canvas that takes hits, with the scene's event system made if there is none yet.</summary>
     public static Transform Canvas(string name, int sortingOrder)

@@ -5,7 +5,8 @@ internal static partial class ShaderSource
     /// <summary>
     /// Liquid filling its mesh from the mesh's origin up to "_HeightMax" (object space), the level rocking in waves
     /// ("_T" is the time, "_WaveSpeed", "_WaveLength", "_WaveHeight"). The body goes from "_BottomColor" to
-    /// "_SurfaceColor" with height ("_BlendValue" pushes it all towards the surface colour), tinted by "_MainColor",
+    /// "_SurfaceColor" with height; "_BlendValue" (0 to 1) is how well it is mixed, flattening that gradient until the
+    /// whole body is the bottom colour and only the top shows the surface colour. It is tinted by "_MainColor",
     /// with a foam band of "_Offset" in "_OffsetColor" under the level. Culling is off: the inside faces seen over
     /// the rim read as the flat top of the liquid.
     /// </summary>
@@ -28,7 +29,7 @@ internal static partial class ShaderSource
             float level = _HeightMax + wave;
             if (fragLocal.y > level) discard;
             float height = clamp(fragLocal.y / max(_HeightMax, 1e-4), 0.0, 1.0);
-            vec3 body = mix(_BottomColor.rgb, _SurfaceColor.rgb, clamp(height + _BlendValue, 0.0, 1.0)) * _MainColor.rgb;
+            vec3 body = mix(_BottomColor.rgb, _SurfaceColor.rgb, height * (1.0 - clamp(_BlendValue, 0.0, 1.0))) * _MainColor.rgb;
             body = mix(body, _OffsetColor.rgb, smoothstep(level - max(_Offset, 1e-4), level, fragLocal.y));
             Surface s = litSurface(vec4(body, 1.0));
             if (!gl_FrontFacing)

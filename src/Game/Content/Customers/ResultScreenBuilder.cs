@@ -94,8 +94,20 @@ public static class ResultScreenBuilder
         }
         circle.scale.loveEmojiAmount = screen.loveEmojiAmount;
         circle.ringColours = RingColours;
-        ScreenKit.Label(ScreenKit.Child("Name", rect, ScreenKit.Bottom, new Vector2(260f, 60f)), kind.ToString().ToUpperInvariant(), 30f, ScreenPalette.Ink, bold: true);
+        ScreenKit.Label(ScreenKit.Child("Name", rect, ScreenKit.Bottom, new Vector2(260f, 60f)), CircleName(kind), 30f, ScreenPalette.Ink, bold: true);
         rect.GameObject.SetActive(false);
         return circle;
+    }
+
+    /// <summary>The kind's name in words under its circle: "SMOOTHIE BLENDING", not "SMOOTHIEBLENDING".</summary>
+    public static string CircleName(RatingKind kind)
+    {
+        var words = new System.Text.StringBuilder();
+        foreach (char c in kind.ToString())
+        {
+            if (char.IsUpper(c) && words.Length > 0) words.Append(' ');
+            words.Append(char.ToUpperInvariant(c));
+        }
+        return words.ToString();
     }
 }

@@ -9,6 +9,7 @@ using Sizzle.Game.Content.Powders;
 using Sizzle.Game.Content.Sauces;
 using Sizzle.Game.Content.Decorations;
 using Sizzle.Game.Content.Kitchen;
+using Sizzle.Game.Content.Smoothies;
 using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
@@ -64,6 +65,7 @@ public static class GameLevels
         var decorations = DecorationCatalogue.Register(schedule);
         var powders = PowderCatalogue.Register(schedule);
         var sauces = SauceCatalogue.Register(schedule);
+        var ingredients = SmoothieCatalogue.Register(schedule);
         var donenesses = new Dictionary<DonenessLevel, DonenessInfo>();
         var storage = new LevelStorage { Name = "Levels" };
         foreach (var level in schedule.levels)
@@ -80,6 +82,8 @@ public static class GameLevels
                 unallowedDecorItemList = level.unallowedDecorations.ConvertAll(name => decorations[name]),
                 requiredLambRollingPowderList = level.requiredPowders.ConvertAll(name => powders[name]),
                 requiredSauce = level.requiredSauce.Length > 0 ? sauces[level.requiredSauce] : null,
+                requiredIngredientList = level.requiredIngredients.ConvertAll(name => ingredients[name]),
+                unallowedIngredientList = level.unallowedIngredients.ConvertAll(name => ingredients[name]),
             };
             string address = AddressPrefix + level.name;
             var entry = level;

@@ -24,4 +24,7 @@ public class LevelEntry
 
     /// <summary>The sauce a Beef Wellington is to be spread with; empty lets the sauce step choose.</summary>
     public string requiredSauce = string.Empty;
+    /// <summary>The smoothie ingredients the customer wants and will not have, by name; the wishes panel shows them and the judge checks them.</summary>
+    public List<string> requiredIngredients = new();
+    public List<string> unallowedIngredients = new();
 }

@@ -14,6 +14,7 @@ public class LevelSchedule : DataAsset
     public List<DecorationEntry> decorations = new();
     public List<PowderEntry> powders = new();
     public List<SauceEntry> sauces = new();
+    public List<IngredientEntry> ingredients = new();
 
     /// <summary>The seasoning panel's circles: the wanted and unwanted spices of one order together.</summary>
     public const int MaxSpicesPerOrder = 4;
@@ -51,6 +52,10 @@ public class LevelSchedule : DataAsset
             if (level.requiredDecorations.Count + level.unallowedDecorations.Count > MaxDecorationsPerOrder)
                 throw new ContentException($"{fileName}: levels: '{level.name}' names more than {MaxDecorationsPerOrder} decorations in requiredDecorations and unallowedDecorations together");
             CheckNames(fileName, level, level.requiredPowders, "requiredPowders", "powders", name => FindPowder(name) is not null);
+            CheckNames(fileName, level, level.requiredIngredients, "requiredIngredients", "ingredients", name => FindIngredient(name) is not null);
+            CheckNames(fileName, level, level.unallowedIngredients, "unallowedIngredients", "ingredients", name => FindIngredient(name) is not null);
+            if (level.requiredIngredients.Count + level.unallowedIngredients.Count > MaxSpicesPerOrder)
+                throw new ContentException($"{fileName}: levels: '{level.name}' names more than {MaxSpicesPerOrder} ingredients in requiredIngredients and unallowedIngredients together");
             // The rolling step judges the coat against the order's powder, so an order for it must name one.
             if (level.steps.Contains(LambRollingTemplate.Address) && level.requiredPowders.Count == 0)
                 throw new ContentException($"{fileName}: levels: '{level.name}' requiredPowders: a level with {LambRollingTemplate.Address} must name at least one powder");
@@ -77,6 +82,12 @@ public class LevelSchedule : DataAsset
         }
         CheckItems(fileName, powders, "powders", "powder");
         CheckItems(fileName, sauces, "sauces", "sauce");
+        if (ingredients is null) throw new ContentException($"{fileName}: ingredients: must be a list, not null");
+        foreach (var ingredient in ingredients)
+        {
+            if (ingredient is null || string.IsNullOrEmpty(ingredient.itemName)) throw new ContentException($"{fileName}: ingredients: an ingredient has no itemName");
+            if (!names.Add(ingredient.itemName)) throw new ContentException($"{fileName}: ingredients: '{ingredient.itemName}' is listed twice or shares its name with a spice or a decoration");
+        }
     }
 
     public SauceEntry? FindSauce(string name)
@@ -84,6 +95,13 @@ public class LevelSchedule : DataAsset
         if (sauces is null) return null;
         foreach (var sauce in sauces)
             if (sauce?.itemName == name) return sauce;
+        return null;
+    }
+
+    public IngredientEntry? FindIngredient(string name)
+    {
+        foreach (var ingredient in ingredients)
+            if (ingredient.itemName == name) return ingredient;
         return null;
     }
 

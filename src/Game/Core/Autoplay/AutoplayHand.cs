@@ -108,6 +108,15 @@ public sealed class AutoplayHand
         return point.Z > 0f ? new Vector2(point.X, point.Y) : null;
     }
 
+    /// <summary>-1 for a point left of the view's edge band, 1 for one right of it, null for one well inside: which way a dock must be swiped to bring it in.</summary>
+    public static float? OffScreenSide(Vector3 world)
+    {
+        var camera = VirtualCameraManager.Instance is { } manager ? manager.mainCamera : Camera.Main;
+        if (camera is null) return null;
+        float x = camera.WorldToViewportPoint(world).X;
+        return x < 0.1f ? -1f : x > 0.9f ? 1f : null;
+    }
+
     /// <summary>The shown, tappable button of that name anywhere in the scene.</summary>
     public static Button? FindButton(string name)
     {

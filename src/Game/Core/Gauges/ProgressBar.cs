@@ -32,6 +32,9 @@ public class ProgressBar : Component
     public Image coreImage = null!;
 
     public Image acceptableZoneImage = null!;
+
+    /// <summary>The perfect zone's band, filled to the zone's width when the marks are placed; a gauge may have none.</summary>
+    public Image? perfectZoneImage;
     public float progressValue;
     public Text progressText = null!;
     public Color lowProgressColor = new Color32(0xF2, 0xA9, 0x3B, 0xFF);
@@ -151,6 +154,7 @@ public class ProgressBar : Component
         Place(lowPerfectLine, perfectRange.X);
         Place(highPerfectLine, perfectRange.Y);
         acceptableZoneImage.FillAmount = acceptableRange.Y - acceptableRange.X;
+        if (perfectZoneImage is not null) perfectZoneImage.FillAmount = perfectRange.Y - perfectRange.X;
     }
 
     void Place(RectTransform mark, float fraction)

@@ -35,6 +35,9 @@ public static class TakeOrderTemplate
         var text = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Order Text", card), 40f), string.Empty, 52f, ScreenPalette.Ink, bold: true);
         step.orderContentText = text;
         step.nextButton = ScreenKit.CaptionButton(NextButtonName, area, ScreenKit.Bottom, new Vector2(520f, 170f), new Vector2(0f, 150f), ScreenPalette.Green, "NEXT", 70f);
+        var dishes = new GameObject("Dish Container");
+        dishes.Transform.SetParent(root.Transform, false);
+        step.diskContainer = dishes.Transform;
         root.AddComponent<TakeOrderPlayer>();
         // The shop opens over the order: the card and Next step aside while it is open.
         var reaction = canvas.AddComponent<ShopBasedReaction>();

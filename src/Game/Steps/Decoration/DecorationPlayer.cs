@@ -1,6 +1,4 @@
-using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Autoplay;
-using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Items;
@@ -24,10 +22,6 @@ public class DecorationPlayer : Component, IAutoplayPlayer
     const float LiftPixels = 15f;
     const int LiftTurns = 3;
 
-    /// <summary>A swipe of the dock: this many pixels sideways in each of a few turns.</summary>
-    const float SwipePixels = 60f;
-    const int SwipeTurns = 4;
-
     JexDecoration? step;
     DecorationMovementManager? movement;
     DecorationRequirementManager? requirement;
@@ -39,8 +33,7 @@ public class DecorationPlayer : Component, IAutoplayPlayer
 
     float firstTurnAt = -1f;
     int dragTurns;
-    int swipeTurns;
-    float swipeWay;
+    readonly AutoplayDockSwipe swipe = new();
     Vector2 finger;
 
     public void TakeTurn(AutoplayHand hand)
@@ -82,16 +75,8 @@ public class DecorationPlayer : Component, IAutoplayPlayer
         }
         if (Next() is { } slot && AutoplayHand.ScreenPoint(slot.Transform.Position) is { } at)
         {
-            if (OffScreenSide(slot.Transform.Position) is { } side && movement.DecorationDock is { } dock
-                && AutoplayHand.ScreenPoint(dock.Transform.Position) is { } middle)
-            {
-                // The slot lies beyond an edge: swipe the dock the other way to bring it in.
-                swipeWay = -side;
-                swipeTurns = 0;
-                finger = middle - new Vector2(swipeWay * SwipePixels * 2f, 0f);
-                hand.Hold(finger);
-                return;
-            }
+            // A slot beyond an edge is brought in by swiping the dock the other way.
+            if (movement.DecorationDock is { } dock && swipe.StartIfOffScreen(hand, slot.Transform.Position, dock.Transform.Position)) return;
             finger = at;
             dragTurns = 0;
             hand.Hold(finger);
@@ -103,16 +88,9 @@ public class DecorationPlayer : Component, IAutoplayPlayer
     // The finger is down: first up out of the dock in small moves, then over the dish in a few more, then it lets go.
     void Carry(AutoplayHand hand)
     {
-        if (swipeWay != 0f)
+        if (swipe.Swiping)
         {
-            if (++swipeTurns > SwipeTurns)
-            {
-                swipeWay = 0f;
-                hand.Lift();
-                return;
-            }
-            finger += new Vector2(swipeWay * SwipePixels, 0f);
-            hand.Hold(finger);
+            swipe.Continue(hand);
             return;
         }
         dragTurns++;
@@ -146,14 +124,6 @@ public class DecorationPlayer : Component, IAutoplayPlayer
         return new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.3f;
     }
 
-    /// <summary>-1 for a point left of the view's edge band, 1 for one right of it, null for one well inside.</summary>
-    static float? OffScreenSide(Vector3 world)
-    {
-        var camera = VirtualCameraManager.Instance is { } manager ? manager.mainCamera : Camera.Main;
-        if (camera is null) return null;
-        float x = camera.WorldToViewportPoint(world).X;
-        return x < 0.1f ? -1f : x > 0.9f ? 1f : null;
-    }
 
     /// <summary>The slot of the next decoration to place, or null when the dish is done.</summary>
     UnitHolder? Next()

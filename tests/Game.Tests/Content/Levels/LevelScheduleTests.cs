@@ -58,6 +58,9 @@ public sealed class LevelScheduleTests : IDisposable
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "MiniGames/Wellington/SpreadSauce", "y"]}]}""", "sauces: a level with MiniGames/Wellington/SpreadSauce ('a') needs at least one sauce")]
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "sauces": [{"itemName": "Pesto"}, {"itemName": "Pesto"}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"]}]}""", "sauces: 'Pesto' is listed twice")]
     [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "sauces": [{"itemName": "Pesto", "price": -2}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"]}]}""", "'Pesto' price must not be negative")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"], "requiredIngredients": ["Kiwi"]}]}""", "'a' requiredIngredients: 'Kiwi' is not in ingredients")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "spices": [{"itemName": "Milk"}], "ingredients": [{"itemName": "Milk", "shape": "Milk"}], "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"]}]}""", "ingredients: 'Milk' is listed twice or shares its name")]
+    [InlineData("""{"meats": [{"kind": "Wagyu", "price": 1}], "ingredients": null, "levels": [{"name": "a", "meat": "Wagyu", "steps": ["x", "y"]}]}""", "ingredients: must be a list, not null")]
     public void A_schedule_that_cannot_be_played_is_refused_naming_the_file_and_the_field(string json, string named)
     {
         var refusal = Assert.Throws<ContentException>(() => GameLevels.ReadSchedule(json, "Levels.json"));

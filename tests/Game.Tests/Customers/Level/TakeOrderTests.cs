@@ -1,7 +1,12 @@
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Engine.Rendering;
+using Sizzle.Game.Content.Meats;
+using Sizzle.Game.Core.Items;
+using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Customers.Level;
+using Sizzle.Game.Steps.Smoothie;
 
 namespace Sizzle.Game.Tests.Customers.Level;
 
@@ -74,5 +79,52 @@ public sealed class TakeOrderTests : IDisposable
         scene.Host.Step();
 
         Assert.True(step.IsCompleted());
+    }
+
+    /// <summary>A level of these steps around the order, its runner idle; the order's cut is the raw striploin of the menu.</summary>
+    JexTakeOrder OrderOfLevel(params string[] addresses)
+    {
+        var level = new GameObject("Level");
+        level.SetActive(false);
+        var runner = level.AddComponent<JexLevelController>();
+        runner.initOnAwake = false;
+        var order = EngineObject.Instantiate(Templates.Get(TakeOrderTemplate.Address), level.Transform).GetComponent<JexTakeOrder>()!;
+        runner.steps.Add(order);
+        foreach (var address in addresses) runner.steps.Add(EngineObject.Instantiate(Templates.Get(address), level.Transform).GetComponent<JexStep>()!);
+        level.SetActive(true);
+        var cookData = new JexStep.JexCookData();
+        var meat = MeatCatalogue.Info(MeatKind.Striploin).meshData!;
+        cookData.SetData(CookDataConst.MESH_DATA, new List<JexStep.MeshData> { new() { mesh = meat.mesh, materials = meat.materials } });
+        order.SetCookData(cookData);
+        order.Setup();
+        return order;
+    }
+
+    [Fact]
+    public void A_smoothie_level_without_frying_gets_a_ready_cooked_steak_in_the_dish_container()
+    {
+        var order = OrderOfLevel(SmoothieTemplate.Address, SmoothieBlendingTemplate.Address, CustomerReactionTemplate.Address);
+        Assert.True(order.CookData!.GetData(CookDataConst.DISK_OBJECT, out GameObject? dish));
+        Assert.Same(order.diskContainer, dish!.Transform.Parent);
+        Assert.Equal(Vector3.One * JexTakeOrder.ReadyDishScale, dish.Transform.LocalScale);
+        Assert.Equal(Vector3.Zero, dish.Transform.LocalPosition);
+        var steak = dish.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!;
+        var raw = MeatCatalogue.Info(MeatKind.Striploin).meshData!.materials![0];
+        Assert.NotSame(raw, steak);
+        Assert.NotNull(steak.GetTexture("_CookState"));
+        EngineObject.Destroy(order.GameObject.Transform.Parent!.GameObject);
+        scene.Host.Step();
+        Assert.False(dish.IsAlive);
+    }
+
+    [Theory]
+    [InlineData("Steps/Frying Steps/Smoothie")]
+    [InlineData("Steps/Frying")]
+    [InlineData("Steps/Drinking/Lemonade")]
+    public void A_level_that_fries_or_makes_no_smoothie_gets_no_ready_dish(string steps)
+    {
+        var order = OrderOfLevel([.. steps.Split(' '), CustomerReactionTemplate.Address]);
+        Assert.False(order.CookData!.GetData(CookDataConst.DISK_OBJECT, out GameObject? _));
+        Assert.Null(order.diskContainer!.GetComponentInChildren<MeshRenderer>());
     }
 }

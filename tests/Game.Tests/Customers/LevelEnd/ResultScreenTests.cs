@@ -2,6 +2,7 @@ using Sizzle.Engine.Publisher;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Money;
+using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.LevelEnd;
 using Sizzle.Game.Tests.Customers.Level;
 
@@ -50,6 +51,13 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(1, roadMap.Runs);
         Assert.Equal(money, screen.moneyStorage.Get());
     }
+
+    [Theory]
+    [InlineData(RatingKind.Frying, "FRYING")]
+    [InlineData(RatingKind.SmoothieBlending, "SMOOTHIE BLENDING")]
+    [InlineData(RatingKind.RollingLamb, "ROLLING LAMB")]
+    public void Each_circle_is_named_in_words(RatingKind kind, string name) =>
+        Assert.Equal(name, Sizzle.Game.Content.Customers.ResultScreenBuilder.CircleName(kind));
 
     [Fact]
     public void Without_a_money_counter_the_payment_still_hands_over()
