@@ -45,6 +45,11 @@ using Sizzle.Bench;
     ("shop-window", ShopBenchmark.RunWindowed, 600),
     ("restaurant", RestaurantBenchmark.RunHeadless, 1_200),
     ("restaurant-window", RestaurantBenchmark.RunWindowed, 600),
+    ("road-map", RoadMapBenchmark.RunHeadless, 1_200),
+    ("road-map-window", RoadMapBenchmark.RunWindowed, 600),
+    ("fries", FriesBenchmark.Run, 180),
+    ("fries-frying-window", StepWindowBenchmark.RunFriesFrying, 120),
+    ("fries-pouring-window", StepWindowBenchmark.RunFriesPouring, 120),
 ];
 
 string only = args.Length > 0 ? args[0] : "all";

@@ -6,6 +6,8 @@ using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.CowMap;
+using Sizzle.Game.Content.MiniGames.Fries;
+using Sizzle.Game.MiniGames.Fries;
 using Sizzle.Game.Steps.Decoration;
 using Sizzle.Game.Steps.Drinking;
 using Sizzle.Game.Steps.FatRemoval;
@@ -33,7 +35,9 @@ namespace Sizzle.Bench;
 /// the HUD. Drinking: the glass and the bottle beside the stove, the pour and the rising drink. Decoration: the plated
 /// steak, the dock of decorations in their bowls, items flown out and dropped onto the dish under physics. Market: the
 /// counter of meats, wrong taps' signs, the bought meat's flight. Cow map: the board, pieces carried and dropped on
-/// it. Blending: the blender shaking, its blade tossing the pieces, the liquid rising and the gauge. Reports the
+/// it. Blending: the blender shaking, its blade tossing the pieces, the liquid rising and the gauge. Fries
+/// frying: the fryer, the basket and its fries in the oil, the gauge; fries pouring: the basket tipped over the bowl
+/// and every fry falling into it under physics. Reports the
 /// median and 99th percentile frame time (target: 99th
 /// percentile within 16.7 ms) and managed bytes per frame. SIZZLE_MSAA=0 in the environment opens the window
 /// without 4× multisampling, for comparison.
@@ -68,6 +72,10 @@ public static class StepWindowBenchmark
 
     /// <summary>Both smoothie steps, from the first one: the filling's dock and falling pieces, then the blending.</summary>
     public static int RunSmoothie(int frames) => Run<JexSmoothieBlending>(frames, "blending", SmoothieTemplate.StepName);
+
+    public static int RunFriesFrying(int frames) => Run<JexFryingPotato>(frames, "fries frying", FryPotatoTemplate.StepName);
+
+    public static int RunFriesPouring(int frames) => Run<JexPourFrenchFries>(frames, "fries pouring", PourFriesTemplate.StepName);
 
     public static int RunShakingPan(int frames) => Run<JexSizzlingSteaksStep>(frames, "shaking-pan", ShakingPanTemplate.StepName);
 

@@ -112,6 +112,9 @@ internal static class Program
         if (!options.Autoplay) return;
         var autoplayer = new GameObject("Autoplayer").AddComponent<Sizzle.Game.Content.MainScene.Autoplayer>();
         autoplayer.until = options.AutoplayGoal?.Name;
+        // A demonstration declines the VIPs' bonus ads, except when it is sent to a VIP's reaction, which only an
+        // accepted VIP order leads to.
+        autoplayer.Hand.WatchesAds = options.AutoplayGoal?.Name == Sizzle.Game.Customers.Level.CustomerReactionSpecialLevelTemplate.StepName;
         if (options.AutoplayUntilFlip) autoplayer.Hand.QuitInsteadOfTapping = Sizzle.Game.Steps.Frying.FryingTemplate.FlipButtonName;
     }
 

@@ -26,6 +26,9 @@ internal static class CustomerAnimations
         built.AddParameter("Eating", AnimatorControllerParameterType.Bool);
         built.AddParameter("Drinking", AnimatorControllerParameterType.Bool);
         built.AddParameter("IdleBlend", AnimatorControllerParameterType.Float);
+        // The hand's reach: how strongly it follows its IK target, and how far the target has gone from table to mouth.
+        built.AddParameter("RightHandIK_Weight", AnimatorControllerParameterType.Float);
+        built.AddParameter("Lerp_Target", AnimatorControllerParameterType.Float);
         var machine = built.AddLayer("Base").StateMachine;
 
         var idle = machine.AddState("Idle", Breathing("Idle", 0f));

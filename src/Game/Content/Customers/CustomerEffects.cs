@@ -59,6 +59,21 @@ internal static class CustomerEffects
         return steam;
     }
 
+    /// <summary>
+    /// Confetti over the table when a customer's reaction has played out: a big burst of many colours for a delighted
+    /// customer, a small golden one for a content one.
+    /// </summary>
+    public static ParticleSystem WinConfetti(bool best)
+    {
+        var confetti = Effect(best ? "Win Best Confetti" : "Win Average Confetti", best ? new Color32(0xE5, 0x48, 0x4D, 0xFF) : new Color32(0xF7, 0xC9, 0x48, 0xFF),
+            best ? new Color32(0x3D, 0x7E, 0xC9, 0xFF) : new Color32(0xF2, 0xA9, 0x3B, 0xFF), 0.03f, 0.06f, 0.5f, best ? 2.2f : 1.4f, best ? 3.4f : 2.2f);
+        confetti.Emission.SetBursts(best ? [new ParticleBurst(0f, 60), new ParticleBurst(0.25f, 40)] : [new ParticleBurst(0f, 24)]);
+        confetti.Main.StartLifetime = new MinMaxCurve(1.4f, 2f);
+        confetti.Main.StartRotation = new MinMaxCurve(-180f, 180f);
+        confetti.Shape.Angle = best ? 40f : 25f;
+        return confetti;
+    }
+
     static ParticleSystem Effect(string name, Color from, Color to, float minSize, float maxSize, float gravity, float minSpeed, float maxSpeed)
     {
         var system = new GameObject(name).AddComponent<ParticleSystem>();

@@ -75,6 +75,8 @@ public static class CustomerTemplate
         var animator = root.AddComponent<Animator>();
         animator.Controller = CustomerAnimations.Controller;
         controller.animator = animator;
+        Rig(root, right);
+        root.AddComponent<CustomerAnimationController>().skinnedMeshRenderers.AddRange(root.GetComponentsInChildren<SkinnedMeshRenderer>(true));
         return root;
     }
 
@@ -208,6 +210,28 @@ public static class CustomerTemplate
             variant.bodyParts.Add(glasses);
             holder.inseparableBodyParts.Add(variant);
         }
+    }
+
+    /// <summary>The right arm's two-bone reach, which the reaction drives between a point at the table and one at the mouth.</summary>
+    static void Rig(GameObject root, (Transform Shoulder, Transform Elbow, Transform Hand) arm)
+    {
+        var rigObject = new GameObject("Rig");
+        rigObject.Transform.SetParent(root.Transform, false);
+        var rig = rigObject.AddComponent<Rig>();
+        var reach = Bone("Reach Target", root.Transform, new Vector3(0.2f, 0.9f, -0.3f));
+        var ikObject = new GameObject("Right Hand IK");
+        ikObject.Transform.SetParent(rigObject.Transform, false);
+        var ik = ikObject.AddComponent<TwoBoneIKConstraint>();
+        ik.Root = arm.Shoulder;
+        ik.Mid = arm.Elbow;
+        ik.Tip = arm.Hand;
+        ik.Target = reach;
+        ik.Weight = 0f;
+        root.AddComponent<RigBuilder>().Layers.Add(new RigLayer(rig));
+        var retarget = root.AddComponent<AnimationRetarget>();
+        retarget.constraint = ik;
+        retarget.target = reach;
+        root.AddComponent<IKSetup>();
     }
 
     /// <summary>The bones of an arm: the clips turn the shoulder and elbow; the right hand holds the fork.</summary>

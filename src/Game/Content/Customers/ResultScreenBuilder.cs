@@ -63,6 +63,15 @@ public static class ResultScreenBuilder
         screen.collectedMoneyText = plain.GetComponent<Text>();
         screen.noThankIncomeFXPos = plain.RectTransform;
 
+        // The offer to buy a tool at once: hidden (scaled to nothing) until a screen sets it up.
+        var offer = ScreenKit.Child("Buy Knife Button", panel, ScreenKit.TopRight, new Vector2(170f, 170f), new Vector2(-60f, -20f));
+        screen.buyKnifeButton = ScreenKit.RoundButton(offer, ScreenPalette.Amber, new Color32(0xC4, 0x7E, 0x1E, 0xFF));
+        screen.knifeImage = ScreenKit.Image(ScreenKit.Child("Tool", offer, ScreenKit.Center, new Vector2(120f, 120f)), "star", Color.White);
+        var tag = ScreenKit.Child("Price", offer, ScreenKit.Bottom, new Vector2(190f, 56f), new Vector2(0f, -30f));
+        ScreenKit.Image(tag, "bar", ScreenPalette.DarkWood);
+        screen.knifePrice = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Text", tag)), "0", 34f, Color.White, bold: true);
+        offer.LocalScale = Vector3.Zero;
+
         var pop = root.GameObject.AddComponent<PopInOnShow>();
         pop.visibility = visibility;
         pop.panel = panel;

@@ -3,6 +3,7 @@ using Sizzle.Engine.Assets;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Items;
+using Sizzle.Game.Core.Orders;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Content.Meats;
 using Sizzle.Game.Content.Powders;
@@ -13,6 +14,7 @@ using Sizzle.Game.Content.Smoothies;
 using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
+using Sizzle.Game.Customers.Level;
 using Sizzle.Game.Framework.Ads;
 
 namespace Sizzle.Game.Content.Levels;
@@ -26,6 +28,9 @@ public static class GameLevels
 {
     public const string ScheduleFile = "Levels.json";
     public const string AddressPrefix = "Levels/";
+
+    /// <summary>Where the VIP levels are registered, before the name of the level whose order they take.</summary>
+    public const string VipAddressPrefix = "Levels/VIP-";
 
     /// <summary>Reads the schedule shipped with the game; throws <see cref="ContentException"/> naming file and field when it is wrong.</summary>
     public static LevelSchedule LoadSchedule()
@@ -67,11 +72,22 @@ public static class GameLevels
         var sauces = SauceCatalogue.Register(schedule);
         var ingredients = SmoothieCatalogue.Register(schedule);
         var donenesses = new Dictionary<DonenessLevel, DonenessInfo>();
+        DonenessInfo DonenessOf(DonenessLevel level)
+        {
+            if (!donenesses.TryGetValue(level, out var info))
+                donenesses[level] = info = new DonenessInfo { Name = level.ToString(), donenessLevel = level };
+            return info;
+        }
+        // A VIP's order is rolled anew from what the player has unlocked, among the donenesses a customer eats.
+        var edible = new EdibleDonenessList { Name = "Edible Donenesses" };
+        foreach (var level in (DonenessLevel[])[DonenessLevel.Rare, DonenessLevel.MediumRare, DonenessLevel.Medium, DonenessLevel.MediumWell, DonenessLevel.Well])
+            edible.list.Add(DonenessOf(level));
+        var vipItems = new VipOrderItems(edible, ListOf(spices.Values), ListOf(decorations.Values));
         var storage = new LevelStorage { Name = "Levels" };
+        var special = new LevelStorage { Name = "Special Levels" };
         foreach (var level in schedule.levels)
         {
-            if (!donenesses.TryGetValue(level.doneness, out var doneness))
-                donenesses[level.doneness] = doneness = new DonenessInfo { Name = level.doneness.ToString(), donenessLevel = level.doneness };
+            var doneness = DonenessOf(level.doneness);
             var requirement = new JexCookRequirement
             {
                 MeatInfo = meats[level.meat],
@@ -87,22 +103,96 @@ public static class GameLevels
             };
             string address = AddressPrefix + level.name;
             var entry = level;
-            Templates.Register(address, () => BuildLevel(entry, requirement, menu));
-            storage.levelAssets.Add(new OnDemandLevelAsset { Name = level.name, levelPrefabAssetReference = new AssetReference(address) });
+            Templates.Register(address, () => BuildLevel(entry, requirement, menu, null));
+            var asset = new OnDemandLevelAsset { Name = level.name, levelPrefabAssetReference = new AssetReference(address) };
+            foreach (var unlock in level.unlocks)
+            {
+                ItemInfo? item = unlock.kind switch
+                {
+                    UnlockKind.Spice => spices[unlock.name],
+                    UnlockKind.Decoration => decorations[unlock.name],
+                    UnlockKind.Powder => powders[unlock.name],
+                    _ => null,
+                };
+                if (item is not null) asset.itemsUnlockedOnFinish.Add(item);
+            }
+            storage.levelAssets.Add(asset);
+            if (!level.vip) continue;
+            string vipAddress = VipAddressPrefix + level.name;
+            var vipOrder = requirement;
+            vipOrder.specialLevelExtraBonus = level.vipBonus;
+            Templates.Register(vipAddress, () => BuildLevel(entry, vipOrder, menu, vipItems));
+            special.levelAssets.Add(new OnDemandLevelAsset { Name = "VIP " + level.name, levelPrefabAssetReference = new AssetReference(vipAddress) });
         }
+        SpecialLevels = special;
         return storage;
     }
 
-    /// <summary>The level's object: the runner at the root and one child per step, built from its template.</summary>
-    static GameObject BuildLevel(LevelEntry level, JexCookRequirement requirement, IReadOnlyList<MeatInfo> menu)
+    /// <summary>The VIP levels of the schedule last registered, one for each level flagged as a VIP's, in road order.</summary>
+    public static LevelStorage SpecialLevels { get; private set; } = new() { Name = "Special Levels" };
+
+    /// <summary>Adds the shop's tools named in the levels' unlocks, once the shop's catalogue exists; throws <see cref="ContentException"/> for a tool it lacks.</summary>
+    public static void AddToolUnlocks(LevelSchedule schedule, LevelStorage storage, Func<string, ItemInfo?> toolById)
     {
-        var root = new GameObject("Level " + level.name);
+        for (int i = 0; i < schedule.levels.Count && i < storage.levelAssets.Count; i++)
+            foreach (var unlock in schedule.levels[i].unlocks)
+            {
+                if (unlock.kind != UnlockKind.Tool) continue;
+                var tool = toolById(unlock.name)
+                    ?? throw new ContentException($"{ScheduleFile}: levels: '{schedule.levels[i].name}' unlocks: tool '{unlock.name}' is not in the shop");
+                storage.levelAssets[i].itemsUnlockedOnFinish.Add(tool);
+            }
+    }
+
+    static ItemInfoList ListOf<T>(IEnumerable<T> items) where T : ItemInfo
+    {
+        var list = new ItemInfoList();
+        list.list.AddRange(items);
+        return list;
+    }
+
+    /// <summary>The VIP order's highlights: its bonus in purple, a drink in blue, gold in gold.</summary>
+    static readonly ColorDictionary VipOrderColours = new()
+    {
+        Name = "VIP Order Colours",
+        dictionary =
+        [
+            new ColorDefinition { colorKey = OrderText.MoneyColorKey, color = new Color32(0x8E, 0x5C, 0xC8, 0xFF) },
+            new ColorDefinition { colorKey = OrderText.DrinkColorKey, color = new Color32(0x3D, 0x7E, 0xC9, 0xFF) },
+            new ColorDefinition { colorKey = OrderText.GoldColorKey, color = new Color32(0xC9, 0x9A, 0x2A, 0xFF) },
+        ],
+    };
+
+    /// <summary>What a VIP order is rolled from.</summary>
+    sealed record VipOrderItems(EdibleDonenessList Edible, ItemInfoList Spices, ItemInfoList Decorations);
+
+    /// <summary>The level's object: the runner at the root and one child per step, built from its template.</summary>
+    static GameObject BuildLevel(LevelEntry level, JexCookRequirement requirement, IReadOnlyList<MeatInfo> menu, VipOrderItems? vip)
+    {
+        var root = new GameObject((vip is null ? "Level " : "VIP Level ") + level.name);
         var runner = root.AddComponent<JexLevelController>();
         runner.requirement = requirement;
-        root.AddComponent<NewCustomerEachLevel>();
-        foreach (string address in level.steps)
+        if (vip is null) root.AddComponent<NewCustomerEachLevel>();
+        else
         {
+            // The VIP's order step rolls the order and then starts the step loop; the level is not counted.
+            runner.initOnAwake = false;
+            runner.specialLevel = true;
+            runner.isCountLevelIndex = false;
+            runner.colorDictionary = VipOrderColours;
+        }
+        for (int s = 0; s < level.steps.Count; s++)
+        {
+            string address = level.steps[s];
+            if (vip is not null && s == 0) address = TakeOrderSpecialLevelTemplate.Address;
+            else if (vip is not null && s == level.steps.Count - 1) address = CustomerReactionSpecialLevelTemplate.Address;
             var stepObject = EngineObject.Instantiate(Templates.Get(address), root.Transform);
+            if (vip is not null && stepObject.GetComponent<JexTakeOrderSpecialLevel>() is { } order)
+            {
+                order.edibleDonenessList = vip.Edible;
+                order.spiceInfoList = vip.Spices;
+                order.decorInfoList = vip.Decorations;
+            }
             KitchenAmbience.Dress(stepObject);
             var step = stepObject.GetComponent<JexStep>()
                 ?? throw new ContentException($"{ScheduleFile}: levels: '{level.name}' step '{address}' builds no step");

@@ -27,4 +27,11 @@ public class LevelEntry
     /// <summary>The smoothie ingredients the customer wants and will not have, by name; the wishes panel shows them and the judge checks them.</summary>
     public List<string> requiredIngredients = new();
     public List<string> unallowedIngredients = new();
+
+    /// <summary>The day's VIP level is this level's order with a VIP customer, taken for <see cref="vipBonus"/> after a rewarded ad.</summary>
+    public bool vip;
+    public int vipBonus;
+
+    /// <summary>The items finishing this level unlocks, shown on the road map after its node.</summary>
+    public List<UnlockEntry> unlocks = new();
 }

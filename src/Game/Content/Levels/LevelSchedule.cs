@@ -56,6 +56,8 @@ public class LevelSchedule : DataAsset
             CheckNames(fileName, level, level.unallowedIngredients, "unallowedIngredients", "ingredients", name => FindIngredient(name) is not null);
             if (level.requiredIngredients.Count + level.unallowedIngredients.Count > MaxSpicesPerOrder)
                 throw new ContentException($"{fileName}: levels: '{level.name}' names more than {MaxSpicesPerOrder} ingredients in requiredIngredients and unallowedIngredients together");
+            if (level.vipBonus < 0) throw new ContentException($"{fileName}: levels: '{level.name}' vipBonus must not be negative, not {level.vipBonus}");
+            CheckUnlocks(fileName, level);
             // The rolling step judges the coat against the order's powder, so an order for it must name one.
             if (level.steps.Contains(LambRollingTemplate.Address) && level.requiredPowders.Count == 0)
                 throw new ContentException($"{fileName}: levels: '{level.name}' requiredPowders: a level with {LambRollingTemplate.Address} must name at least one powder");
@@ -103,6 +105,24 @@ public class LevelSchedule : DataAsset
         foreach (var ingredient in ingredients)
             if (ingredient.itemName == name) return ingredient;
         return null;
+    }
+
+    void CheckUnlocks(string fileName, LevelEntry level)
+    {
+        if (level.unlocks is null) throw new ContentException($"{fileName}: levels: '{level.name}' unlocks must be a list, not null");
+        foreach (var unlock in level.unlocks)
+        {
+            if (unlock is null || string.IsNullOrEmpty(unlock.name)) throw new ContentException($"{fileName}: levels: '{level.name}' unlocks: an entry has no name");
+            bool listed = unlock.kind switch
+            {
+                UnlockKind.Spice => FindSpice(unlock.name) is not null,
+                UnlockKind.Decoration => FindDecoration(unlock.name) is not null,
+                UnlockKind.Powder => FindPowder(unlock.name) is not null,
+                // Tools are the shop's, checked once its catalogue is read.
+                _ => true,
+            };
+            if (!listed) throw new ContentException($"{fileName}: levels: '{level.name}' unlocks: '{unlock.name}' is not in {unlock.kind.ToString().ToLowerInvariant()}s");
+        }
     }
 
     static void CheckNames(string fileName, LevelEntry level, List<string>? named, string field, string listField, Func<string, bool> listed)

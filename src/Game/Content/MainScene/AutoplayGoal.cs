@@ -1,6 +1,7 @@
 using Cindervale;
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.Levels;
+using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Steps;
 
 namespace Sizzle.Game.Content.MainScene;
@@ -55,11 +56,13 @@ public sealed record AutoplayGoal(string Name, int LevelIndex, string LevelName,
         return names;
     }
 
-    /// <summary>Makes <paramref name="store"/> a new save whose next level is the goal's, as the cheat panel's level jump does.</summary>
+    /// <summary>Makes <paramref name="store"/> a new save whose next level is the goal's, as the cheat panel's level jump does, its day's VIP passed.</summary>
     public void StartNewSave(IPreferences store)
     {
         store.DeleteAll();
         store.SetInt(StateGameController.AchievedLevelKey, LevelIndex - 1);
+        // The goal's own level is played, not the day's VIP level that may stand before it.
+        store.SetInt(SpecialLevelManager.AchievedSpecialLevelKey, LevelIndex);
         Screen?.PrepareSave(store);
     }
 }

@@ -14,6 +14,9 @@ using Sizzle.Game.Core.Money;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.RoadMap;
+using Sizzle.Game.Meta.Shop;
+using Sizzle.Game.Framework.OnDemand;
+using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Hud;
 
@@ -35,6 +38,7 @@ public static class MainScene
         var steps = StepCatalogue.OfGame();
         steps.RegisterTemplates();
         CustomerContent.Register();
+        var vips = VipCustomerTemplate.Register();
         var storage = GameLevels.Register(schedule, steps);
 
         BuildCameras();
@@ -46,13 +50,23 @@ public static class MainScene
         EngineObject.Instantiate(Templates.Get(DiningRoomTemplate.Address), DiningRoomPosition, Quaternion.Identity);
         var sound = SoundManagerTemplate.Build();
         // The scene comes up covered: its first frame is drawn before the game loop starts loading the first level.
-        var screens = SharedScreens.Build(sound, canvas => ResultScreenBuilder.Build(canvas), coverUp: true);
-        // The menu bar shows the buttons of the screens that exist: the shop. The road map and the competition
-        // come with their own screens.
+        // Between levels the road map covers the result screen, and the unlock pop-up and the tips screen come over it.
+        Button? roadMapButton = null;
+        var screens = SharedScreens.Build(sound, canvas =>
+        {
+            ResultScreenBuilder.Build(canvas);
+            RoadMapScreenTemplate.Build(canvas, roadMapButton);
+            TipsScreenTemplate.Build(canvas);
+            UnlockPopupTemplate.Build(canvas);
+        }, coverUp: true, menuBarReady: bar => roadMapButton = bar.RoadMap);
+        // The menu bar shows the buttons of the screens that exist: the shop and the road map. The competition
+        // comes with its own screen.
         var menuBar = screens.MenuBar!;
-        menuBar.RoadMap.GameObject.SetActive(false);
         menuBar.Competition.GameObject.SetActive(false);
-        ShopScene.Build(menuBar.Shop);
+        var shop = ShopScene.Build(menuBar.Shop);
+        new GameObject("Tool Offer").AddComponent<ToolShopOffer>();
+        GameLevels.AddToolUnlocks(schedule, storage, id =>
+            Enum.GetValues<ShopDataInfo.ShopItemType>().SelectMany(shop.shopData.ListOf).FirstOrDefault(tool => tool.itemID == id));
         // The restaurant stands apart from the kitchen too; a visit flies the camera there and back.
         RestaurantScene.Build(RestaurantScene.LoadCatalogue(), RestaurantScene.DefaultPosition, StoredMoney.Create());
 
@@ -67,23 +81,41 @@ public static class MainScene
         var ads = new GameObject("Ads");
         ads.AddComponent<AdsManager>();
         ads.AddComponent<AdsStateController>();
-        new GameObject("Road Map").AddComponent<RoadMapManager>();
 
         var game = new GameObject("Game");
         game.SetActive(false);
         var special = game.AddComponent<SpecialLevelManager>();
         special.dayModule = new DayModule { levelAmountPerDay = schedule.levelAmountPerDay };
-        // No special levels yet: the schedule runs with an empty storage and no day is interrupted.
-        special.specialLevelStorage = new LevelStorage { Name = "Special Levels" };
+        // Each day's VIP level, with the VIP customers taken in turn.
+        special.specialLevelStorage = GameLevels.SpecialLevels;
+        special.vipCustomerAssetResourcesList = vips;
         var controller = game.AddComponent<StateGameController>();
         controller.levelStorage = storage;
         game.AddComponent<StateBasedGameLoopManager>().gameController = controller;
         game.SetActive(true);
+        BuildRoadMap(controller, special, storage, vips);
+        // Over the customer's table, a little above the plate.
+        CelebrationTemplate.Build(controller, DiningRoomPosition + new Vector3(0f, 1.1f, 0.6f));
         if (LevelProgressionUI.Instance is { } bar) bar.dayModule = special.dayModule;
         // Both find the game-state controller when they are created, so they come after it.
         new GameObject("Rate Us").AddComponent<ShowRateUs>();
         new GameObject("Cheats").AddComponent<CheatModeInitializer>();
         return controller;
+    }
+
+    /// <summary>The road between levels; the end of a day visits the restaurant.</summary>
+    static void BuildRoadMap(StateGameController controller, SpecialLevelManager special, LevelStorage storage, OnDemandAssetResourcesList vips)
+    {
+        var holder = new GameObject("Road Map");
+        holder.SetActive(false);
+        var roadMap = holder.AddComponent<RoadMapManager>();
+        roadMap.gameController = controller;
+        roadMap.specialLevelManager = special;
+        roadMap.dayModule = special.dayModule;
+        roadMap.levelStorage = storage;
+        roadMap.specialLevelStorage = special.specialLevelStorage;
+        roadMap.vipCustomerList = vips;
+        holder.SetActive(true);
     }
 
     static void BuildCameras()

@@ -194,6 +194,7 @@ public static class RestaurantScene
         controller.cameraRestaurantRotateRange.maxValue = 25f;
         controller.CTAAnchoredPosition = new Vector2(0f, -520f);
         holder.AddComponent<RenovationRotateCamWhenEnteringRestaurant>().restaurantController = controller;
+        holder.AddComponent<RenovationEntry>().restaurantController = controller;
         holder.SetActive(true);
         return controller;
     }

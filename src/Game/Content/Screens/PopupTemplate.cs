@@ -18,11 +18,12 @@ public static class PopupTemplate
         text.BestFit = true;
         text.MinSize = 26f;
         text.MaxSize = 50f;
-        var ok = ScreenKit.CaptionButton("OK Button", panel, ScreenKit.Bottom, new Vector2(340f, 130f), new Vector2(0f, 50f), ScreenPalette.Green, "OK", 58f);
+        var ok = ScreenKit.CaptionButton(MessagePopupPlayer.OkButtonName, panel, ScreenKit.Bottom, new Vector2(340f, 130f), new Vector2(0f, 50f), ScreenPalette.Green, "OK", 58f);
 
         var popup = root.GameObject.AddComponent<PopupUI>();
         popup.contentText = text;
         popup.okBtn = ok;
+        root.GameObject.AddComponent<MessagePopupPlayer>();
         var pop = root.GameObject.AddComponent<PopInOnShow>();
         pop.visibility = visibility;
         pop.panel = panel;

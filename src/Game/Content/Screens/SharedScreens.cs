@@ -20,12 +20,15 @@ public sealed record SharedScreens(
     /// Builds them all; the settings' sound switch drives <paramref name="sound"/>. <paramref name="gameScreens"/>
     /// puts the game's own screens (the result screen) over the gear and under the dialogs; the menu bar is left out
     /// where the screens its buttons open are not built. <paramref name="coverUp"/> has the loading cover up from the
-    /// first frame.
+    /// first frame. <paramref name="menuBarReady"/> hears of the menu bar before the game's screens are built, so they
+    /// can wire its buttons.
     /// </summary>
-    public static SharedScreens Build(MixerVolumeControl sound, Action<Transform>? gameScreens = null, bool withMenuBar = true, bool coverUp = false)
+    public static SharedScreens Build(MixerVolumeControl sound, Action<Transform>? gameScreens = null, bool withMenuBar = true, bool coverUp = false,
+        Action<TakeOrderMenuBar>? menuBarReady = null)
     {
         var canvas = ScreensCanvas.Create().Transform;
         var menuBar = withMenuBar ? TakeOrderMenuTemplate.Build(canvas) : null;
+        if (menuBar is not null) menuBarReady?.Invoke(menuBar);
         var settings = SettingsScreenTemplate.Build(canvas, sound);
         gameScreens?.Invoke(canvas);
         var rateUs = RateUsDialogTemplate.Build(canvas);

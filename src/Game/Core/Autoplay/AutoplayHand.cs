@@ -29,6 +29,12 @@ public sealed class AutoplayHand
 
     public int Taps { get; private set; }
 
+    /// <summary>
+    /// Whether the players accept offers paid by a rewarded ad where one leads on (the VIP's bonus). Off, they
+    /// decline them: an ad runs on real time, which a run counted in frames may not have.
+    /// </summary>
+    public bool WatchesAds { get; set; }
+
     /// <summary>A finger is down and stays down: a hold or a drag in progress.</summary>
     public bool IsHolding => holding;
 

@@ -12,10 +12,17 @@ public class SpecialLevelManager : Component
     public LevelStorage? specialLevelStorage;
     public PPrefInt vipCustomerIndex = new() { key = "VIP_CUSTOMER_INDEX" };
     public PPrefInt levelLibraryIndex = new() { key = "SPECIAL_LEVEL_LIBRARY_INDEX" };
-    public PPrefInt achievedSpecialLevelIndex = new() { key = "ACHIEVED_SPECIAL_LEVEL_INDEX", defaultValue = -1 };
+    public const string AchievedSpecialLevelKey = "ACHIEVED_SPECIAL_LEVEL_INDEX";
+
+    public PPrefInt achievedSpecialLevelIndex = new() { key = AchievedSpecialLevelKey, defaultValue = -1 };
 
     /// <summary>The position within the day before which the special level comes; never written, so its default is the slot.</summary>
-    public PPrefInt specialLevelIndexInDayProgress = new() { key = "SPECIAL_LEVEL_INDEX_IN_DAY", defaultValue = 2 };
+    public PPrefInt specialLevelIndexInDayProgress = new() { key = SpecialSlotKey, defaultValue = DefaultSpecialSlot };
+
+    public const string SpecialSlotKey = "SPECIAL_LEVEL_INDEX_IN_DAY";
+
+    /// <summary>The position within a day before which its special level comes, unless the save says otherwise.</summary>
+    public const int DefaultSpecialSlot = 2;
 
     public OnDemandAssetResourcesList? vipCustomerAssetResourcesList;
     public DayModule? dayModule;

@@ -14,15 +14,21 @@ public class BodyPartHolder
     /// </summary>
     public void RandomInseparableBodyPart(float percentLoseThisPart, bool removeName, string selectedPartName)
     {
+        bool dropped = Random.Range(0f, 100f) <= percentLoseThisPart || inseparableBodyParts.Count == 0;
+        ChooseInseparableBodyPart(dropped ? -1 : Random.Range(0, inseparableBodyParts.Count), removeName, selectedPartName);
+    }
+
+    /// <summary>Switches every variant off and variant <paramref name="index"/> on (none for an index outside the list), naming as above.</summary>
+    public void ChooseInseparableBodyPart(int index, bool removeName, string selectedPartName)
+    {
         foreach (var variant in inseparableBodyParts)
             foreach (var part in variant.bodyParts)
             {
                 part.SetActive(false);
                 if (removeName) part.Name = "noName";
             }
-        if (Random.Range(0f, 100f) <= percentLoseThisPart || inseparableBodyParts.Count == 0) return;
-        var chosen = inseparableBodyParts[Random.Range(0, inseparableBodyParts.Count)];
-        foreach (var part in chosen.bodyParts)
+        if (index < 0 || index >= inseparableBodyParts.Count) return;
+        foreach (var part in inseparableBodyParts[index].bodyParts)
         {
             part.SetActive(true);
             if (removeName) part.Name = selectedPartName;

@@ -148,9 +148,11 @@ public partial class CustomerReactionController : Component
         switch (characterAction)
         {
             case CharacterAction.Drinking:
+                Reach(drinkStartPoint, drinkEndPoint);
                 animator?.SetBool("Drinking", true);
                 break;
             case CharacterAction.Eating:
+                Reach(eatStartPoint, eatEndPoint);
                 animator?.SetBool("Eating", true);
                 fork?.SetActive(true);
                 break;
@@ -158,6 +160,14 @@ public partial class CustomerReactionController : Component
         currentAction = characterAction;
         if (TriggerOf(characterReaction) is { } trigger) animator?.SetTrigger(trigger);
         callback?.Invoke();
+    }
+
+    // The hand's reach runs between these points; without them it is left as the clips pose it.
+    void Reach(Transform? from, Transform? to)
+    {
+        if (GetComponent<AnimationRetarget>() is not { } retarget) return;
+        retarget.startPoint = from;
+        retarget.endPoint = to;
     }
 
     public void ShowMoney(bool isShow)

@@ -17,7 +17,8 @@ public class LoadRandomCustomer : Component
 
     protected override void OnDestroy() => RemoveCopies();
 
-    void RemoveCopies()
+    /// <summary>Takes the seated copies away (a VIP takes the seats for a level); the next load seats new ones.</summary>
+    public void RemoveCopies()
     {
         foreach (var copy in customerPrefabs)
             if (copy.IsAlive) DestroyImmediate(copy);

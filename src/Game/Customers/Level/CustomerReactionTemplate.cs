@@ -16,13 +16,16 @@ public static class CustomerReactionTemplate
     public const string Address = "Steps/CustomerReaction";
     public const string StepName = "SERVE";
 
-    public static GameObject Build()
+    public static GameObject Build() => Build<JexCustomerReaction>("Customer Reaction", StepName);
+
+    /// <summary>The judges, the bubble and its lines over a reaction step of type <typeparamref name="T"/>.</summary>
+    public static GameObject Build<T>(string name, string stepName) where T : JexCustomerReaction, new()
     {
-        var root = new GameObject("Customer Reaction");
+        var root = new GameObject(name);
         root.AddComponent<DiningRoomLink>();
-        var step = root.AddComponent<JexCustomerReaction>();
+        var step = root.AddComponent<T>();
         root.AddComponent<FriedSteakServing>();
-        step.stepName = StepName;
+        step.stepName = stepName;
         foreach (var judge in (Func<GameObject, CustomerReactionInputBase>[])
                  [g => g.AddComponent<DrinkingReactionInput>(), g => g.AddComponent<FrenchFriesReactionInput>(), g => g.AddComponent<SteakReactionInput>()])
         {

@@ -16,8 +16,16 @@ public static class TakeOrderTemplate
 
     public static GameObject Build()
     {
-        var root = new GameObject("Take Order");
-        var step = root.AddComponent<JexTakeOrder>();
+        var root = Build<JexTakeOrder>("Take Order", out _);
+        root.AddComponent<TakeOrderPlayer>();
+        return root;
+    }
+
+    /// <summary>The order card and Next over a step of type <typeparamref name="T"/>; <paramref name="area"/> is the screen area for more controls.</summary>
+    public static GameObject Build<T>(string name, out RectTransform area) where T : JexTakeOrder, new()
+    {
+        var root = new GameObject(name);
+        var step = root.AddComponent<T>();
         step.stepName = StepName;
 
         var canvas = new GameObject("Order Canvas").AddComponent<Canvas>();
@@ -26,7 +34,7 @@ public static class TakeOrderTemplate
         canvas.SortingOrder = 10;
         canvas.AddComponent<CanvasScaler>();
         canvas.AddComponent<GraphicRaycaster>();
-        var area = ScreenKit.Fill(ScreenKit.Rect("Area", canvas.Transform));
+        area = ScreenKit.Fill(ScreenKit.Rect("Area", canvas.Transform));
 
         var card = ScreenKit.Panel("Order Card", area, ScreenKit.Top, new Vector2(860f, 210f), ScreenPalette.PaleCream, new Vector2(0f, -200f));
         // The tail's top is tucked under the card's lower edge, so card and tail read as one bubble.
@@ -38,7 +46,6 @@ public static class TakeOrderTemplate
         var dishes = new GameObject("Dish Container");
         dishes.Transform.SetParent(root.Transform, false);
         step.diskContainer = dishes.Transform;
-        root.AddComponent<TakeOrderPlayer>();
         // The shop opens over the order: the card and Next step aside while it is open.
         var reaction = canvas.AddComponent<ShopBasedReaction>();
         reaction.startEnter.AddPersistentListener(area.GameObject, static shown => shown.SetActive(false));

@@ -9,6 +9,7 @@ using Sizzle.Engine.Storage;
 using Sizzle.Game.Core.Money;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Days;
+using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Judging;
 
@@ -19,7 +20,7 @@ namespace Sizzle.Game.Customers.LevelEnd;
 /// it, plainly once the decline delay has passed or three times over after a rewarded ad. The money flies into the
 /// counter as coins; when the last one lands the screen closes and the road map leads on to the next level.
 /// </summary>
-public class EndingUI : Component, ILevelEndScreen
+public class EndingUI : Component, ILevelEndScreen, ILevelEndTips
 {
     public const string DoubleMoneyRewardPlacement = "DoubleMoneyReward";
 
@@ -31,10 +32,16 @@ public class EndingUI : Component, ILevelEndScreen
     /// <summary>Raised when the last coin of the payment has landed.</summary>
     public event Action? OnEndLevel;
 
+    /// <summary>Raised when the offer to buy a tool at once has bought one.</summary>
+    public event Action<ItemInfo>? OnBuyNewKnife;
+
     public PPrefFloat delayToShowNoThanks = new() { key = "DELAY_TO_SHOW_NO_THANKS", defaultValue = 2f };
     public CanvasGroupVisibility? canvasGroupVisibility;
     public Button? collectButton;
     public Button? doubleCollectButton;
+    public Button? buyKnifeButton;
+    public Image? knifeImage;
+    public Text? knifePrice;
 
     /// <summary>The circle of kind k is element k - 1.</summary>
     public List<RatingCircle> ratingCircles = new();
@@ -208,6 +215,52 @@ public class EndingUI : Component, ILevelEndScreen
     public void UnlockCurrentUnlockableItem()
     {
         if (FindObjectOfType<IRoadMap>() is { } roadMap && roadMap.TryGetCurrentUnlockableItem(out var items)) LevelResult.UnlockItems(items);
+    }
+
+    /// <summary>
+    /// Offers the cheapest tool for sale at its price, or hides the offer when there is none. Nothing calls it: it runs
+    /// where a screen wires it.
+    /// </summary>
+    public void SetupBuyKnifeButton()
+    {
+        if (buyKnifeButton is null) return;
+        buyKnifeButton.Transform.LocalScale = Vector3.Zero;
+        var shop = FindObjectOfType<IToolShop>();
+        if (shop?.GetRandomLockedTool() is not { } tool) return;
+        int price = shop.UnlockPriceOf(tool);
+        buyKnifeButton.Transform.LocalScale = Vector3.One;
+        if (knifeImage is not null && shop.UnlockThumbnailOf(tool) is { } thumbnail) knifeImage.Sprite = thumbnail;
+        bool affordable = moneyStorage.Get() >= price;
+        if (knifePrice is not null)
+        {
+            knifePrice.Value = price.ToString(CultureInfo.InvariantCulture);
+            knifePrice.Color = affordable ? Color.White : new Color(1f, 0f, 0f, 1f);
+        }
+        buyKnifeButton.Interactable = affordable;
+        buyKnifeButton.OnClick.RemoveAllListeners();
+        void Buy()
+        {
+            if (moneyStorage.Get() < price) return;
+            EnableAllButton(false);
+            moneyStorage.Set(moneyStorage.Get() - price);
+            buyKnifeButton.OnClick.RemoveListener(Buy);
+            shop.Acquire(tool);
+            OnBuyNewKnife?.Invoke(tool);
+            buyKnifeButton.Transform.LocalScale = Vector3.Zero;
+            if (UnlockItemUI.Instance is not { } popup) return;
+            popup.Setup(shop.UnlockThumbnailOf(tool), tool.DisplayName, tool.kind, "USE IT", false, false);
+            popup.Show();
+            popup.SetCallbacks(OnClickUseIt, null);
+        }
+        buyKnifeButton.OnClick.AddListener(Buy);
+    }
+
+    /// <summary>The bought tool's pop-up is closed with "USE IT": the collects work again.</summary>
+    public void OnClickUseIt()
+    {
+        UnlockItemUI.Instance?.SetCallbacks(OnClickUseIt, null);
+        UnlockItemUI.Instance?.Hide();
+        EnableAllButton(true);
     }
 
     public void EnableAllButton(bool isEnable)

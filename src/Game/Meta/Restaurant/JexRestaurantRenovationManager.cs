@@ -1,5 +1,6 @@
 using System.Collections;
 using Orvantis.Events;
+using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Framework.Variables;
 
@@ -11,7 +12,7 @@ namespace MG_RestaurantRenovation;
 /// restaurant, and a switch that interrupts a running dissolve first finishes off the group that was leaving, so
 /// one group stands when every switch has ended.
 /// </summary>
-public class JexRestaurantRenovationManager : Component
+public class JexRestaurantRenovationManager : Component, IRestaurantChanger
 {
     public RestaurantRenovationDataContext minigamesDataContext = new();
     public PPrefInt currentRestaurantIndex = new();
@@ -105,6 +106,8 @@ public class JexRestaurantRenovationManager : Component
     }
 
     public void EffectChangeRestaurant(ItemInfo restaurant, bool isAffectUI) => EffectChangeRestaurant(restaurantInfos.list.IndexOf(restaurant), isAffectUI);
+
+    void IRestaurantChanger.EffectChangeRestaurant(RestaurantInfo restaurant, bool isAffectUI) => EffectChangeRestaurant(restaurant, isAffectUI);
 
     public void EffectChangeRestaurant(int index, bool isAffectUI)
     {

@@ -10,7 +10,7 @@ namespace Sizzle.Game.Meta.Tools;
 
 /// <summary>
 /// A step's tool dock as the player meets it: a wooden shelf along the front of the work surface holding the tools
-/// of a kind (or a dish's ingredients, such as the sauces), each with its name plate and, for one not yet bought, its
+/// of a kind (or a dish's ingredients and blades: the sauces, the fries' blades), each with its name plate and, for one not yet bought, its
 /// price tag or ad badge, with the dock's generator and pick handling. The step adds its own picker (<see cref="KnifePicker"/>, <see cref="HammerPicker"/>)
 /// on the returned object.
 /// </summary>

@@ -6,7 +6,7 @@ namespace Sizzle.Game.Steps.Seasoning;
 
 /// <summary>
 /// How the autoplayer seasons: each face in turn with the next spice the customer wants (salt when they name none,
-/// an owned one in place of one it cannot afford), by tapping its jar in the dock and holding a finger on the meat,
+/// an owned one it is not refused in place of one it cannot afford), by tapping its jar in the dock and holding a finger on the meat,
 /// circling a little, until that face has had its share of grains; then Flip, and after the last face, Next.
 /// </summary>
 public class SeasoningPlayer : Component, IAutoplayPlayer
@@ -79,7 +79,12 @@ public class SeasoningPlayer : Component, IAutoplayPlayer
             var spice = wanted[face % wanted.Count];
             if (offered.Contains(spice) && (spice.hasPurchased || jars!.moneyStorage.Get() >= spice.itemPrice)) return spice;
         }
-        return offered.Find(static spice => spice.hasPurchased && !spice.isToxicSpice);
+        // In place of one it cannot afford: an owned spice the customer does not refuse, the one in hand first.
+        List<SeasonJarInfo>? refused = null;
+        step?.CookData?.GetData(CookDataConst.UNALLOWED_SPICE_LIST, out refused);
+        bool Usable(SeasonJarInfo spice) => spice.hasPurchased && !spice.isToxicSpice && refused?.Contains(spice) != true;
+        if (jars?.currentJar?.seasonJarInfo is { } inHand && Usable(inHand)) return inHand;
+        return offered.Find(Usable) ?? offered.Find(static spice => spice.hasPurchased && !spice.isToxicSpice);
     }
 
     List<SeasonJarInfo> Offered()

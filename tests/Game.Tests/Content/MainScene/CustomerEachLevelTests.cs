@@ -54,8 +54,6 @@ public sealed class CustomerEachLevelTests : IDisposable
             // The one who ordered is the one served and judging.
             Assert.Same(seated[0], reaction.customerReactionController);
             game.TapButton("Collect Button");
-            string name = game.Controller.CurrentSession!.LevelAsset.Name;
-            game.RunUntil(() => game.Controller.CurrentSession!.LevelAsset.Name != name);
         }
         Assert.True(looks.Distinct().Count() >= 2, "the same look came back on every level: " + string.Join(" | ", looks));
     }

@@ -96,7 +96,8 @@ public sealed class FaultTests : IDisposable
         next.PlayToResult(4.5f, 4.5f, orderTaken: false);
         int secondPay = store.GetInt(PendingPay.Key);
         next.TapButton("Collect Button");
-        next.RunUntil(() => next.Controller.CurrentSession!.LevelAsset.Name == "Day1-3");
+        next.RunUntilOrdering();
+        Assert.Equal("Day1-3", next.Controller.CurrentSession!.LevelAsset.Name);
         Assert.Equal(0, store.GetInt(PendingPay.Key));
         Assert.Equal(pay + secondPay, store.GetInt(StoredMoney.Key));
     }

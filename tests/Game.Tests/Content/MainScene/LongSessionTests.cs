@@ -19,8 +19,9 @@ public sealed class LongSessionTests
         using var game = new TestGame();
         new GameObject("Autoplayer").AddComponent<Autoplayer>();
         var earlier = new List<WeakReference>();
-        long? settledHeap = null;
-        int settledAt = 0;
+        // A VIP level also holds its VIP customer's template while it plays: VIP levels come back to the heap of the
+        // first one, regular levels to that of a regular one.
+        var settled = new Dictionary<bool, (long Heap, int At)>();
         var stepsMet = new HashSet<string>();
         for (int level = 1; level <= Levels; level++)
         {
@@ -33,16 +34,12 @@ public sealed class LongSessionTests
             kept.Clear();
             // A step met for the first time builds its template and first-use pieces once: the heap settles anew
             // there, and every later level, made of steps met before, must come back to it.
-            bool newStep = MeetsNewStep(game, stepsMet);
-            if (level == WarmUpLevels || (level > WarmUpLevels && newStep))
-            {
-                settledHeap = heap;
-                settledAt = level;
-            }
-            else if (settledHeap is { } settled)
-            {
-                Assert.True(heap - settled < HeapSlackBytes, $"level {level}: managed heap {heap} bytes, {heap - settled} more than after level {settledAt}");
-            }
+            bool vip = IsVipLevel(game);
+            bool newStep = MeetsNewStep(game, stepsMet, vip);
+            if (level == WarmUpLevels || (level > WarmUpLevels && (newStep || !settled.ContainsKey(vip))))
+                settled[vip] = (heap, level);
+            else if (settled.TryGetValue(vip, out var was))
+                Assert.True(heap - was.Heap < HeapSlackBytes, $"level {level}: managed heap {heap} bytes, {heap - was.Heap} more than after level {was.At}");
             earlier.AddRange(ObjectsOfPlayingLevel(game));
             int counter = game.Controller.playerAchievedLevel;
             game.RunUntil(() => game.Controller.playerAchievedLevel > counter, maxMinutes: 5);
@@ -52,12 +49,15 @@ public sealed class LongSessionTests
 
     // Apart so that no local of the test keeps a level object reachable.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static bool MeetsNewStep(TestGame game, HashSet<string> met)
+    static bool MeetsNewStep(TestGame game, HashSet<string> met, bool vip)
     {
         bool newStep = false;
-        foreach (var step in ((JexLevelController)game.Controller.CurrentSession!.LevelController).steps) newStep |= met.Add(step.stepName);
+        foreach (var step in ((JexLevelController)game.Controller.CurrentSession!.LevelController).steps) newStep |= met.Add((vip ? "VIP " : "") + step.stepName);
         return newStep;
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static bool IsVipLevel(TestGame game) => ((JexLevelController)game.Controller.CurrentSession!.LevelController).specialLevel;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     static List<WeakReference> ObjectsOfPlayingLevel(TestGame game)

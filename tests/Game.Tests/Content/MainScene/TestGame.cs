@@ -5,6 +5,7 @@ using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Customers.Level;
+using Sizzle.Game.Customers.LevelEnd;
 using Sizzle.Game.Steps.Frying;
 using Sizzle.Game.Steps.Tutorials;
 using Sizzle.Game.Core.Runner;
@@ -55,9 +56,35 @@ public sealed class TestGame : IDisposable
 
     public T Step<T>() where T : JexStep => Level.GetComponentInChildren<T>(includeInactive: true)!;
 
-    /// <summary>Runs until a level is playing with its order on screen and the cover gone.</summary>
-    public void RunUntilOrdering() => Host.RunUntil(() =>
-        Controller.CurrentState == State.Playing && !Controller.IsLoading && FindButton("Next") is not null && CoverGone());
+    /// <summary>
+    /// Runs until a regular level is playing with its order on screen and the cover gone. On the way it declines what
+    /// the road map offers, as a player in a hurry would: the rate-us prompt, the unlock pop-ups and the day's VIP.
+    /// </summary>
+    public void RunUntilOrdering(int maxMinutes = 1)
+    {
+        int frames = maxMinutes * 60 * 60;
+        while (true)
+        {
+            frames -= Host.RunUntil(() => Ordering() || RoadMapOffer() is not null, Math.Max(frames, 0));
+            if (RoadMapOffer() is not { } offer) return;
+            if (frames <= 0) throw new TimeoutException($"the road map's offer '{offer.Name}' did not go when tapped");
+            Tap(offer);
+            Host.Step();
+            frames -= 3;
+        }
+    }
+
+    bool Ordering() => Controller.CurrentState == State.Playing && !Controller.IsLoading && FindButton("Next") is not null && CoverGone()
+                       && !Level.specialLevel;
+
+    /// <summary>
+    /// The decline of an unlock pop-up or of a VIP's order, or the way out of the restaurant, when one is offered; first
+    /// the rate-us prompt's "later", since that dialog comes up over everything at a level's end, then the restaurant's
+    /// back button, since a passed VIP's order stays on its level, untapped, until the next level replaces it.
+    /// </summary>
+    public Button? RoadMapOffer() =>
+        FindButton("Later Button") ?? FindButton(Sizzle.Game.Content.Restaurant.RenovationScreenTemplate.BackButtonName)
+        ?? FindButton(UnlockPopupPlayer.NoThanksButtonName) ?? FindButton(JexTakeOrderSpecialLevel.NoThanksButtonName);
 
     public void RunUntil(Func<bool> condition, int maxMinutes = 1) => Host.RunUntil(condition, maxMinutes * 60 * 60);
 
