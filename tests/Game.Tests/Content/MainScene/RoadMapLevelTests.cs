@@ -168,7 +168,9 @@ public sealed class RoadMapLevelTests : IDisposable
         var current = manager.roadMapNodeData[manager.currentLevelDataIndex];
         Assert.Equal(5, current.levelNumber);
         Assert.Equal(RoadMapNodeData.NodeStatus.InProgress, current.nodeStatus);
-        Assert.Equal(20, manager.roadMapNodeData.Count(node => node.nodeType == RoadMapNodeData.Type.SpecialLevel));
+        // One VIP node a day: the road's days are its regular levels in threes.
+        int days = manager.roadMapNodeData.Count(node => node.nodeType == RoadMapNodeData.Type.Level) / 3;
+        Assert.Equal(days, manager.roadMapNodeData.Count(node => node.nodeType == RoadMapNodeData.Type.SpecialLevel));
         Assert.True(RoadMapUI.Instance!.hasInitialized);
         Assert.Equal(manager.roadMapNodeData.Count, RoadMapUI.Instance.endNodeIndex);
     }

@@ -1,0 +1,13 @@
+using Sizzle.Game.Customers.Competition;
+
+namespace Sizzle.Game.Content.Competition;
+
+/// <summary>One tournament of the competition's data file: its name, bracket size, reward and trophy colour.</summary>
+[Serializable]
+public class TournamentEntry
+{
+    public string name = string.Empty;
+    public TournamentMode mode;
+    public int rewardMoney;
+    public Color trophyColor = Color.White;
+}

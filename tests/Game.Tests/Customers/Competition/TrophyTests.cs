@@ -1,0 +1,73 @@
+using Sizzle.Engine.Hosting;
+using Sizzle.Engine.Rendering;
+using Sizzle.Engine.Storage;
+using Sizzle.Engine.UI;
+using Sizzle.Game.Customers.Competition;
+
+namespace Sizzle.Game.Tests.Customers.Competition;
+
+public sealed class TrophyTests : IDisposable
+{
+    readonly MemoryPreferences store = new();
+    readonly HeadlessHost host;
+
+    public TrophyTests() => host = new HeadlessHost(new HostOptions { Preferences = store });
+
+    public void Dispose() => host.Dispose();
+
+    static Button NewButton(string name, Transform parent)
+    {
+        var button = new GameObject(name).AddComponent<RectTransform>().AddComponent<Button>();
+        button.Transform.SetParent(parent, false);
+        return button;
+    }
+
+    [Fact]
+    public void The_reward_is_paid_once_however_often_take_it_is_pressed()
+    {
+        var popup = new GameObject("Trophy Pop-up");
+        popup.SetActive(false);
+        var ui = popup.AddComponent<UnlockTrophyUI>();
+        ui.takeItBtn = NewButton("Take It", popup.Transform);
+        ui.rewardMoney = new GameObject("Reward").AddComponent<RectTransform>().AddComponent<Text>();
+        popup.SetActive(true);
+        ui.SetupUI(250, null);
+        Assert.Equal("+250", ui.rewardMoney.Value);
+
+        ui.takeItBtn.OnClick.Invoke();
+        host.Step();
+        ui.takeItBtn.OnClick.Invoke();
+        host.Wait(0.4f);
+        ui.takeItBtn.OnClick.Invoke();
+        host.Wait(2f);
+
+        Assert.Equal(250, store.GetInt("MONEY"));
+        Assert.False(ui.takeItBtn.Interactable);
+    }
+
+    [Fact]
+    public void The_room_lights_one_trophy_per_won_tournament()
+    {
+        var room = new GameObject("Trophy Room");
+        room.SetActive(false);
+        var controller = room.AddComponent<TrophyRoomController>();
+        for (int i = 0; i < 4; i++)
+        {
+            var trophy = new GameObject("Trophy " + i).AddComponent<TrophyController>();
+            trophy.trophyRenderer = trophy.AddComponent<MeshRenderer>();
+            trophy.trophyRenderer.SharedMaterial = new Material();
+            controller.trophies.Add(trophy);
+        }
+        room.SetActive(true);
+        controller.amountOfWonTrophy.Set(2);
+
+        controller.Show();
+
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(i < 2, controller.trophies[i].isActive);
+            Assert.Equal(i < 2 ? controller.activeTrophyColor : controller.inactiveTrophyColor,
+                controller.trophies[i].trophyRenderer!.Material!.GetColor("_Color"));
+        }
+    }
+}
