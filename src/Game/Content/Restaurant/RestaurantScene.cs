@@ -28,12 +28,15 @@ public static class RestaurantScene
     public const string CameraName = "Restaurant Camera";
     public const string CloseUpCameraName = "Close-up Camera";
 
-    /// <summary>Where the main scene puts the restaurant: away from the kitchen and the dining room.</summary>
-    public static readonly Vector3 DefaultPosition = new(-40f, 0f, 0f);
+    /// <summary>Where the main scene puts the restaurant: away from the kitchen, the dining room and the shop's display.</summary>
+    public static readonly Vector3 DefaultPosition = new(-80f, 0f, 0f);
 
     /// <summary>The view the camera flies to, in the room's space: over the open front, looking in and down.</summary>
     static readonly Vector3 ViewPosition = new(0f, 5.4f, -4.2f);
     const float ViewPitch = 34f;
+
+    // Over every view a level leaves standing (the served customer's, 50), under the open shop's (100).
+    const int ViewPriority = 80;
 
     public static RestaurantCatalogue LoadCatalogue() => ReadCatalogue(DataFiles.Read(CatalogueFile), CatalogueFile);
 
@@ -162,7 +165,7 @@ public static class RestaurantScene
         target.m_TargetFollow = target.Transform;
         target.m_FollowOffset = Vector3.Zero;
         target.m_LookAtOffset = Quaternion.LookRotation(looked - eye).EulerAngles;
-        target.m_CameraConfig = new CameraConfig { Name = "Restaurant Close-up", priority = 40, fieldOfView = 60f, blendSettings = blends };
+        target.m_CameraConfig = new CameraConfig { Name = "Restaurant Close-up", priority = ViewPriority + 10, fieldOfView = 60f, blendSettings = blends };
         return target;
     }
 
@@ -176,7 +179,7 @@ public static class RestaurantScene
         view.m_TargetFollow = view.Transform;
         view.m_FollowOffset = Vector3.Zero;
         view.m_LookAtOffset = new Vector3(ViewPitch, 0f, 0f);
-        view.m_CameraConfig = new CameraConfig { Name = "Restaurant View", priority = 30, fieldOfView = 72f, blendSettings = Blends(toCloseUpFirst: false) };
+        view.m_CameraConfig = new CameraConfig { Name = "Restaurant View", priority = ViewPriority, fieldOfView = 72f, blendSettings = Blends(toCloseUpFirst: false) };
         var camera = new GameObject(CameraName);
         camera.Transform.SetParent(holder.Transform, false);
         camera.Transform.Position = view.Transform.Position;

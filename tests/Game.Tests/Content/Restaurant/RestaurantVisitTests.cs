@@ -107,6 +107,18 @@ public sealed class RestaurantVisitTests
     }
 
     [Fact]
+    public void The_restaurant_view_wins_over_the_served_customer_s_view_that_a_level_leaves_standing()
+    {
+        using var visit = new Visit(new MemoryPreferences());
+        var customerView = new GameObject("Zoom Out Camera").AddComponent<VirtualCamera>();
+        customerView.Priority = 50;
+        LevelEventHandler.Invoke(RestaurantRenovationEventCode.EnterRestaurant);
+        visit.Host.Wait(1.5f);
+
+        Assert.Equal(RestaurantScene.CameraName, visit.Cameras.brain.ActiveVirtualCamera!.Name);
+    }
+
+    [Fact]
     public void While_an_upgrade_shows_the_restaurant_can_be_neither_switched_nor_left()
     {
         using var visit = new Visit(new MemoryPreferences());
