@@ -24,6 +24,8 @@ internal static class SceneCatalog
         ("core-gallery", "the cooking core's controls: a dock to scroll and pick from, an object to hold and drag with swipes, a joystick and the timing gauge", CoreGallery.Build),
         ("slicing-gallery", "a cleaver slicing across a ribeye again and again, each slice turning soft with its cut face showing", SlicingGallery.Build),
         ("tools-gallery", "the tool docks of the cutting and hammering steps: pick a knife or a hammer, pay or watch for it, and it flies to its holder over the board in use", ToolsGallery.Build),
+        ("daily-gallery", "the daily reward calendar on a save of its own: 28 days, three to a row and every 7th wide, two claimed and today's lit, with its claim and ad buttons", DailyGallery.Build),
+        ("daily-tasks-gallery", "the daily task screen on a save of its own: five tasks, two done and claimed, one done, one under way, the star bar with its milestones", DailyGallery.BuildTasks),
         ("kitchen-gallery", "the back of the kitchen's worktop: herb sprigs swaying in their pots, a creature scuttling along its trail, the screen cover fading in and out", KitchenGallery.Build),
         ("template-gallery", "the template kit: a joystick walker, guards following drawn routes and chasing round crates, a lofted spline track and a dummy to knock over; its UI KIT button opens the UI pieces over them", TemplateGallery.Build),
         ("template-ui-gallery", "the template gallery with its UI pieces open: a recycling list of 1,000 orders, tabs over box-placed pages, a wrap-around carousel, crates stacking in a slot grid, show/hide animators", TemplateGallery.BuildWithUiKit),

@@ -1,6 +1,7 @@
 using Cindervale;
 using Cindervale.Analytics;
 using Sizzle.Engine.Rendering;
+using Sizzle.Game.Content.Daily;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Content.Dining;
@@ -25,7 +26,8 @@ namespace Sizzle.Game.Content.MainScene;
 /// <summary>
 /// The game's main scene: the camera rig over the kitchen, the lights, the HUD, the loading cover, analytics, the
 /// ads gate with its cover, the road map, the restaurant, the rate-us prompt, the cheat panel when the run allows
-/// it, and the game loop, whose starter asks for the next level on the first frame.
+/// it, the daily tasks and reward calendar, and the game loop, whose starter asks for the next level on the first
+/// frame.
 /// </summary>
 public static class MainScene
 {
@@ -100,6 +102,7 @@ public static class MainScene
         // Both find the game-state controller when they are created, so they come after it.
         new GameObject("Rate Us").AddComponent<ShowRateUs>();
         new GameObject("Cheats").AddComponent<CheatModeInitializer>();
+        DailyScene.Build();
         return controller;
     }
 

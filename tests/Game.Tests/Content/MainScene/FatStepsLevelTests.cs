@@ -15,8 +15,8 @@ public sealed class FatStepsLevelTests
     [Theory]
     [InlineData(FatRemovalTemplate.StepName, null)]
     [InlineData(PeelFatTemplate.StepName, null)]
-    [InlineData(PeelFatTemplate.StepName, "Day15-2")]
-    [InlineData(FatRemovalTemplate.StepName, "Day15-3")]
+    [InlineData(PeelFatTemplate.StepName, "Day11-3")]
+    [InlineData(FatRemovalTemplate.StepName, "Day20-3")]
     public void The_autoplayer_plays_the_fat_step_then_fries_and_the_customer_judges_the_steak(string stepName, string? levelName)
     {
         var store = new MemoryPreferences();

@@ -1,0 +1,90 @@
+using Sizzle.Engine.Storage;
+using Sizzle.Game.Content.Daily;
+using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Core.Items;
+using Sizzle.Game.Meta.Daily;
+
+namespace Sizzle.App.Galleries;
+
+/// <summary>
+/// The daily screens over the game's data file, on a save of their own (the player's save is not touched): the
+/// reward calendar with the first two days claimed and today's lit, and the day's tasks part done.
+/// </summary>
+internal static class DailyGallery
+{
+    /// <summary>An item whose flags live in the gallery only.</summary>
+    sealed class ShownItem : ItemInfo
+    {
+        bool unlocked;
+        bool purchased;
+
+        public override bool hasUnlocked { get => unlocked; set => unlocked = value; }
+
+        public override bool hasPurchased { get => purchased; set => purchased = value; }
+    }
+
+    /// <summary>Adds to the gallery's own money at once.</summary>
+    sealed class ShownPayer : IRewardPayer
+    {
+        public int Paid { get; private set; }
+
+        public void Pay(int amount, Action onDone)
+        {
+            Paid += amount;
+            onDone();
+        }
+    }
+
+    public static void Build()
+    {
+        var (content, store, clock) = Stage();
+        var rewards = new DailyRewardsManager(store, clock, content.Calendar, new ShownPayer());
+        store.SetInt(content.Calendar[0].Name, 1);
+        store.SetInt(content.Calendar[1].Name, 1);
+
+        var canvas = ScreensCanvas.Create("Daily Gallery");
+        var screen = DailyRewardsScreenTemplate.Build(canvas.Transform, content.Calendar.Count);
+        screen.Initialize(rewards);
+        screen.Show();
+    }
+
+    /// <summary>The day's tasks: one row under way, one done and claimed, the first milestone reached.</summary>
+    public static void BuildTasks()
+    {
+        var (content, store, clock) = Stage();
+        Sizzle.Engine.Random.InitState(25);
+        var tasks = new DailyTaskManager(store, clock, content.TaskSets, content.Rows, content.PeriodInDays);
+        var tracking = new UserActionTracking(store, tasks, content.ActionsKey);
+        var milestones = new DailyTaskMilestones(store, new ShownPayer(), content.Milestones);
+        tasks.Tracking = tracking;
+        tasks.Milestones = milestones;
+        tasks.StartUp();
+        var first = tasks.todayTaskSets[0]!;
+        tracking.AddAction(first.taskActionKey, first.taskRequiredValue);
+        tasks.OnClaimingReward(0);
+        var second = tasks.todayTaskSets[1]!;
+        tracking.AddAction(second.taskActionKey, second.taskRequiredValue);
+        tasks.OnClaimingReward(1);
+        var third = tasks.todayTaskSets[2]!;
+        tracking.AddAction(third.taskActionKey, Math.Max(1, third.taskRequiredValue / 2));
+        var fourth = tasks.todayTaskSets[3]!;
+        tracking.AddAction(fourth.taskActionKey, fourth.taskRequiredValue);
+
+        var canvas = ScreensCanvas.Create("Daily Tasks Gallery");
+        var screen = DailyTaskScreenTemplate.Build(canvas.Transform, content.Rows.Count, content.Milestones);
+        screen.Initialize(tasks, milestones);
+        screen.Show();
+    }
+
+    /// <summary>A board under the screen, and the data file's content on a save of the gallery's own.</summary>
+    static (DailyContent Content, MemoryPreferences Store, DayClock Clock) Stage()
+    {
+        GalleryStage.MainCamera(40f, new Vector3(0f, 3.3f, -2.7f), new Vector3(0f, 0.05f, 0.1f));
+        GalleryStage.Lights();
+        GalleryStage.Solid("Board", Sizzle.Engine.Geometry.MeshBuilder.RoundedBox(new Vector3(1.6f, 0.12f, 2.1f), 0.05f, 3), GalleryStage.Wood, 0.1f, new Vector3(0f, -0.06f, 0f));
+        var lists = new ItemInfoList();
+        var content = DailyContent.Load(name => new ShownItem { Name = name, itemName = name }, _ => lists);
+        var store = new MemoryPreferences();
+        return (content, store, new DayClock(SystemClock.Instance, TimeZoneInfo.Local, store));
+    }
+}

@@ -1,0 +1,108 @@
+using Cindervale;
+using Sizzle.Engine.Storage;
+using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Meta.Tracking;
+
+namespace Sizzle.Game.Meta.Daily;
+
+/// <summary>
+/// The daily loops in the running game: the day's tasks with their counters and star bar, and the reward calendar,
+/// all on the local calendar of the machine. It counts the money that lands, the rewarded videos and the furniture
+/// upgrades, tells when a level starts (for its steps' trackers) and starts a new day of tasks at midnight.
+/// </summary>
+public class DailyLoops : Component
+{
+    public List<int> rows = new();
+    public int periodInDays = 1;
+    public List<string> actionsKey = new();
+    public List<TaskSetItem> taskSets = new();
+    public List<MilestoneReward> milestones = new();
+    public List<DailyRewardsItem> calendar = new();
+
+    /// <summary>How the rewards pay their money: the game's flying coins.</summary>
+    public IRewardPayer? payer;
+
+    StateGameController? gameController;
+    JexLevelController? trackedLevel;
+
+    public static DailyLoops? Instance { get; private set; }
+
+    public DailyTaskManager? Tasks { get; private set; }
+
+    public UserActionTracking? Tracking { get; private set; }
+
+    public DailyTaskMilestones? Milestones { get; private set; }
+
+    public DailyRewardsManager? Rewards { get; private set; }
+
+    /// <summary>Raised once for each level as it starts playing, so its steps can be given their trackers.</summary>
+    public event Action<JexLevelController>? OnLevelStarted;
+
+    /// <summary>Raised as a level starts while a calendar reward is due (the calendar opens on it).</summary>
+    public event Action? OnDailyRewardDue;
+
+    protected override void Start()
+    {
+        Instance = this;
+        var store = Preferences.Current;
+        var clock = new DayClock(new HostClock(), TimeZoneInfo.Local, store);
+        var pay = payer ?? throw new InvalidOperationException("the daily loops need a payer for their money");
+        Tasks = new DailyTaskManager(store, clock, taskSets, rows, periodInDays);
+        Tracking = new UserActionTracking(store, Tasks, actionsKey);
+        Milestones = new DailyTaskMilestones(store, pay, milestones);
+        Tasks.Tracking = Tracking;
+        Tasks.Milestones = Milestones;
+        Rewards = new DailyRewardsManager(store, clock, calendar, pay);
+        Tasks.StartUp();
+
+        Watch<IncomeTracking>("income", t => t.specifyKey = "coins");
+        Watch<RewardVideoTracking>("rewardvideo", t => t.actionPairs.Add(Pair("watched")));
+        Watch<RestaurantTracking>("restaurant", t => t.actionPairs.Add(Pair("upgrade")));
+        gameController = FindObjectOfType<StateGameController>();
+        if (gameController is not null) gameController.StateChanged += OnStateChanged;
+    }
+
+    protected override void Update() => Tasks?.Tick();
+
+    protected override void OnDestroy()
+    {
+        if (gameController is not null) gameController.StateChanged -= OnStateChanged;
+        Tracking?.Dispose();
+        if (Instance == this) Instance = null;
+    }
+
+    void OnStateChanged()
+    {
+        if (gameController is not { CurrentState: State.Playing } controller) return;
+        if (FindObjectOfType<JexLevelController>() is { } level && level != trackedLevel)
+        {
+            trackedLevel = level;
+            OnLevelStarted?.Invoke(level);
+        }
+        if (Rewards is { } rewards && rewards.ShouldOpenOnLevelStart(controller.playerAchievedLevel)) OnDailyRewardDue?.Invoke();
+    }
+
+    void Watch<T>(string actionKey, Action<T> setUp) where T : BaseActionTracking, new() => AddTracker(GameObject, actionKey, setUp);
+
+    /// <summary>The tracker sits on a child made inactive, so that it listens only once it is set up.</summary>
+    public static void AddTracker<T>(GameObject parent, string actionKey, Action<T> setUp) where T : BaseActionTracking, new()
+    {
+        var holder = new GameObject("Daily " + typeof(T).Name);
+        holder.SetActive(false);
+        holder.Transform.SetParent(parent.Transform, false);
+        var tracker = holder.AddComponent<T>();
+        tracker.actionKey = actionKey;
+        setUp(tracker);
+        holder.SetActive(true);
+    }
+
+    public static ActionPair Pair(string specifyKey) => new() { specifyKey = specifyKey, value = 1 };
+
+    /// <summary>The host's wall clock, which tests set by hand.</summary>
+    sealed class HostClock : IClock
+    {
+        public DateTime Now => Clock.Now;
+
+        public DateTime UtcNow => Clock.UtcNow;
+    }
+}
