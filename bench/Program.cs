@@ -43,6 +43,8 @@ using Sizzle.Bench;
     ("drinking", DrinkingBenchmark.Run, 1_200),
     ("drinking-window", StepWindowBenchmark.RunDrinking, 300),
     ("shop-window", ShopBenchmark.RunWindowed, 600),
+    ("restaurant", RestaurantBenchmark.RunHeadless, 1_200),
+    ("restaurant-window", RestaurantBenchmark.RunWindowed, 600),
     ("road-map", RoadMapBenchmark.RunHeadless, 1_200),
     ("road-map-window", RoadMapBenchmark.RunWindowed, 600),
     ("fries", FriesBenchmark.Run, 180),

@@ -30,6 +30,8 @@ internal static class SceneCatalog
         ("template-gallery", "the template kit: a joystick walker, guards following drawn routes and chasing round crates, a lofted spline track and a dummy to knock over; its UI KIT button opens the UI pieces over them", TemplateGallery.Build),
         ("template-ui-gallery", "the template gallery with its UI pieces open: a recycling list of 1,000 orders, tabs over box-placed pages, a wrap-around carousel, crates stacking in a slot grid, show/hide animators", TemplateGallery.BuildWithUiKit),
         ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
+        ("restaurant", "the restaurant at the end of a day: the camera flies in, the renovation screen opens, the view swings; pay for an upgrade and watch it arrive, or switch restaurants with a dissolve", RestaurantGallery.Build),
+        ("restaurant-upgrade", "the restaurant gallery buying the tables' upgrade: the camera flies to it and the new model arrives in a burst of sparkles", RestaurantGallery.BuildUpgrade),
         ("competition-gallery", "the competition's ranking screen: a bracket of generated contestants after a won first round, the cool-down under PLAY NOW; a started match is decided at random and the board plays the round", CompetitionGallery.Build),
         ("customer-lineup", "six customers close up, each with its own body, clothes, hair and face; some react", CustomerLineup.Build),
     ];

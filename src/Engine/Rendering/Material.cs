@@ -89,6 +89,10 @@ public sealed partial class Material : EngineObject
 
     public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
 
+    /// <summary>Whether it draws into the key light's shadow map: opaque and whole, by its shader or with its shader's cut off.</summary>
+    public bool CastsShadows =>
+        RenderQueue < Rendering.RenderQueue.OpaqueLimit && (Shader.CastsShadows || (Shader.CutKeyword is { } cut && !IsKeywordEnabled(cut)));
+
     /// <summary>The enabled keywords; setting replaces them all.</summary>
     public string[] ShaderKeywords
     {

@@ -12,10 +12,12 @@ public sealed partial class Shader
     readonly Dictionary<int, int> indexById = new();
     readonly string[] keywords;
 
-    internal Shader(string name, int renderQueue, ShaderBlendMode blendMode, ShaderProperty[] properties, string[] keywords, bool castsShadows = true)
+    internal Shader(string name, int renderQueue, ShaderBlendMode blendMode, ShaderProperty[] properties, string[] keywords, bool castsShadows = true,
+        string? cutKeyword = null)
     {
         Name = name;
         CastsShadows = castsShadows && renderQueue < Rendering.RenderQueue.OpaqueLimit;
+        CutKeyword = renderQueue < Rendering.RenderQueue.OpaqueLimit ? cutKeyword : null;
         RenderQueue = renderQueue;
         BlendMode = blendMode;
         this.properties = properties;
@@ -37,6 +39,12 @@ public sealed partial class Shader
     /// cut parts of the mesh away (a clip, a dissolve, a liquid's level): the shadow map sees whole meshes.
     /// </summary>
     public bool CastsShadows { get; }
+
+    /// <summary>
+    /// The keyword that switches on the cut of a shader that does not cast shadows for it (the dissolve); a material
+    /// with the keyword off draws whole, so it casts like an opaque surface. Null when there is none.
+    /// </summary>
+    public string? CutKeyword { get; }
 
     public IReadOnlyList<ShaderProperty> Properties => properties;
 

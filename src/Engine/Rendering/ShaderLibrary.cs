@@ -52,9 +52,10 @@ internal static class ShaderLibrary
                 .. Lit(),
                 FloatProperty("_Center", 0f),
                 FloatProperty("_isDissolveLeft", 0f),
+                FloatProperty("_DissolveWorld", 0f),
                 FloatProperty("_DissolveEdge", 0.04f),
                 ColorProperty("_DissolveEdgeColor", new Color(1f, 0.62f, 0.22f)),
-            ], ["ENABLE_DISSOLVE"], castsShadows: false),
+            ], ["ENABLE_DISSOLVE"], castsShadows: false, cutKeyword: "ENABLE_DISSOLVE"),
             Cutaway(ShaderNames.Liquid,
             [
                 .. Lit(glossiness: 0.6f, rim: 0.25f, cull: 0),

@@ -21,7 +21,10 @@ public static class ShaderNames
     /// <summary>A surface with a glossy sauce layer where the sauce mask has coverage.</summary>
     public const string Sauce = "Sauce";
 
-    /// <summary>Lit, cut away on one side of a position along the object's x with a glowing edge ("ENABLE_DISSOLVE").</summary>
+    /// <summary>
+    /// Lit, cut away on one side of a position along the object's x (or the world's, with "_DissolveWorld" 1) with a
+    /// glowing edge ("ENABLE_DISSOLVE").
+    /// </summary>
     public const string Dissolve = "Dissolve";
 
     /// <summary>Liquid filling its mesh up to a height, with waves, a surface colour and a foam band.</summary>

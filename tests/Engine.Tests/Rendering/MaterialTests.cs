@@ -144,6 +144,22 @@ public class MaterialTests
     }
 
     [Fact]
+    public void A_dissolve_material_casts_shadows_while_its_cut_is_off_and_cuts_along_its_own_x_by_default()
+    {
+        var dissolve = new Material(ShaderNames.Dissolve);
+        Assert.True(dissolve.CastsShadows);
+        Assert.Equal(0f, dissolve.GetFloat("_DissolveWorld"));
+
+        dissolve.EnableKeyword("ENABLE_DISSOLVE");
+        Assert.False(dissolve.CastsShadows);
+        dissolve.DisableKeyword("ENABLE_DISSOLVE");
+        dissolve.RenderQueue = RenderQueue.Transparent;
+        Assert.False(dissolve.CastsShadows);
+        Assert.False(new Material(ShaderNames.PlaneClip).CastsShadows);
+        Assert.True(new Material(ShaderNames.Standard).CastsShadows);
+    }
+
+    [Fact]
     public void An_unknown_shader_name_is_refused_and_find_returns_null()
     {
         Assert.Null(Shader.Find("Legacy Shaders/VertexLit"));

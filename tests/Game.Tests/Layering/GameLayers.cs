@@ -46,6 +46,7 @@ public static class GameLayers
         ["Sizzle.Game.MiniGames"] = MiniGames,
         ["Sizzle.Game.Meta"] = Meta,
         ["JEX"] = Meta,
+        ["MG_RestaurantRenovation"] = Meta,
         ["Sizzle.Game.Template"] = Template,
         ["Cindervale.StateMachine"] = Template,
         ["Cindervale.StateMachineBehaviour"] = Template,

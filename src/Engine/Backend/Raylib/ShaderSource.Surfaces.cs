@@ -85,11 +85,13 @@ internal static partial class ShaderSource
 
     /// <summary>
     /// With "ENABLE_DISSOLVE", everything on one side of "_Center" along the object's own x is gone (the right
-    /// side, or the left when "_isDissolveLeft" is 1), behind a ragged glowing edge.
+    /// side, or the left when "_isDissolveLeft" is 1), behind a ragged glowing edge. With "_DissolveWorld" at 1 the
+    /// cut runs along the world's x instead, so one sweep crosses many objects at once (a whole room).
     /// </summary>
     static readonly string dissolve = Lit("""
         uniform float _Center;
         uniform float _isDissolveLeft;
+        uniform float _DissolveWorld;
         uniform float _DissolveEdge;
         uniform vec4 _DissolveEdgeColor;
         void main()
@@ -99,7 +101,8 @@ internal static partial class ShaderSource
         #ifdef ENABLE_DISSOLVE
             float side = _isDissolveLeft > 0.5 ? -1.0 : 1.0;
             float ragged = sin(fragLocal.y * 47.0 + fragLocal.z * 13.0) * sin(fragLocal.z * 39.0 - fragLocal.y * 7.0);
-            float past = (fragLocal.x - _Center) * side + ragged * _DissolveEdge * 0.5;
+            float along = _DissolveWorld > 0.5 ? fragPosition.x : fragLocal.x;
+            float past = (along - _Center) * side + ragged * _DissolveEdge * 0.5;
             if (past > 0.0) discard;
             float edge = 1.0 - smoothstep(0.0, max(_DissolveEdge, 1e-4), -past);
             s.emission += _DissolveEdgeColor.rgb * edge;

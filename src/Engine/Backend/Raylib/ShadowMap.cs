@@ -147,7 +147,7 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     /// <summary>Casters are sources that cast shadows with a first material that does (opaque, whole).</summary>
     static bool CastsShadow(in DrawSource source) =>
-        source.CastsShadows && source.MaterialAt(0) is { } first && first.RenderQueue < RenderQueue.OpaqueLimit && first.Shader.CastsShadows;
+        source.CastsShadows && source.MaterialAt(0) is { CastsShadows: true };
 
     static void DrawOpaqueSubMeshes(in DrawSource source, GpuMesh gpu)
     {
@@ -156,7 +156,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         for (int sub = 0; sub < count; sub++)
         {
             Material? material = source.MaterialAt(sub);
-            if (material is null || material.RenderQueue >= RenderQueue.OpaqueLimit || !material.Shader.CastsShadows) continue;
+            if (material is not { CastsShadows: true }) continue;
             SubMeshDescriptor range = mesh.GetSubMesh(sub);
             gpu.Draw(range.IndexStart, range.IndexCount);
         }

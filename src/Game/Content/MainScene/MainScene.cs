@@ -6,10 +6,12 @@ using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.Customers;
 using Sizzle.Game.Content.Dining;
 using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Content.Restaurant;
 using Sizzle.Game.Content.Shop;
 using Sizzle.Game.Content.Sounds;
 using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Days;
+using Sizzle.Game.Core.Money;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.RoadMap;
@@ -23,8 +25,9 @@ namespace Sizzle.Game.Content.MainScene;
 
 /// <summary>
 /// The game's main scene: the camera rig over the kitchen, the lights, the HUD, the loading cover, analytics, the
-/// ads gate with its cover, the road map, the rate-us prompt, the cheat panel when the run allows it, the daily
-/// tasks and reward calendar, and the game loop, whose starter asks for the next level on the first frame.
+/// ads gate with its cover, the road map, the restaurant, the rate-us prompt, the cheat panel when the run allows
+/// it, the daily tasks and reward calendar, and the game loop, whose starter asks for the next level on the first
+/// frame.
 /// </summary>
 public static class MainScene
 {
@@ -66,6 +69,8 @@ public static class MainScene
         new GameObject("Tool Offer").AddComponent<ToolShopOffer>();
         GameLevels.AddToolUnlocks(schedule, storage, id =>
             Enum.GetValues<ShopDataInfo.ShopItemType>().SelectMany(shop.shopData.ListOf).FirstOrDefault(tool => tool.itemID == id));
+        // The restaurant stands apart from the kitchen too; a visit flies the camera there and back.
+        RestaurantScene.Build(RestaurantScene.LoadCatalogue(), RestaurantScene.DefaultPosition, StoredMoney.Create());
 
         var analytics = new GameObject("Analytics");
         analytics.SetActive(false);
@@ -101,7 +106,7 @@ public static class MainScene
         return controller;
     }
 
-    /// <summary>The road between levels, and the restaurant's stand-in that the end of a day visits.</summary>
+    /// <summary>The road between levels; the end of a day visits the restaurant.</summary>
     static void BuildRoadMap(StateGameController controller, SpecialLevelManager special, LevelStorage storage, OnDemandAssetResourcesList vips)
     {
         var holder = new GameObject("Road Map");
@@ -113,7 +118,6 @@ public static class MainScene
         roadMap.levelStorage = storage;
         roadMap.specialLevelStorage = special.specialLevelStorage;
         roadMap.vipCustomerList = vips;
-        holder.AddComponent<RestaurantStandIn>();
         holder.SetActive(true);
     }
 

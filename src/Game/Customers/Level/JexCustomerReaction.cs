@@ -4,6 +4,7 @@ using Cindervale.Analytics;
 using Sizzle.Engine.Rendering;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Money;
+using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Customers.Judging;
@@ -16,7 +17,7 @@ namespace Sizzle.Game.Customers.Level;
 /// pulls back, and a few seconds later the result screen opens with the level's circles and money. The step is
 /// complete as soon as it is set up; its timers and the customer go on while the runner ends the level.
 /// </summary>
-public class JexCustomerReaction : JexStep
+public class JexCustomerReaction : JexStep, ICustomerReactionStep
 {
     public event Action<CharacterReaction>? onCustomerReactionBegin;
     public event Action? onCustomerReactionCompleted;

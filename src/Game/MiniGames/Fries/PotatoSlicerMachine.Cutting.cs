@@ -40,7 +40,8 @@ public partial class PotatoSlicerMachine
 
     void Arrived(SliceablePotato potato)
     {
-        lockControl = false;
+        // A potato that tumbled through the blade while being fed may have been the last one.
+        lockControl = IsFinished;
         potato.DisableKinematic();
         if (potato.rigidbody is { } body) body.Constraints = RestingConstraints;
     }

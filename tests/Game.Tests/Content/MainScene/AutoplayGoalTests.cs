@@ -47,7 +47,7 @@ public sealed class AutoplayGoalTests
     {
         var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve(asked));
         Assert.Contains($"'{asked}'", refusal.Message);
-        Assert.Contains("Cut the fries, Decorate it, Fill the blender, Flag it, Fry it, Fry the fries, Gild it, Hammer it, Peel the fat, Pour it, Pour the fries, RESULT, ROAD MAP, Roll it, Roll the dough, Season it, SERVE, Shake it, SHOP, Slice it, Slice the Wellington, Spread the sauce, TAKE ORDER, TIPS, Trim the fat, UNLOCK, VIP ORDER, VIP SERVE", refusal.Message);
+        Assert.Contains("Cut the fries, Decorate it, Fill the blender, Flag it, Fry it, Fry the fries, Gild it, Hammer it, Peel the fat, Pour it, Pour the fries, RENOVATION, RESULT, ROAD MAP, Roll it, Roll the dough, Season it, SERVE, Shake it, SHOP, Slice it, Slice the Wellington, Spread the sauce, TAKE ORDER, TIPS, Trim the fat, UNLOCK, VIP ORDER, VIP SERVE", refusal.Message);
     }
 
     [Theory]

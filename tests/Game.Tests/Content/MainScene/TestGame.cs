@@ -78,11 +78,13 @@ public sealed class TestGame : IDisposable
                        && !Level.specialLevel;
 
     /// <summary>
-    /// The decline of an unlock pop-up or of a VIP's order, when one is offered; first the rate-us prompt's "later",
-    /// since that dialog comes up over everything at a level's end.
+    /// The decline of an unlock pop-up or of a VIP's order, or the way out of the restaurant, when one is offered; first
+    /// the rate-us prompt's "later", since that dialog comes up over everything at a level's end, then the restaurant's
+    /// back button, since a passed VIP's order stays on its level, untapped, until the next level replaces it.
     /// </summary>
     public Button? RoadMapOffer() =>
-        FindButton("Later Button") ?? FindButton(UnlockPopupPlayer.NoThanksButtonName) ?? FindButton(JexTakeOrderSpecialLevel.NoThanksButtonName);
+        FindButton("Later Button") ?? FindButton(Sizzle.Game.Content.Restaurant.RenovationScreenTemplate.BackButtonName)
+        ?? FindButton(UnlockPopupPlayer.NoThanksButtonName) ?? FindButton(JexTakeOrderSpecialLevel.NoThanksButtonName);
 
     public void RunUntil(Func<bool> condition, int maxMinutes = 1) => Host.RunUntil(condition, maxMinutes * 60 * 60);
 
