@@ -51,7 +51,8 @@ public static class DecorationTemplate
 
     static readonly SheetRect undoButtonAt = new(90f, 1290f, 400f, 150f);
     static readonly SheetRect nextButtonAt = new(590f, 1290f, 400f, 150f);
-    static readonly Vector2 instructionAt = new(540f, 1180f);
+    // From the screen's top, as the other steps place theirs: under the wishes panel, over the plate's far rim.
+    static readonly Vector2 instructionAt = new(0f, -630f);
     static readonly Vector3 emojiAt = new(3.3f, 0.6f, 1.5f);
 
     public static GameObject Build()

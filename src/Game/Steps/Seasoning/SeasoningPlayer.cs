@@ -6,7 +6,7 @@ namespace Sizzle.Game.Steps.Seasoning;
 
 /// <summary>
 /// How the autoplayer seasons: each face in turn with the next spice the customer wants (salt when they name none,
-/// an owned one it is not refused in place of one it cannot afford), by tapping its jar in the dock and holding a finger on the meat,
+/// an owned one it is not refused in place of one it cannot afford), by tapping its jar in the dock (swiping the dock first when the jar is beyond the screen's edge) and holding a finger on the meat,
 /// circling a little, until that face has had its share of grains; then Flip, and after the last face, Next.
 /// </summary>
 public class SeasoningPlayer : Component, IAutoplayPlayer
@@ -25,6 +25,7 @@ public class SeasoningPlayer : Component, IAutoplayPlayer
     float liftedAt = -1f;
     float circle;
     float lastTurn;
+    readonly AutoplayDockSwipe swipe = new();
 
     public void TakeTurn(AutoplayHand hand)
     {
@@ -48,12 +49,20 @@ public class SeasoningPlayer : Component, IAutoplayPlayer
             if (face < step.maxSide && AutoplayHand.FindButton(SeasoningTemplate.FlipButtonName) is { } flip) hand.Tap(flip);
             return;
         }
+        if (swipe.Swiping)
+        {
+            swipe.Continue(hand);
+            return;
+        }
         var wanted = SpiceForFace();
         if (wanted is null) return;
         if (jars.currentJar?.seasonJarInfo != wanted || !salt.IsActive)
         {
             hand.Lift();
-            if (SlotOf(wanted) is { } slot && AutoplayHand.ScreenPoint(slot.Transform.Position) is { } jarPoint) hand.TapAt(jarPoint);
+            if (SlotOf(wanted) is not { } slot) return;
+            // A VIP's order may want a spice far along the dock: its slot is brought into view before it is tapped.
+            if (jars.SpiceDock is { } dock && swipe.StartIfOffScreen(hand, slot.Transform.Position, dock.Transform.Position)) return;
+            if (AutoplayHand.ScreenPoint(slot.Transform.Position) is { } jarPoint) hand.TapAt(jarPoint);
             return;
         }
         if (step.MeshObjects.Count == 0 || AutoplayHand.ScreenPoint(step.MeshObjects[0].obj.Transform.Position) is not { } meat) return;

@@ -1,10 +1,13 @@
+using Sizzle.Engine.UI;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Items;
+using Sizzle.Game.Core.Hud;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Customers.Judging;
 using Sizzle.Game.Steps.Decoration;
+using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Tests.Content.MainScene;
 
 namespace Sizzle.Game.Tests.Steps.Decoration;
@@ -33,5 +36,29 @@ public sealed class DecoratedLevelTests
         Assert.Equal(1f, StepRating.Rate(cookData, RatingKind.Decoration));
         Assert.True(game.LoggedMiniLevel("miniLevelStarted", DecorationTemplate.StepName));
         Assert.True(game.LoggedMiniLevel("miniLevelCompleted", DecorationTemplate.StepName));
+    }
+
+    [Fact]
+    public void The_decoration_instruction_shows_inside_the_screen_between_the_wishes_panel_and_the_buttons()
+    {
+        using var game = TestGame.Autoplaying(DecorationTemplate.StepName);
+        var decoration = game.RunUntilRunning<JexDecoration>(2);
+        var instruction = CTAController.Instance!.CTAText;
+        var wishes = decoration.GetComponentInChildren<SeasoningUI>(includeInactive: true)!;
+        game.RunUntil(() => instruction.IsActiveAndEnabled && instruction.Value.Length > 0 && wishes.GameObject.ActiveInHierarchy);
+
+        // Screen points from the bottom left.
+        var text = Corners(instruction.RectTransform);
+        Assert.InRange(text[0].X, 0f, Screen.Width);
+        Assert.InRange(text[2].X, 0f, Screen.Width);
+        Assert.InRange(text[2].Y, 0f, Corners(wishes.GetComponent<RectTransform>()!)[0].Y);
+        Assert.InRange(text[0].Y, Corners(decoration.nextButton!.RectTransform)[2].Y, Screen.Height);
+    }
+
+    static Vector3[] Corners(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners;
     }
 }
