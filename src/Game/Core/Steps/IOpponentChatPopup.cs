@@ -1,3 +1,5 @@
+using Sizzle.Engine.Rendering;
+
 namespace Sizzle.Game.Core.Steps;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Sizzle.Game.Core.Steps;
 /// </summary>
 public interface IOpponentChatPopup
 {
+    /// <summary>Before a battle: the opponent's portrait, and every canned message ready to be said once.</summary>
+    void Setup(Sprite? avatarSprite);
+
     void Show(float y);
 
     void HideImmediately();

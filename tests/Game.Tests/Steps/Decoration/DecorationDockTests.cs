@@ -106,6 +106,8 @@ public sealed class StandInChatPopup : Component, IOpponentChatPopup
 {
     public Journal Journal { get; set; } = new();
 
+    public void Setup(Sizzle.Engine.Rendering.Sprite? avatarSprite) => Journal.Add("chat set up");
+
     public void Show(float y) => Journal.Add($"chat shown at {y:0}");
 
     public void HideImmediately() => Journal.Add("chat hidden");
