@@ -36,6 +36,7 @@ public sealed class CompetitionCatalogueTests
     [InlineData("tournaments[0].name", "", "", "[{ \"name\": \" \", \"mode\": \"TwoRounds\", \"rewardMoney\": 1 }]", "")]
     [InlineData("iconsPerGender", "", "", "", ", \"iconsPerGender\": 3")]
     [InlineData("coolDownSeconds", "", "", "", ", \"coolDownSeconds\": -5")]
+    [InlineData("enabledLevel", "", "", "", ", \"enabledLevel\": 0")]
     public void A_wrong_file_is_refused_naming_the_file_and_field(string field, string male, string female, string tournaments, string extra)
     {
         var error = Assert.Throws<ContentException>(() => CompetitionContent.ReadCatalogue(File(male, female, tournaments, extra), "Broken.json"));

@@ -2,11 +2,17 @@ using Sizzle.Game.Customers.Competition;
 
 namespace Sizzle.Game.Content.Competition;
 
-/// <summary>The competition's data file: contestant names of both genders, portraits to draw, the cool-down and the tournaments in playing order.</summary>
+/// <summary>
+/// The competition's data file: the level number from which the order screen offers it, contestant names of both
+/// genders, portraits to draw, the cool-down and the tournaments in playing order.
+/// </summary>
 public class CompetitionCatalogue : DataAsset
 {
     /// <summary>The first round of the largest bracket: each gender needs this many names and portraits to never repeat.</summary>
     public const int LargestRound = 8;
+
+    /// <summary>The first level number, as the order screen counts them (the first level is 1), that offers the competition.</summary>
+    public int enabledLevel = 1;
 
     public List<string> maleNames = new();
     public List<string> femaleNames = new();
@@ -17,6 +23,7 @@ public class CompetitionCatalogue : DataAsset
     /// <summary>Throws <see cref="ContentException"/> naming the file and the field when the competition cannot be played from it.</summary>
     public void Validate(string fileName)
     {
+        if (enabledLevel < 1) throw new ContentException($"{fileName}: {nameof(enabledLevel)}: the first level is 1, not {enabledLevel}");
         CheckNames(fileName, nameof(maleNames), maleNames);
         CheckNames(fileName, nameof(femaleNames), femaleNames);
         if (iconsPerGender < LargestRound)

@@ -51,7 +51,7 @@ public static class CompetitionContent
         timer.coolDownInterval.defaultValue = catalogue.coolDownSeconds;
     }
 
-    static Sprite Icon(Texture2D texture) =>
+    internal static Sprite Icon(Texture2D texture) =>
         Sprite.Create(texture, new Rect(0f, 0f, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), name: texture.Name);
 
     static Sizzle.Game.Core.Items.AssetReferenceList Portraits(Gender gender, int count)

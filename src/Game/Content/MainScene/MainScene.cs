@@ -1,6 +1,7 @@
 using Cindervale;
 using Cindervale.Analytics;
 using Sizzle.Engine.Rendering;
+using Sizzle.Game.Content.Competition;
 using Sizzle.Game.Content.Daily;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.Customers;
@@ -26,8 +27,8 @@ namespace Sizzle.Game.Content.MainScene;
 /// <summary>
 /// The game's main scene: the camera rig over the kitchen, the lights, the HUD, the loading cover, analytics, the
 /// ads gate with its cover, the road map, the restaurant, the rate-us prompt, the cheat panel when the run allows
-/// it, the daily tasks and reward calendar, and the game loop, whose starter asks for the next level on the first
-/// frame.
+/// it, the daily tasks and reward calendar, the competition, and the game loop, whose starter asks for the next
+/// level on the first frame.
 /// </summary>
 public static class MainScene
 {
@@ -61,11 +62,9 @@ public static class MainScene
             TipsScreenTemplate.Build(canvas);
             DailyScene.Build(canvas, menuBar!);
             UnlockPopupTemplate.Build(canvas);
+            CompetitionScene.Build(canvas, menuBar!);
         }, coverUp: true, menuBarReady: bar => menuBar = bar);
-        // The menu bar shows the buttons of the screens that exist: the shop, the road map and the daily tasks. The
-        // competition comes with its own screen.
         menuBar = screens.MenuBar!;
-        menuBar.Competition.GameObject.SetActive(false);
         var shop = ShopScene.Build(menuBar.Shop);
         new GameObject("Tool Offer").AddComponent<ToolShopOffer>();
         GameLevels.AddToolUnlocks(schedule, storage, id =>

@@ -45,7 +45,7 @@ public static class TakeOrderMenuTemplate
     }
 
     /// <summary>A red dot on the button's upper right, hidden until something can be claimed.</summary>
-    static GameObject Badge(RectTransform button)
+    public static GameObject Badge(RectTransform button)
     {
         var dot = ScreenKit.Child("Badge", button, ScreenKit.TopRight, new Vector2(BadgeSize, BadgeSize), new Vector2(-6f, -6f));
         ScreenKit.Image(dot, "circle", ScreenPalette.Red);

@@ -19,9 +19,12 @@ public class RankingUI : Component
     /// <summary>The screen's title, and its name for the autoplayer.</summary>
     public const string Title = "COMPETITION";
 
+    /// <summary>The stored flag of the player's first visit; the competition entry reads the same one.</summary>
+    public const string FirstTimePlayCompetitionKey = "FIRST_TIME_PLAY_COMPETITION";
+
     static RankingUI? instance;
 
-    public PPrefBool firstTimePlayCompetition = new() { key = "FIRST_TIME_PLAY_COMPETITION" };
+    public PPrefBool firstTimePlayCompetition = new() { key = FirstTimePlayCompetitionKey };
     public Action? OnClosed;
     public Action? OnStarted;
     public Action? OnAdsWatched;

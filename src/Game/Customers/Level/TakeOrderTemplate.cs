@@ -50,6 +50,10 @@ public static class TakeOrderTemplate
         var reaction = canvas.AddComponent<ShopBasedReaction>();
         reaction.startEnter.AddPersistentListener(area.GameObject, static shown => shown.SetActive(false));
         reaction.startExit.AddPersistentListener(area.GameObject, static shown => shown.SetActive(true));
+        // So does it while the ranking screen is opened from the order.
+        var ranking = canvas.AddComponent<RankingUIBasedReaction>();
+        ranking.enterFromTakeOrder.AddPersistentListener(area.GameObject, static shown => shown.SetActive(false));
+        ranking.exitToTakeOrder.AddPersistentListener(area.GameObject, static shown => shown.SetActive(true));
         return root;
     }
 }
