@@ -1,5 +1,6 @@
 using Cindervale;
 using Sizzle.Engine.Storage;
+using Sizzle.Game.Content.Competition;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Steps;
@@ -56,13 +57,17 @@ public sealed record AutoplayGoal(string Name, int LevelIndex, string LevelName,
         return names;
     }
 
-    /// <summary>Makes <paramref name="store"/> a new save whose next level is the goal's, as the cheat panel's level jump does, its day's VIP passed.</summary>
+    /// <summary>
+    /// Makes <paramref name="store"/> a new save whose next level is the goal's, as the cheat panel's level jump does, its
+    /// day's VIP passed and, beyond the competition's first level, its introduction seen.
+    /// </summary>
     public void StartNewSave(IPreferences store)
     {
         store.DeleteAll();
         store.SetInt(StateGameController.AchievedLevelKey, LevelIndex - 1);
         // The goal's own level is played, not the day's VIP level that may stand before it.
         store.SetInt(SpecialLevelManager.AchievedSpecialLevelKey, LevelIndex);
+        CompetitionSave.ComeTo(store, LevelIndex);
         Screen?.PrepareSave(store);
     }
 }

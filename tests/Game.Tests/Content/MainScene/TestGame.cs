@@ -11,6 +11,7 @@ using Sizzle.Game.Steps.Tutorials;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Content.MainScene;
+using Sizzle.Game.Customers.Competition;
 using Sizzle.Game.Meta.Daily;
 
 namespace Sizzle.Game.Tests.Content.MainScene;
@@ -26,11 +27,17 @@ public sealed class TestGame : IDisposable
     /// Whether today's daily reward waits on a save that has none claimed yet; otherwise it counts as claimed now, so
     /// the calendar does not open over the orders of the levels the test plays.
     /// </param>
-    public TestGame(IPreferences? store = null, bool firstFrying = false, IPublisher? publisher = null, bool calendarDue = false)
+    /// <param name="competitionIntroDue">
+    /// Whether the competition's introduction is still to be seen on a save that has not seen it; otherwise it counts
+    /// as seen, so the levels the test plays from the competition's first level on are not replaced by it.
+    /// </param>
+    public TestGame(IPreferences? store = null, bool firstFrying = false, IPublisher? publisher = null, bool calendarDue = false,
+        bool competitionIntroDue = false)
     {
         LevelEventHandler.RemoveAllAction();
         Store = store ?? new MemoryPreferences();
         if (!firstFrying) Store.SetInt(CookingTutorial.PassedKey, 1);
+        if (!competitionIntroDue && !Store.HasKey(RankingUI.FirstTimePlayCompetitionKey)) Store.SetInt(RankingUI.FirstTimePlayCompetitionKey, 1);
         Host = new HeadlessHost(new HostOptions { Preferences = Store });
         if (!calendarDue && !Store.HasKey(DailyRewardsManager.LastClaimKey)) StoredInstant.Write(Store, DailyRewardsManager.LastClaimKey, Clock.UtcNow);
         PublisherAnalytics.Current = Analytics;

@@ -4,8 +4,9 @@ using Sizzle.Game.Framework.Screens;
 namespace Sizzle.Game.Customers.Competition;
 
 /// <summary>
-/// How the autoplayer comes back to the competition: while an order's menu bar shows the competition button and the
-/// match cool-down is over, it taps the button once per order, so a match is played and the road goes on after.
+/// How the autoplayer comes back to the competition: once it has played a match, and while an order's menu bar shows
+/// the competition button after the match cool-down, it taps the button once per order, so the next match is played
+/// and the road goes on after. A save that never played a match (one made at a level for a picture) is left alone.
 /// </summary>
 public class CompetitionButtonPlayer : Component, IAutoplayScreenPlayer
 {
@@ -26,7 +27,7 @@ public class CompetitionButtonPlayer : Component, IAutoplayScreenPlayer
             if (RankingUI.Instance is not { } ranking || !ranking.firstTimePlayCompetition.Get() || RankingScreenShows(ranking)) return false;
             if (TakeOrderMenuUI.Instance?.currentJexTakeOrder is not { } order) return false;
             if (visitedOrder.TryGetTarget(out var visited) && ReferenceEquals(visited, order)) return false;
-            return timer.canGetReward;
+            return timer.LastRewardTime > DateTime.MinValue && timer.canGetReward;
         }
     }
 
