@@ -63,8 +63,9 @@ public static class BattlePreparingTemplate
         step.meatMenu = visibility;
         var panel = ScreenKit.Panel("Menu Panel", menuArea, ScreenKit.Bottom, new Vector2(1000f, 1080f), ScreenPalette.PaleCream, new Vector2(0f, 60f));
         ScreenKit.Label(ScreenKit.Child("Title", panel, ScreenKit.Top, new Vector2(900f, 100f), new Vector2(0f, -30f)), BattlePreparingPlayer.Title, 60f, ScreenPalette.Ink, bold: true);
-        var menu = Menu(menuRoot.GameObject, panel);
-        var chooser = menuRoot.GameObject.AddComponent<ChooseDishMenuTabController>();
+        // The menu lays itself out when it first shows: its container is switched off until then.
+        var menu = Menu(menuArea.GameObject, panel);
+        var chooser = menuArea.GameObject.AddComponent<ChooseDishMenuTabController>();
         chooser.tabMenuUI = menu;
         step.chooseDishMenuTabController = chooser;
         menuRoot.GameObject.SetActive(true);
