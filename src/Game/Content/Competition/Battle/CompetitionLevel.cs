@@ -1,6 +1,7 @@
 using Cindervale;
 using Sizzle.Engine.Assets;
 using Sizzle.Game.Content.Kitchen;
+using Sizzle.Game.Content.Competition.Scoring;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
@@ -18,7 +19,6 @@ namespace Sizzle.Game.Content.Competition.Battle;
 public static class CompetitionLevel
 {
     public const string Address = GameLevels.AddressPrefix + "Competition";
-    public const string ScoringAddress = "Competition/BattleScoring";
 
     /// <summary>The level as the game loop starts it; replaying a match starts the same one again.</summary>
     public static OnDemandLevelAsset Asset { get; } = new() { Name = "Competition", levelPrefabAssetReference = new AssetReference(Address) };
@@ -32,7 +32,7 @@ public static class CompetitionLevel
         var roadMeats = items.Meats.Select(static meat => meat.meatKind).ToHashSet();
         var catalogue = BattleContent.LoadCatalogue(steps, roadMeats);
         steps.Require(BattlePreparingTemplate.Address, Address);
-        steps.Require(ScoringAddress, Address);
+        steps.Require(BattleScoringTemplate.Address, Address);
         var library = BattleContent.Library(catalogue);
         var menu = BattleContent.Menu(catalogue, items.Meats);
         Templates.Register(Address, () => Build(library, menu, items));
@@ -51,7 +51,7 @@ public static class CompetitionLevel
         var runner = root.AddComponent<JexLevelController>();
         runner.initOnAwake = false;
         runner.isCountLevelIndex = false;
-        foreach (string address in (string[])[BattlePreparingTemplate.Address, ScoringAddress])
+        foreach (string address in (string[])[BattlePreparingTemplate.Address, BattleScoringTemplate.Address])
         {
             var stepObject = EngineObject.Instantiate(Templates.Get(address), root.Transform);
             KitchenAmbience.Dress(stepObject);
