@@ -62,15 +62,14 @@ public static class GameLayers
     /// <summary>
     /// Siblings of one rank that may use each other, user first: the cutting and hammering steps take their tools
     /// from the meta game's tool docks and stand on its board in use. The mini-games are dishes made of steps: they
-    /// stand in the steps' kitchen, show the steps' HUD, hints and knife, and pick from the same docks. The
-    /// competition's dish menu is the meta game's paged tab menu. The meta game and the steps use no mini-game.
+    /// stand in the steps' kitchen, show the steps' HUD, hints and knife, and pick from the same docks. The meta game
+    /// and the steps use no mini-game.
     /// </summary>
     public static readonly IReadOnlySet<(Layer User, Layer Used)> SiblingUses = new HashSet<(Layer, Layer)>
     {
         (Steps, Meta),
         (MiniGames, Steps),
         (MiniGames, Meta),
-        (Customers, Meta),
     };
 
     /// <summary>The layer of a namespace by its longest listed prefix; null for namespaces outside the game and engine.</summary>

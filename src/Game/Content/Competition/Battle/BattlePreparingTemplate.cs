@@ -5,7 +5,7 @@ using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Core.Sounds;
 using Sizzle.Game.Customers.Competition.Battle;
 using Sizzle.Game.Framework.Screens;
-using Sizzle.Game.Meta.Tools;
+using Sizzle.Game.Core.Menus;
 
 namespace Sizzle.Game.Content.Competition.Battle;
 

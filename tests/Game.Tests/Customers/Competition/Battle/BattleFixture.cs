@@ -15,7 +15,7 @@ using Sizzle.Game.Customers.Competition;
 using Sizzle.Game.Customers.Competition.Battle;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.OnDemand;
-using Sizzle.Game.Meta.Tools;
+using Sizzle.Game.Core.Menus;
 
 namespace Sizzle.Game.Tests.Customers.Competition.Battle;
 
