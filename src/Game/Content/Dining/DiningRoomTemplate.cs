@@ -131,7 +131,7 @@ public static class DiningRoomTemplate
         Backdrop("Bulb", MeshBuilder.Sphere(0.06f, 12, 8), new Color32(0xFF, 0xF1, 0xC8, 0xFF), room, new Vector3(0f, 2.4f, 0.2f), 1f);
     }
 
-    static VirtualCamera Camera(string name, Transform room, Vector3 position, Vector3 target, float fieldOfView, int priority)
+    internal static VirtualCamera Camera(string name, Transform room, Vector3 position, Vector3 target, float fieldOfView, int priority)
     {
         var camera = new GameObject(name).AddComponent<VirtualCamera>();
         camera.Transform.SetParent(room, false);
@@ -142,7 +142,7 @@ public static class DiningRoomTemplate
         return camera;
     }
 
-    static Transform Place(string name, Transform parent, Vector3 localPosition)
+    internal static Transform Place(string name, Transform parent, Vector3 localPosition)
     {
         var place = new GameObject(name).Transform;
         place.SetParent(parent, false);
@@ -157,7 +157,7 @@ public static class DiningRoomTemplate
     /// A part of the room's shell (floor, wall, lamp, picture) that takes shadows but casts none: a caster widens the
     /// light's shadow map over itself, and over the whole room the customer's and the table's shadows turned blocky.
     /// </summary>
-    static GameObject Backdrop(string name, Mesh mesh, Color colour, Transform parent, Vector3 localPosition, float gloss)
+    internal static GameObject Backdrop(string name, Mesh mesh, Color colour, Transform parent, Vector3 localPosition, float gloss)
     {
         var part = Part(name, mesh, colour, parent, localPosition, gloss);
         part.GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;

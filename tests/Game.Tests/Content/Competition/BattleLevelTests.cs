@@ -1,0 +1,67 @@
+using Cindervale;
+using Sizzle.Game.Content.Competition;
+using Sizzle.Game.Content.Competition.Battle;
+using Sizzle.Game.Content.MainScene;
+using Sizzle.Game.Core.CookData;
+using Sizzle.Game.Core.Runner;
+using Sizzle.Game.Customers.Competition;
+using Sizzle.Game.Customers.Competition.Battle;
+using Sizzle.Game.Customers.Competition.Scoring;
+using Sizzle.Game.Tests.Content.MainScene;
+
+namespace Sizzle.Game.Tests.Content.Competition;
+
+public sealed class BattleLevelTests
+{
+    /// <summary>The main scene's ranking screen; one of the test's own over the game's canvas while the scene has none.</summary>
+    static RankingUI RankingOf(TestGame game)
+    {
+        if (RankingUI.Instance is { } ranking) return ranking;
+        var canvas = EngineObject.FindObjectsOfType<Sizzle.Engine.UI.Canvas>()[0];
+        ranking = RankingScreenTemplate.Build(canvas.Transform, CompetitionContent.LoadCatalogue());
+        CompetitionLevel.StartMatchesOf(ranking.tournamentController!, game.Controller);
+        return ranking;
+    }
+
+    [Fact]
+    public void A_match_plays_the_battle_the_autoplayer_picks_a_meat_cooks_the_drawn_steps_and_the_dish_is_scored_against_the_opponents()
+    {
+        Random.InitState(12);
+        using var game = TestGame.Autoplaying("Fry it");
+        game.RunUntil(() => game.Controller.CurrentState == State.Playing && !game.Controller.IsLoading, maxMinutes: 1);
+        var ranking = RankingOf(game);
+        ranking.LoadTournament();
+        ranking.OnNextRoundBtnClicked();
+
+        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        var level = game.Level;
+        Assert.False(level.isCountLevelIndex);
+        var preparing = game.Step<JexBattlePreparing>();
+        game.RunUntil(() => level.Steps.Count > 2 && level.RunningStep is not null, maxMinutes: 1);
+        var cooked = level.Steps.GetRange(1, level.Steps.Count - 2);
+        Assert.NotEmpty(cooked);
+        Assert.IsType<JexBattleScoring>(level.Steps[^1]);
+
+        var scoring = (JexBattleScoring)level.Steps[^1];
+        game.RunUntil(() => scoring.ButtonsShown, maxMinutes: 6);
+
+        var data = scoring.CookData!;
+        Assert.True(data.GetData(CookDataConst.IN_COMPETITION_MODE, out bool inBattle) && inBattle);
+        Assert.True(data.GetData(CookDataConst.COMPETITION_HAS_RV_MEAT, out bool _));
+        Assert.True(data.GetData(CookDataConst.COMPETITION_HAS_WATCHED_RV_MEAT, out bool watched) && !watched);
+        Assert.True(data.GetData(CookDataConst.DISK_OBJECT, out GameObject? dish) && dish is not null);
+        Assert.InRange(scoring.PlayerScore, 1, 100);
+        Assert.Equal(scoring.PlayerScore > scoring.OpponentScore, scoring.IsWin);
+        Assert.NotEqual(scoring.PlayerScore, scoring.OpponentScore);
+        Assert.Single(game.Analytics.Events("optionalMissionStarted"), call => Equals(call.Parameters?["optionalLevelType"], "Competition"));
+        // In the battle the kitchen wears its competition setting.
+        var settings = cooked.SelectMany(static step => step.GetComponentsInChildren<CompetitionModeEnvironment>(includeInactive: true)).ToList();
+        Assert.NotEmpty(settings);
+        Assert.All(settings, static setting =>
+        {
+            Assert.True(setting.competitionEnvironment!.ActiveSelf);
+            Assert.False(setting.Transform.Find("Tiled Wall")!.GameObject.ActiveSelf);
+        });
+        Assert.False(preparing.IsChoosing);
+    }
+}
