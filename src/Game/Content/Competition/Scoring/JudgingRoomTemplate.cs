@@ -24,7 +24,7 @@ internal static class JudgingRoomTemplate
     const float TableDepth = 0.8f;
     const float TableCentreZ = 0.22f;
     const float DishLaneZ = -0.02f;
-    const float ExaminerSpacing = 0.68f;
+    const float ExaminerSpacing = 0.62f;
 
     public const int ZoomInPriority = 40;
     public const int ZoomOutPriority = 10;
@@ -65,8 +65,8 @@ internal static class JudgingRoomTemplate
         step.scoringDiskPoint = DiningRoomTemplate.Place("Scoring Point", room, new Vector3(0f, TableHeight, DishLaneZ));
         step.outScreenPoint = DiningRoomTemplate.Place("Out Of Screen Point", room, new Vector3(3.6f, TableHeight, DishLaneZ));
 
-        step.zoomInCam = DiningRoomTemplate.Camera("Zoom In Camera", room, new Vector3(-1.1f, 1.55f, -1.55f), new Vector3(-1.15f, 0.9f, 0.1f), 50f, ZoomInPriority);
-        step.zoomOutCam = DiningRoomTemplate.Camera("Zoom Out Camera", room, new Vector3(0f, 1.75f, -4.1f), new Vector3(0f, 1.12f, 0.3f), 50f, ZoomOutPriority);
+        step.zoomInCam = DiningRoomTemplate.Camera("Zoom In Camera", room, new Vector3(-1.25f, 1.6f, -2.05f), new Vector3(-1.25f, 0.92f, 0.1f), 50f, ZoomInPriority);
+        step.zoomOutCam = DiningRoomTemplate.Camera("Zoom Out Camera", room, new Vector3(0f, 1.8f, -4.4f), new Vector3(0f, 1.12f, 0.3f), 50f, ZoomOutPriority);
 
         step.leftConfetti = Confetti(room, new Vector3(-1.3f, 2.3f, -0.6f), -25f);
         step.rightConfetti = Confetti(room, new Vector3(1.3f, 2.3f, -0.6f), 25f);
