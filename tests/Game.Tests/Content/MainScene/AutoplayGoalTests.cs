@@ -1,6 +1,10 @@
+using Cindervale;
+using Sizzle.Engine.Storage;
+using Sizzle.Game.Content.Competition;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Customers.Competition;
 
 namespace Sizzle.Game.Tests.Content.MainScene;
 
@@ -40,6 +44,30 @@ public sealed class AutoplayGoalTests
     }
 
     [Theory]
+    [InlineData("competition", "COMPETITION")]
+    [InlineData("choose your meat", "CHOOSE YOUR MEAT")]
+    [InlineData("Battle Scoring", "BATTLE SCORING")]
+    public void The_competitions_screens_start_at_its_first_level_with_the_introduction_to_come(string asked, string name)
+    {
+        var goal = AutoplayGoal.Resolve(asked);
+        Assert.Equal(name, goal.Name);
+        var store = new MemoryPreferences();
+        goal.StartNewSave(store);
+        Assert.Equal(CompetitionContent.LoadCatalogue().enabledLevel - 2, store.GetInt(StateGameController.AchievedLevelKey));
+        Assert.False(store.HasKey(RankingUI.FirstTimePlayCompetitionKey));
+    }
+
+    [Theory]
+    [InlineData("Fry it", false)]
+    [InlineData("Season it", true)]
+    public void A_save_made_past_the_competitions_first_level_has_seen_its_introduction(string goal, bool seen)
+    {
+        var store = new MemoryPreferences();
+        AutoplayGoal.Resolve(goal).StartNewSave(store);
+        Assert.Equal(seen, store.HasKey(RankingUI.FirstTimePlayCompetitionKey));
+    }
+
+    [Theory]
     [InlineData("grill")]
     [InlineData("Fry")]
     [InlineData("")]
@@ -47,7 +75,7 @@ public sealed class AutoplayGoalTests
     {
         var refusal = Assert.Throws<FormatException>(() => AutoplayGoal.Resolve(asked));
         Assert.Contains($"'{asked}'", refusal.Message);
-        Assert.Contains("Cut the fries, DAILY REWARDS, DAILY TASKS, Decorate it, Fill the blender, Flag it, Fry it, Fry the fries, Gild it, Hammer it, Peel the fat, Pour it, Pour the fries, RENOVATION, RESULT, ROAD MAP, Roll it, Roll the dough, Season it, SERVE, Shake it, SHOP, Slice it, Slice the Wellington, Spread the sauce, TAKE ORDER, TIPS, Trim the fat, UNLOCK, VIP ORDER, VIP SERVE", refusal.Message);
+        Assert.Contains("BATTLE SCORING, Blend it, Buy the meat, CHOOSE YOUR MEAT, COMPETITION, Cow map, Cut the fries, DAILY REWARDS, DAILY TASKS, Decorate it, Fill the blender, Flag it, Fry it, Fry the fries, Gild it, Hammer it, Peel the fat, Pour it, Pour the fries, RENOVATION, RESULT, ROAD MAP, Roll it, Roll the dough, Season it, SERVE, Shake it, SHOP, Slice it, Slice the Wellington, Spread the sauce, TAKE ORDER, TIPS, Trim the fat, UNLOCK, VIP ORDER, VIP SERVE", refusal.Message);
     }
 
     [Theory]

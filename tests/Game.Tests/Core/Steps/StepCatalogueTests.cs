@@ -23,7 +23,7 @@ public sealed class StepCatalogueTests : IDisposable
         Assert.Equal(FryingTemplate.StepName, catalogue.Find(FryingTemplate.Address)!.Name);
         Assert.Equal(TakeOrderTemplate.StepName, catalogue.Find(TakeOrderTemplate.Address)!.Name);
         Assert.Equal(CustomerReactionTemplate.StepName, catalogue.Find(CustomerReactionTemplate.Address)!.Name);
-        Assert.Equal(["COMPETITION", "DAILY REWARDS", "DAILY TASKS", "RENOVATION", "RESULT", "ROAD MAP", "SHOP", "TIPS", "UNLOCK", "VIP ORDER", "VIP SERVE"], catalogue.Screens.Select(screen => screen.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(["BATTLE SCORING", "CHOOSE YOUR MEAT", "COMPETITION", "DAILY REWARDS", "DAILY TASKS", "RENOVATION", "RESULT", "ROAD MAP", "SHOP", "TIPS", "UNLOCK", "VIP ORDER", "VIP SERVE"], catalogue.Screens.Select(screen => screen.Name).Order(StringComparer.Ordinal));
         var result = catalogue.Screens.Single(screen => screen.Name == "RESULT");
         Assert.Equal(CustomerReactionTemplate.Address, result.ReachedAfter);
         Assert.Equal(TakeOrderTemplate.Address, catalogue.Screens.Single(screen => screen.Name == "SHOP").ReachedAfter);
