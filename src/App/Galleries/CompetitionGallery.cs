@@ -27,9 +27,10 @@ internal static class CompetitionGallery
         GalleryStage.Lights();
         new GameObject("Ads").AddComponent<AdsManager>();
         var canvas = ScreensCanvas.Create("Competition");
-        var ranking = RankingScreenTemplate.Build(canvas.Transform, CompetitionContent.LoadCatalogue());
+        var catalogue = CompetitionContent.LoadCatalogue();
+        var ranking = RankingScreenTemplate.Build(canvas.Transform, catalogue);
         var trophy = UnlockTrophyTemplate.Build(canvas.Transform);
-        var room = TrophyRoomTemplate.Build(canvas.Transform, ranking.tournamentController!.tournaments.Count);
+        var room = TrophyRoomTemplate.Build(canvas.Transform, catalogue.tournaments);
         trophy.moneyStorage = new PPrefInt { key = KeyPrefix + "MONEY", minimum = 0 };
 
         var tournament = ranking.tournamentController!;
