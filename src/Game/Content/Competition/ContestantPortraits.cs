@@ -67,29 +67,4 @@ public static class ContestantPortraits
         texture.Apply();
         return texture;
     }
-
-    /// <summary>A trophy cup on two handles and a stepped foot, in <paramref name="color"/>, shaded from the left.</summary>
-    public static Texture2D Trophy(string name, Color color)
-    {
-        var texture = new Texture2D(Size, Size, TextureFormat.RGBA32, false, name + " Trophy");
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-            {
-                float u = (x + 0.5f) / Size * 2f - 1f, v = (y + 0.5f) / Size * 2f - 1f;
-                bool cup = v > 0.05f && v < 0.8f && MathF.Abs(u) < 0.5f * (0.45f + 0.55f * (v - 0.05f) / 0.75f) + 0.1f;
-                float handle = MathF.Sqrt(MathF.Pow(MathF.Abs(u) - 0.55f, 2) + MathF.Pow(v - 0.5f, 2));
-                bool handles = MathF.Abs(handle - 0.18f) < 0.05f && MathF.Abs(u) > 0.5f;
-                bool stem = MathF.Abs(u) < 0.09f && v > -0.45f && v <= 0.05f;
-                bool foot = (MathF.Abs(u) < 0.42f && v > -0.7f && v <= -0.45f) || (MathF.Abs(u) < 0.55f && v > -0.85f && v <= -0.7f);
-                if (!(cup || handles || stem || foot))
-                {
-                    texture.SetPixel(x, y, Color.Clear);
-                    continue;
-                }
-                float light = 0.75f + 0.35f * Math.Clamp(-u + 0.3f, -1f, 1f);
-                texture.SetPixel(x, y, new Color(Math.Min(color.R * light, 1f), Math.Min(color.G * light, 1f), Math.Min(color.B * light, 1f), 1f));
-            }
-        texture.Apply();
-        return texture;
-    }
 }

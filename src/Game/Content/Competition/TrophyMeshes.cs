@@ -62,16 +62,19 @@ public static class TrophyMeshes
             (handle, Matrix4x4.TRS(new Vector3(0.19f, 0.42f, 0f), upright, Vector3.One)));
     }
 
-    static Mesh Star()
+    static Mesh Star() => MeshBuilder.Extrude(StarOutline(Vector2.Zero, 0.14f, 0.06f), 0.05f);
+
+    /// <summary>A five-pointed star with a point straight up, its tips at <paramref name="outer"/> from the centre.</summary>
+    public static Vector2[] StarOutline(Vector2 centre, float outer, float inner)
     {
-        var outline = new Vector2[10];
-        for (int i = 0; i < outline.Length; i++)
+        var points = new Vector2[10];
+        for (int i = 0; i < points.Length; i++)
         {
             float angle = MathF.PI / 2f + i * MathF.PI / 5f;
-            float radius = i % 2 == 0 ? 0.14f : 0.06f;
-            outline[i] = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+            float radius = i % 2 == 0 ? outer : inner;
+            points[i] = centre + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
         }
-        return MeshBuilder.Extrude(outline, 0.05f);
+        return points;
     }
 
     static Mesh Combine(params (Mesh? mesh, Matrix4x4? matrix)[] parts) =>

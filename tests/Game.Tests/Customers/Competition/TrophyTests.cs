@@ -97,4 +97,26 @@ public sealed class TrophyTests : IDisposable
         Assert.Equal(tournaments.Select(t => t.trophyModel).Distinct().Count(), shapes.Count);
         Assert.True(room.inactiveTrophyColor.R < room.activeTrophyColor.R);
     }
+
+    [Fact]
+    public void Each_trophy_model_has_a_picture_of_its_own_outline_in_its_metal()
+    {
+        var metal = new Color(0.8f, 0.5f, 0.25f, 1f);
+        var outlines = new HashSet<string>();
+        foreach (var model in Enum.GetValues<TrophyModel>())
+        {
+            var picture = TrophyPictures.Paint("Test", metal, model);
+            var outline = new System.Text.StringBuilder();
+            for (int y = 0; y < picture.Height; y += 4)
+                for (int x = 0; x < picture.Width; x += 4)
+                {
+                    var pixel = picture.GetPixel(x, y);
+                    outline.Append(pixel.A > 0f ? '#' : '.');
+                    if (pixel.A > 0f) Assert.Equal(metal.R / metal.B, pixel.R / pixel.B, 1);
+                }
+            Assert.Contains('#', outline.ToString());
+            outlines.Add(outline.ToString());
+        }
+        Assert.Equal(Enum.GetValues<TrophyModel>().Length, outlines.Count);
+    }
 }
