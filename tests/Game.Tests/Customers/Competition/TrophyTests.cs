@@ -105,7 +105,7 @@ public sealed class TrophyTests : IDisposable
         var outlines = new HashSet<string>();
         foreach (var model in Enum.GetValues<TrophyModel>())
         {
-            var picture = TrophyPictures.Paint("Test", metal, model);
+            var picture = ContestantPortraits.Trophy("Test", metal, model);
             var outline = new System.Text.StringBuilder();
             for (int y = 0; y < picture.Height; y += 4)
                 for (int x = 0; x < picture.Width; x += 4)
