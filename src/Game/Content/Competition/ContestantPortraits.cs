@@ -28,6 +28,7 @@ public static class ContestantPortraits
     ];
     static readonly Color shirt = new Color32(0xFF, 0xF8, 0xEE, 0xFF);
     static readonly Color ink = new Color32(0x3A, 0x26, 0x1A, 0xFF);
+    static readonly Vector2[] trophyStar = TrophyMeshes.StarOutline(new Vector2(0f, 0.38f), 0.46f, 0.19f);
 
     /// <summary>Portrait <paramref name="index"/> of <paramref name="gender"/>.</summary>
     public static Texture2D Paint(Gender gender, int index)
@@ -67,8 +68,6 @@ public static class ContestantPortraits
         texture.Apply();
         return texture;
     }
-
-    static readonly Vector2[] trophyStar = TrophyMeshes.StarOutline(new Vector2(0f, 0.38f), 0.46f, 0.19f);
 
     /// <summary>
     /// A tournament's trophy as a flat picture for the ranking screen and the won-final pop-up: the same model as on
