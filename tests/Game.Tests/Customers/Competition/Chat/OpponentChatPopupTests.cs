@@ -94,6 +94,32 @@ public sealed class OpponentChatPopupTests : IDisposable
             host.Step();
         }
         Assert.Equal(4, said.Distinct().Count());
+
+        // The next battle may say them all again.
+        popup.Setup(null);
+        Assert.Equal(popup.sampleMessages, popup.sampleMessageUsedValues);
+    }
+
+    [Fact]
+    public void The_chat_waits_while_the_game_is_paused_and_carries_on_after()
+    {
+        popup.randomDelayTimeRange = new Vector2(1f, 1f);
+        popup.Setup(null);
+        popup.Show(320f);
+        host.Wait(0.5f);
+        Time.TimeScale = 0f;
+        try
+        {
+            Assert.Equal(0f, LargestBubbleOver(popup.delayToHideBubble + 1f));
+            Assert.True(Showing);
+        }
+        finally
+        {
+            Time.TimeScale = 1f;
+        }
+        host.Wait(0.5f + popup.scaleDuration + 0.1f);
+        Assert.True(popup.IsBubbleShown);
+        Assert.True(Showing);
     }
 
     [Theory]
