@@ -21,7 +21,7 @@ public static class CompetitionScene
         var ranking = RankingScreenTemplate.Build(canvas, catalogue);
         var tournament = ranking.tournamentController!;
         UnlockTrophyTemplate.Build(canvas);
-        TrophyRoomTemplate.Build(canvas, tournament.tournaments.Count).amountOfWonTrophy = tournament.amountOfWonTrophy;
+        TrophyRoomTemplate.Build(canvas, catalogue.tournaments).amountOfWonTrophy = tournament.amountOfWonTrophy;
 
         var button = menuBar.Competition;
         var holder = button.GameObject;

@@ -29,11 +29,14 @@ public sealed class CompetitionAutoplayTests
 
         // The battle judged, the bracket moved on, the ranking screen closed: the road's level comes back, and counts.
         game.RunUntil(() => game.Controller.playerAchievedLevel > achieved, maxMinutes: 5);
-        Assert.Single(game.Analytics.Events("optionalLevelCompleted").Concat(game.Analytics.Events("optionalMissionFailed")));
+        bool won = game.Analytics.Events("optionalLevelCompleted").Count == 1;
+        Assert.Single(game.Analytics.Events(won ? "optionalLevelCompleted" : "optionalMissionFailed"));
         Assert.Equal(achieved + 1, (int)game.Controller.playerAchievedLevel);
         Assert.Equal(roadLevel, game.Controller.CurrentSession!.LevelAsset.Name);
+        // A won match moved the player up a row; after a lost one the autoplayer starts the tournament again.
         var tournament = RankingUI.Instance!.tournamentController!;
-        Assert.True(tournament.isLosing || tournament.currentRow < tournament.totalRound - 1);
+        Assert.Equal(won ? tournament.totalRound - 2 : tournament.totalRound - 1, tournament.currentRow);
+        Assert.False(tournament.isLosing);
         Assert.True(RankingUI.Instance.firstTimePlayCompetition.Get());
         Assert.Single(game.Analytics.Events("competitionOpened"));
     }
