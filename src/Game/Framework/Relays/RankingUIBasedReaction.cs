@@ -1,4 +1,3 @@
-using Cindervale;
 using Orvantis.Events;
 using Sizzle.Engine.UI;
 
@@ -6,30 +5,19 @@ namespace Sizzle.Game.Framework.Relays;
 
 /// <summary>
 /// Lets a scene object react when the ranking screen is opened from the order screen and closed back to it, through
-/// events wired in the scene (the order steps aside meanwhile). It hears the ranking screen's codes on the event bus.
+/// events wired in the scene (the order steps aside meanwhile).
 /// </summary>
-public class RankingUIBasedReaction : Component
+public class RankingUIBasedReaction : EventCodeReaction
 {
     public UIEvent startEvent = new();
     public UIEvent enterFromTakeOrder = new();
     public UIEvent exitToTakeOrder = new();
 
-    Action? enter;
-    Action? exit;
-
     protected override void Awake()
     {
-        enter = enterFromTakeOrder.Invoke;
-        exit = exitToTakeOrder.Invoke;
-        LevelEventHandler.AddNewActionEvent(RankingEventCode.EnterFromTakeOrder, enter);
-        LevelEventHandler.AddNewActionEvent(RankingEventCode.ExitRanking, exit);
+        Listen(RankingEventCode.EnterFromTakeOrder, enterFromTakeOrder);
+        Listen(RankingEventCode.ExitRanking, exitToTakeOrder);
     }
 
     protected override void Start() => startEvent.Invoke();
-
-    protected override void OnDestroy()
-    {
-        if (enter is not null) LevelEventHandler.RemoveAction(RankingEventCode.EnterFromTakeOrder, enter);
-        if (exit is not null) LevelEventHandler.RemoveAction(RankingEventCode.ExitRanking, exit);
-    }
 }

@@ -1,4 +1,3 @@
-using Cindervale;
 using Orvantis.Events;
 using Sizzle.Engine.UI;
 
@@ -6,9 +5,9 @@ namespace Sizzle.Game.Framework.Relays;
 
 /// <summary>
 /// Lets a scene object react when the shop screen opens and closes, through events wired in the scene (the order
-/// steps aside while the shop is over it). It hears the shop's codes on the event bus, so any layer may hold one.
+/// steps aside while the shop is over it).
 /// </summary>
-public class ShopBasedReaction : Component
+public class ShopBasedReaction : EventCodeReaction
 {
     public UIEvent startEvent = new();
     public UIEvent startEnter = new();
@@ -18,22 +17,11 @@ public class ShopBasedReaction : Component
     public UIEvent endEnter = new();
     public UIEvent endExit = new();
 
-    Action? enter;
-    Action? exit;
-
     protected override void Awake()
     {
-        enter = startEnter.Invoke;
-        exit = startExit.Invoke;
-        LevelEventHandler.AddNewActionEvent(ShopEventCode.EnterShop, enter);
-        LevelEventHandler.AddNewActionEvent(ShopEventCode.ExitShop, exit);
+        Listen(ShopEventCode.EnterShop, startEnter);
+        Listen(ShopEventCode.ExitShop, startExit);
     }
 
     protected override void Start() => startEvent.Invoke();
-
-    protected override void OnDestroy()
-    {
-        if (enter is not null) LevelEventHandler.RemoveAction(ShopEventCode.EnterShop, enter);
-        if (exit is not null) LevelEventHandler.RemoveAction(ShopEventCode.ExitShop, exit);
-    }
 }
