@@ -14,6 +14,9 @@ public static class TakeOrderTemplate
     public const string StepName = "TAKE ORDER";
     public const string NextButtonName = "Next";
 
+    /// <summary>Where a step's own screen stands among the canvases: over the HUD, under the shared screens.</summary>
+    public const int StepCanvasOrder = 10;
+
     public static GameObject Build()
     {
         var root = Build<JexTakeOrder>("Take Order", out _);
@@ -28,12 +31,7 @@ public static class TakeOrderTemplate
         var step = root.AddComponent<T>();
         step.stepName = StepName;
 
-        var canvas = new GameObject("Order Canvas").AddComponent<Canvas>();
-        canvas.Transform.SetParent(root.Transform, false);
-        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.SortingOrder = 10;
-        canvas.AddComponent<CanvasScaler>();
-        canvas.AddComponent<GraphicRaycaster>();
+        var canvas = ScreenKit.OverlayCanvas("Order Canvas", root.Transform, StepCanvasOrder);
         area = ScreenKit.Fill(ScreenKit.Rect("Area", canvas.Transform));
 
         var card = ScreenKit.Panel("Order Card", area, ScreenKit.Top, new Vector2(860f, 210f), ScreenPalette.PaleCream, new Vector2(0f, -200f));

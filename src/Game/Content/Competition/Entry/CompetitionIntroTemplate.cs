@@ -4,6 +4,7 @@ using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Customers.Competition;
+using Sizzle.Game.Customers.Level;
 using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Content.Competition;
@@ -41,12 +42,8 @@ public static class CompetitionIntroTemplate
 
     static CanvasGroupVisibility BuildOverlay(Transform step)
     {
-        var canvas = new GameObject("Introduction Canvas").AddComponent<Canvas>();
-        canvas.Transform.SetParent(step, false);
-        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.SortingOrder = 10;
-        canvas.AddComponent<CanvasScaler>();
-        canvas.AddComponent<GraphicRaycaster>();
+        // Where the order it replaces stood.
+        var canvas = ScreenKit.OverlayCanvas("Introduction Canvas", step, TakeOrderTemplate.StepCanvasOrder);
         var (root, container, visibility) = ScreenKit.FadingScreen("Overlay", canvas.Transform, fadeSeconds: 0.3f);
         ScreenKit.Solid(ScreenKit.Fill(ScreenKit.Rect("Backdrop", container)), ScreenPalette.Cream, takesHits: true);
         var card = ScreenKit.Panel("Card", container, ScreenKit.Center, new Vector2(900f, 1100f), ScreenPalette.PaleCream);

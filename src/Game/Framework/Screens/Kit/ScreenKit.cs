@@ -120,6 +120,21 @@ public static class ScreenKit
         return (root, container, visibility);
     }
 
+    /// <summary>
+    /// A canvas drawn over the scene under <paramref name="parent"/> (a step's object), at <paramref name="sortingOrder"/>
+    /// among the other canvases, whose widgets take the pointer.
+    /// </summary>
+    public static Canvas OverlayCanvas(string name, Transform parent, int sortingOrder)
+    {
+        var canvas = new GameObject(name).AddComponent<Canvas>();
+        canvas.Transform.SetParent(parent, false);
+        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.SortingOrder = sortingOrder;
+        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
+
     /// <summary>Keeps a decoration out of its parent's layout group.</summary>
     public static void OutOfLayout(RectTransform rect) => rect.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
 
