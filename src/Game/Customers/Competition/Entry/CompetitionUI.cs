@@ -43,12 +43,16 @@ public class CompetitionUI : Component
         ranking.LoadTournament();
         ranking.EnableCloseButton(!isHideCloseButton);
         ranking.OnClosed = OnRankingUIClosed;
+        ranking.OnStarted = OnMatchStarted;
         IncomeUI.Instance?.Hide();
         TakeOrderMenuUI.Instance?.HideImmediately();
         LevelProgressionUI.Instance?.HideImmediately();
         SettingUI.Instance?.Hide();
         CompetitionAnalytics.Opened(CompetitionAnalytics.FromOrder);
     }
+
+    // The battle replaces the order's level: the menu bar no longer belongs to its order step.
+    static void OnMatchStarted() => TakeOrderMenuUI.Instance?.HideImmediately(true);
 
     public void OnRankingUIClosed()
     {

@@ -2,6 +2,7 @@ using Cindervale;
 using Sizzle.Engine.Storage;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Competition;
+using Sizzle.Game.Content.Competition.Battle;
 using Sizzle.Game.Core.Money;
 using Sizzle.Game.Customers.Competition;
 using Sizzle.Game.Customers.Level;
@@ -131,5 +132,22 @@ public sealed class CompetitionEntryInGameTests
         Assert.False(updater.notifier.ActiveSelf);
         Assert.True(updater.box.ActiveSelf);
         Assert.StartsWith("00:", updater.timerText!.Value);
+    }
+
+    [Fact]
+    public void A_match_started_from_the_button_replaces_the_order_with_the_battle_and_frees_the_menu_bar()
+    {
+        var store = AtTheCompetitionsFirstLevel();
+        store.SetInt(RankingUI.FirstTimePlayCompetitionKey, 1);
+        using var game = new TestGame(store, competitionIntroDue: true);
+        game.RunUntilOrdering();
+        game.Wait(0.5f);
+        game.Tap(ContestButton());
+        game.Host.Step(2);
+        game.Wait(0.5f);
+        game.Tap(RankingUI.Instance!.nextRoundBtn!);
+        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && TestGame.CoverGone());
+        Assert.Null(TakeOrderMenuUI.Instance!.currentJexTakeOrder);
+        Assert.False(RankingShows());
     }
 }
