@@ -28,7 +28,7 @@ internal static class DailyGallery
     {
         public int Paid { get; private set; }
 
-        public void Pay(int amount, Action onDone)
+        public void Pay(int amount, Vector2 from, Action onDone)
         {
             Paid += amount;
             onDone();

@@ -49,12 +49,14 @@ public class DailyRewardsUI : DailyScreen
     {
         if (manager is null || claiming) return false;
         claiming = true;
-        bool claimed = manager.ClaimItem(manager.dailyRewardsProgress, watchedAds, () =>
+        int today = manager.dailyRewardsProgress;
+        var from = today < cells.Count ? cells[today].Transform.Position : Vector3.Zero;
+        bool claimed = manager.ClaimItem(today, watchedAds, () =>
         {
             claiming = false;
             Refresh();
             Hide();
-        });
+        }, new Vector2(from.X, from.Y));
         if (!claimed) claiming = false;
         Refresh();
         return claimed;

@@ -19,13 +19,21 @@ public class TaskSetItemUI : Component
     /// <summary>The row's task is done and its stars not yet taken.</summary>
     public bool Claimable { get; private set; }
 
+    /// <summary>The row's task has reached its goal.</summary>
+    public bool Done { get; private set; }
+
+    /// <summary>The row's stars were taken.</summary>
+    public bool Claimed { get; private set; }
+
     public void Show(TaskSetItem? task, int progress, bool claimed)
     {
         GameObject.SetActive(task is not null);
-        Claimable = false;
+        Claimable = Done = Claimed = false;
         if (task is null) return;
         int goal = task.taskRequiredValue;
         bool done = progress >= goal;
+        Done = done;
+        Claimed = claimed;
         Claimable = done && !claimed;
         if (taskDescriptionText is not null) taskDescriptionText.Value = task.PlainDescription;
         if (rewardText is not null) rewardText.Value = task.rewardEarned.ToString(CultureInfo.InvariantCulture);
