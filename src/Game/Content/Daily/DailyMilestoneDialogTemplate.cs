@@ -23,21 +23,21 @@ public static class DailyMilestoneDialogTemplate
         var ui = root.GameObject.AddComponent<DailyTaskMilestoneRewardUI>();
         ui.visibility = visibility;
 
-        var box = ScreenKit.Child("Award Box", panel, ScreenKit.Center, new Vector2(220f, 220f), new Vector2(0f, 120f));
+        var box = ScreenKit.Child("Award Box", panel, ScreenKit.Center, new Vector2(220f, 220f), new Vector2(0f, 130f));
         ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Glow", box), -90f), "glow", ScreenPalette.Gold with { A = 0.8f });
         ui.awardBoxImage = ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Award", box)), "coin", Color.White);
         ui.awardBoxImage.PreserveAspect = true;
-        var icon = ScreenKit.Child("Money Icon", panel, ScreenKit.Center, new Vector2(90f, 90f), new Vector2(-130f, -70f));
+        var icon = ScreenKit.Child("Money Icon", panel, ScreenKit.Center, new Vector2(90f, 90f), new Vector2(-130f, -45f));
         ScreenKit.Image(icon, "coin", Color.White);
         ui.moneyIcon = icon;
-        ui.awardText = ScreenKit.Label(ScreenKit.Child("Amount", panel, ScreenKit.Center, new Vector2(320f, 110f), new Vector2(70f, -70f)), "+0", 84f,
+        ui.awardText = ScreenKit.Label(ScreenKit.Child("Amount", panel, ScreenKit.Center, new Vector2(320f, 110f), new Vector2(70f, -45f)), "+0", 84f,
             ScreenPalette.Ink, bold: true, TextAnchor.MiddleLeft);
 
-        var collect = ScreenKit.CaptionButton("Collect Double Button", panel, ScreenKit.Bottom, new Vector2(560f, 150f), new Vector2(0f, 170f), ScreenPalette.Green, "COLLECT x2", 56f);
-        ScreenKit.Image(ScreenKit.Child("Ad", collect.RectTransform, new Vector2(0f, 0.5f), new Vector2(90f, 90f), new Vector2(40f, 6f)), "ad", Color.White);
+        var collect = ScreenKit.CaptionButton("Collect Double Button", panel, ScreenKit.Bottom, new Vector2(640f, 150f), new Vector2(0f, 130f), ScreenPalette.Green, "COLLECT x2", 52f);
+        ScreenKit.Image(ScreenKit.Child("Ad", collect.RectTransform, new Vector2(0f, 0.5f), new Vector2(90f, 90f), new Vector2(30f, 6f)), "ad", Color.White);
         ui.collectDoubleButton = collect;
         var skip = ScreenKit.TextButton(NoThanksButtonName, panel, new Vector2(420f, 80f), "No thanks", 44f, ScreenPalette.DarkWood);
-        ScreenKit.Place(skip.RectTransform, ScreenKit.Bottom, new Vector2(420f, 80f), new Vector2(0f, 50f));
+        ScreenKit.Place(skip.RectTransform, ScreenKit.Bottom, new Vector2(420f, 80f), new Vector2(0f, 36f));
         ui.noThanksButton = skip;
 
         root.GameObject.AddComponent<DailyMilestoneRewardPlayer>().dialog = ui;
