@@ -102,6 +102,7 @@ public static class DailyTaskScreenTemplate
     {
         var rect = ScreenKit.Panel("Row " + (index + 1), list, ScreenKit.Top, new Vector2(CardWidth - 60f, RowHeight), ScreenPalette.PaleCream, new Vector2(0f, top));
         var row = rect.GameObject.AddComponent<TaskSetItemUI>();
+        row.canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
         row.rewardText = ScreenKit.Label(ScreenKit.Child("Stars", rect, new Vector2(0f, 0.5f), new Vector2(90f, 90f), new Vector2(20f, 0f)), "", 40f, ScreenPalette.Amber, bold: true);
         row.taskDescriptionText = ScreenKit.Label(ScreenKit.Child("Description", rect, new Vector2(0f, 1f), new Vector2(520f, 80f), new Vector2(120f, -14f)), "", 30f,
             ScreenPalette.Ink, alignment: TextAnchor.MiddleLeft);

@@ -144,8 +144,11 @@ public class DailyTaskUI : DailyScreen
         if (manager is null || IsRedrawing || row >= manager.todayTaskSets.Count || manager.todayTaskSets[row] is not { } task) return;
         if (manager.IsDone(task))
         {
-            if (!manager.OnClaimingReward(row)) return;
+            if (manager.GetRewardStatus(task.TaskName) != 0) return;
             var from = rows[row].button?.Transform.Position ?? rows[row].Transform.Position;
+            // The fade starts first, so the row shows its claimed look only once it is out of sight.
+            rows[row].PlayClaimAnimation();
+            if (!manager.OnClaimingReward(row)) return;
             PlayStarFloatingEffect(task.rewardEarned, new Vector2(from.X, from.Y));
             Refresh();
             return;

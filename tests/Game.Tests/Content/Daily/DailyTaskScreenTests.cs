@@ -67,14 +67,19 @@ public sealed class DailyTaskScreenTests : IDisposable
         Assert.Equal("completed", screen.rows[0].progressCounter!.Value);
         Assert.Equal("CLAIM", screen.rows[0].buttonText!.Value);
         screen.OnRowButton(0);
-        Assert.Equal("CLAIMED", screen.rows[0].buttonText!.Value);
-        Assert.False(screen.rows[0].button!.Interactable);
         Assert.Equal(10f, tasks.Manager.ProgressValue);
-        // The bar climbs 50 points a second toward the claim.
+        // The bar climbs 50 points a second toward the claim, while the row fades out and comes back claimed.
         Assert.Equal(0f, screen.progresBarFill!.FillAmount);
         Wait(0.1f);
         Assert.InRange(screen.ProgressUIValue, 3f, 7f);
-        Wait(0.5f);
+        Assert.InRange(screen.rows[0].canvasGroup!.Alpha, 0.1f, 0.9f);
+        Assert.False(screen.rows[0].canvasGroup!.Interactable);
+        Assert.Equal("CLAIM", screen.rows[0].buttonText!.Value);
+        // Out in a quarter second, a fifth of one unseen, in again in a quarter.
+        Wait(0.7f);
+        Assert.Equal("CLAIMED", screen.rows[0].buttonText!.Value);
+        Assert.False(screen.rows[0].button!.Interactable);
+        Assert.Equal(1f, screen.rows[0].canvasGroup!.Alpha);
         Assert.Equal(10f, screen.ProgressUIValue);
         Assert.Equal(0.1f, screen.progresBarFill.FillAmount, 3);
 
