@@ -116,6 +116,7 @@ public sealed class DailyTaskManager : IDailyTaskKeys
             store.SetFloat(ProgressKey, progress);
         });
         ProgressValue = progress;
+        Log.Info($"[DAILY TASK] claimed \"{task.TaskName}\" for {task.rewardEarned} stars");
         return true;
     }
 

@@ -54,6 +54,7 @@ public sealed class DailyTaskMilestones
             store.SetInt(milestone.savedKey, 1);
             payer.Pay(amount, from, onLanded ?? NoAction);
         });
+        Log.Info($"[DAILY TASK] milestone {milestone.savedKey} paid {amount}{(watchedAd ? " after the ad" : string.Empty)}");
         OnMilestoneRewardClaimed?.Invoke(milestone);
         return true;
     }
