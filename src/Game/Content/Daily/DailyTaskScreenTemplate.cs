@@ -103,7 +103,15 @@ public static class DailyTaskScreenTemplate
         var rect = ScreenKit.Panel("Row " + (index + 1), list, ScreenKit.Top, new Vector2(CardWidth - 60f, RowHeight), ScreenPalette.PaleCream, new Vector2(0f, top));
         var row = rect.GameObject.AddComponent<TaskSetItemUI>();
         row.canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
-        row.rewardText = ScreenKit.Label(ScreenKit.Child("Stars", rect, new Vector2(0f, 0.5f), new Vector2(90f, 90f), new Vector2(20f, 0f)), "", 40f, ScreenPalette.Amber, bold: true);
+        var side = ScreenKit.Child("Stars", rect, new Vector2(0f, 0.5f), new Vector2(90f, 90f), new Vector2(16f, 0f));
+        row.leftSideBackground = ScreenKit.Image(side, "circle", ScreenPalette.Cream);
+        row.incompleColor = ScreenPalette.Cream;
+        row.completeColor = ScreenPalette.Green;
+        var star = ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Star", side), 8f), "star", ScreenPalette.Gold with { A = 0.45f });
+        row.leftSideStar = star.GameObject;
+        var tick = ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Check", side), 16f), "check", Color.White);
+        row.leftSideCheckMark = tick.GameObject;
+        row.rewardText = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Points", side)), "", 40f, ScreenPalette.DarkWood, bold: true);
         row.taskDescriptionText = ScreenKit.Label(ScreenKit.Child("Description", rect, new Vector2(0f, 1f), new Vector2(520f, 80f), new Vector2(120f, -14f)), "", 30f,
             ScreenPalette.Ink, alignment: TextAnchor.MiddleLeft);
         var track = ScreenKit.Panel("Progress", rect, new Vector2(0f, 0f), new Vector2(400f, 34f), ScreenPalette.Shade, new Vector2(120f, 26f));
@@ -113,8 +121,15 @@ public static class DailyTaskScreenTemplate
         row.progressFill = fill;
         row.progressCounter = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Counter", track)), "", 24f, ScreenPalette.Ink, bold: true);
         var buttonRect = ScreenKit.Child("Button", rect, new Vector2(1f, 0.5f), new Vector2(210f, 100f), new Vector2(-20f, 0f));
-        row.button = ScreenKit.Button(buttonRect, "button", ScreenPalette.Green);
+        row.button = ScreenKit.Button(buttonRect, "button", Color.White);
+        row.buttonBackground = row.button.GetComponent<Image>();
+        row.getNewSecondaryColor = ScreenPalette.Amber;
+        row.collectSecondaryColor = ScreenPalette.Green;
+        row.claimedSecondaryColor = ScreenPalette.Shade;
         row.buttonText = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Caption", buttonRect)), "", 30f, Color.White, bold: true);
+        row.adsBox = ScreenKit.Image(ScreenKit.Child("Ad", buttonRect, ScreenKit.TopRight, new Vector2(56f, 56f), new Vector2(14f, 18f)), "ad", Color.White).GameObject;
+        var mask = ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Completed Mask", rect)), "panel", ScreenPalette.Cream with { A = 0.45f });
+        row.completedMask = mask.GameObject;
         return row;
     }
 }

@@ -18,6 +18,17 @@ public class TaskSetItemUI : Component
     public Button? button;
     public Text? buttonText;
     public CanvasGroup? canvasGroup;
+    public GameObject? leftSideStar;
+    public GameObject? leftSideCheckMark;
+    public Image? leftSideBackground;
+    public Color incompleColor = Color.White;
+    public Color completeColor = Color.White;
+    public GameObject? completedMask;
+    public GameObject? adsBox;
+    public Image? buttonBackground;
+    public Color getNewSecondaryColor = Color.White;
+    public Color collectSecondaryColor = Color.White;
+    public Color claimedSecondaryColor = Color.White;
     public string getNewContentBtn = "NEW TASK";
     public string claimedContentBtn = "CLAIMED";
     public string claimContentBtn = "CLAIM";
@@ -65,8 +76,16 @@ public class TaskSetItemUI : Component
         if (progressCounter is not null)
             progressCounter.Value = done ? "completed" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Clamp(progress, 0, goal), goal);
         if (progressFill is not null) progressFill.FillAmount = Math.Clamp(progress / (float)goal, 0f, 1f);
-        if (buttonText is not null) buttonText.Value = !done ? getNewContentBtn : claimed ? claimedContentBtn : claimContentBtn;
+        if (buttonText is not null) buttonText.Value = (!done ? getNewContentBtn : claimed ? claimedContentBtn : claimContentBtn).Replace("\\n", "\n", StringComparison.Ordinal);
+        if (buttonBackground is not null) buttonBackground.Color = !done ? getNewSecondaryColor : claimed ? claimedSecondaryColor : collectSecondaryColor;
         if (button is not null) button.Interactable = !claimed;
+        // A swap costs an ad; a claimed row is greyed over and its stars become a tick.
+        adsBox?.SetActive(!done);
+        completedMask?.SetActive(claimed);
+        rewardText?.GameObject.SetActive(!claimed);
+        leftSideStar?.SetActive(!claimed);
+        leftSideCheckMark?.SetActive(claimed);
+        if (leftSideBackground is not null) leftSideBackground.Color = claimed ? completeColor : incompleColor;
     }
 
     /// <summary>The claim's fade: out, the claimed look put in, a moment, back in.</summary>
