@@ -35,15 +35,8 @@ public class DailyTaskMilestoneRewardUI : Component
     Routine? delayToShowSkipTipsBtnCoroutine;
     bool paying;
 
-    public int currentReward { get; private set; }
-
-    public string currentKey => currentMilestone?.savedKey ?? string.Empty;
-
     /// <summary>The dialog is open (fading in or shown) with an offer.</summary>
     public bool IsShowing { get; private set; }
-
-    /// <summary>Raised when the dialog has closed after a payment.</summary>
-    public event Action? OnHide;
 
     public void Initialize(DailyTaskMilestones marks, Func<float> dayProgress)
     {
@@ -61,7 +54,6 @@ public class DailyTaskMilestoneRewardUI : Component
         IncomeUI.Instance?.Show();
         AdsManager.Instance?.CheckRewardedAdsCanShow(Locations.DailyTaskDoubleMoney);
         currentMilestone = milestone;
-        currentReward = milestone.rewardValue;
         if (awardText is not null) awardText.Value = "+" + milestone.rewardValue.ToString(CultureInfo.InvariantCulture);
         if (awardBoxImage is not null && awardBoxSprite is not null) awardBoxImage.Sprite = awardBoxSprite;
         IsShowing = true;
@@ -82,7 +74,6 @@ public class DailyTaskMilestoneRewardUI : Component
         visibility?.Hide();
         // The task screen under the dialog keeps the counter out of the way.
         IncomeUI.Instance?.Hide();
-        OnHide?.Invoke();
     }
 
     public void EnableButtons(bool isEnable)

@@ -80,7 +80,6 @@ public class DailyTaskUI : DailyScreen
         }
         foreach (var mark in milestoneRewards) mark.Initialization(this, marks, tasks);
         milestoneDialog?.Initialize(marks, () => tasks.ProgressValue);
-        if (milestoneDialog is not null) milestoneDialog.OnHide += RefreshMilestones;
         tasks.OnProgressChanged += _ => Refresh();
         tasks.OnForceTaskUpdatedAll += OnDayDrawn;
         if (tasks.Tracking is { } tracking) tracking.OnAddAction += Refresh;

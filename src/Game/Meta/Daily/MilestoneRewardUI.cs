@@ -29,8 +29,6 @@ public class MilestoneRewardUI : Component
 
     public bool HasCompleted => hasCompleted;
 
-    public float milestoneValue => milestone.milestoneValue;
-
     public void Initialization(DailyTaskUI screen, DailyTaskMilestones marks, DailyTaskManager tasks)
     {
         dailyTaskUI = screen;
