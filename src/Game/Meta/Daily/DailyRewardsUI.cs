@@ -24,6 +24,7 @@ public class DailyRewardsUI : DailyScreen
         manager = rewards;
         claimButton?.OnClick.AddListener(() => Claim(watchedAds: false));
         watchAdButton?.OnClick.AddListener(ClaimWithAd);
+        foreach (var cell in cells) cell.button?.OnClick.AddListener(() => Claim(watchedAds: false));
         Refresh();
     }
 
