@@ -63,5 +63,14 @@ public sealed class BattleLevelTests
             Assert.False(setting.Transform.Find("Tiled Wall")!.GameObject.ActiveSelf);
         });
         Assert.False(preparing.IsChoosing);
+
+        // Trying again plays the same battle level anew: the old one goes with the steps it loaded.
+        ranking.TryAgain();
+        game.RunUntil(() => game.Controller.CurrentSession?.LevelController != level && !game.Controller.IsLoading, maxMinutes: 1);
+        Assert.Same(CompetitionLevel.Asset, game.Controller.CurrentSession!.LevelAsset);
+        Assert.All(cooked, static step => Assert.False(step.IsAlive));
+        var again = game.Step<JexBattlePreparing>();
+        Assert.NotSame(preparing, again);
+        Assert.Equal(2, game.Level.Steps.Count);
     }
 }

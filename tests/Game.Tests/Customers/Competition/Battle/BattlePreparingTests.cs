@@ -175,11 +175,14 @@ public sealed class BattlePreparingTests : IDisposable
         Assert.False(battle.Cover.Up);
     }
 
-    [Fact]
-    public void A_battle_none_of_whose_steps_load_lifts_the_cover_and_goes_back_to_the_ranking_screen()
+    [Theory]
+    [InlineData(false, "Gone")]
+    [InlineData(true, "Can't find any step set in meat library")]
+    public void A_battle_that_cannot_be_cooked_lifts_the_cover_and_goes_back_to_the_ranking_screen(bool noSetForTheMeat, string logged)
     {
         using var log = new LogCapture();
-        battle.Build([Meat("Striploin", unlocked: true)], BattleFixture.Position(false, battle.Missing("Gone")));
+        battle.Build([Meat("Striploin", unlocked: true)], BattleFixture.Position(false, noSetForTheMeat ? battle.Step("Fry") : battle.Missing("Gone")));
+        if (noSetForTheMeat) battle.Preparing.meatLibraryDictionary!.dictionary.Clear();
         battle.Ranking.HideImmediately();
         battle.Choose("Striploin");
         battle.Host.Wait(1f);
@@ -187,7 +190,7 @@ public sealed class BattlePreparingTests : IDisposable
         Assert.False(battle.Cover.Up);
         Assert.Null(battle.Level.RunningStep);
         Assert.True(battle.Ranking.visibility is Cindervale.CanvasGroupVisibility { _Container.GameObject.ActiveSelf: true });
-        Assert.Contains(log.Errors, static line => line.Contains("Gone"));
+        Assert.Contains(log.Errors, line => line.Contains(logged));
     }
 
     [Fact]
