@@ -47,6 +47,8 @@ using Sizzle.Bench;
     ("restaurant-window", RestaurantBenchmark.RunWindowed, 600),
     ("road-map", RoadMapBenchmark.RunHeadless, 1_200),
     ("road-map-window", RoadMapBenchmark.RunWindowed, 600),
+    ("judging", JudgingBenchmark.RunHeadless, 1_200),
+    ("judging-window", JudgingBenchmark.RunWindowed, 300),
     ("fries", FriesBenchmark.Run, 180),
     ("fries-frying-window", StepWindowBenchmark.RunFriesFrying, 120),
     ("fries-pouring-window", StepWindowBenchmark.RunFriesPouring, 120),

@@ -151,4 +151,20 @@ public sealed class BattleScoringTests
         }
         Assert.True(closed > 50f, $"the eyes closed only to {closed}");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_autoplayer_taps_its_way_from_the_judging_to_the_ranking_screen(bool win)
+    {
+        using var scene = new BattleScoringScene(win ? null : BurnTheSteak, row: 1);
+        var autoplayer = new GameObject("Autoplayer").AddComponent<Sizzle.Game.Content.MainScene.Autoplayer>();
+        scene.RunUntilButtons();
+        float shownAt = Time.TimeSinceStart;
+
+        scene.Host.RunUntil(() => scene.Ranking.IsUpdatingBoard, 900);
+        Assert.Equal(1, autoplayer.Taps);
+        if (!win) Assert.True(Time.TimeSinceStart - shownAt >= scene.Step.delayToShowNoThankButton.Get());
+        Assert.Equal(0, scene.MatchesStarted);
+    }
 }
