@@ -70,6 +70,7 @@ public class JexBattleScoring : JexStep
     bool isWin;
     Routine? delayToShowNoThanksCoroutine;
     Routine? scoringCoroutine;
+    bool handedOver;
 
     public int PlayerScore => playerScore;
 
@@ -101,6 +102,8 @@ public class JexBattleScoring : JexStep
     public override void Setup()
     {
         base.Setup();
+        // The stage stands far from the kitchen: the judging opens on its close view at once, not by a flight there.
+        if (MainCamBrain is { } brain) brain.DefaultBlend = CameraBlendDefinition.Cut;
         IncomeUI.Instance?.HideImmediately();
         FindObjectOfType<IStepTitleBanner>()?.Hide();
         StopRoutine(scoringCoroutine);
@@ -283,8 +286,16 @@ public class JexBattleScoring : JexStep
         };
     }
 
+    /// <summary>
+    /// Hands the result to the ranking screen, once: the buttons stay under the finger while the screen fades, and a
+    /// second press would play the bracket's next round too.
+    /// </summary>
     public void OnContinueBtnClicked()
     {
+        if (handedOver) return;
+        handedOver = true;
+        foreach (var button in new[] { continueBtn, tryAgainBtn, nothanksBtn })
+            if (button is not null) button.Interactable = false;
         totalCanvas?.Hide();
         if (RankingUI.Instance is not { } ranking)
         {

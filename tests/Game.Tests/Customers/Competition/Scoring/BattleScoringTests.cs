@@ -111,8 +111,11 @@ public sealed class BattleScoringTests
         int row = tournament.currentRow;
         if (!win) scene.Host.Wait(step.delayToShowNoThankButton.Get() + 0.2f);
 
-        (win ? step.continueBtn : step.nothanksBtn)!.OnClick.Invoke();
+        var leave = (win ? step.continueBtn : step.nothanksBtn)!;
+        leave.OnClick.Invoke();
         scene.Host.Step();
+        // A second press while the screen fades must not play the bracket's next round as well.
+        leave.OnClick.Invoke();
         Assert.True(scene.Ranking.IsUpdatingBoard);
         Assert.True(BattleScoringScene.Shown(scene.Ranking.closeBtn));
         scene.Host.RunUntil(() => !scene.Ranking.IsUpdatingBoard, 1200);
