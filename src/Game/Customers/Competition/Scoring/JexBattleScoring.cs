@@ -44,6 +44,9 @@ public class JexBattleScoring : JexStep
     public ScoreBoxUI? opponentScoreBox;
     public Transform? playerDiskPoint;
     public Transform? opponentDiskPoint;
+
+    /// <summary>Shown on the opponent's carrier when the battle's steps made the opponent no dish, so no empty plate is judged.</summary>
+    public GameObject? opponentDishCover;
     public Transform? scoringDiskPoint;
     public Transform? outScreenPoint;
     public CompetitionStatusText? competitionStatusText;
@@ -187,7 +190,9 @@ public class JexBattleScoring : JexStep
             player.Transform.LocalScale = scale;
             playerScale = scale;
         }
-        if (opponentDiskPoint is not null && data.GetData(CookDataConst.OPPONENT_DISK_OBJECT, out GameObject? opponent) && opponent is not null)
+        data.GetData(CookDataConst.OPPONENT_DISK_OBJECT, out GameObject? opponent);
+        opponentDishCover?.SetActive(opponent is null);
+        if (opponentDiskPoint is not null && opponent is not null)
         {
             var scale = playerScale ?? opponent.Transform.LocalScale;
             opponent.Transform.SetParent(opponentDiskPoint);

@@ -30,6 +30,7 @@ public sealed class BattleScoringTests
         Assert.Same(step.playerDiskPoint, scene.PlayerDish!.Transform.Parent);
         Assert.Same(step.opponentDiskPoint, scene.OpponentDish!.Transform.Parent);
         Assert.Equal(new Vector3(1.4f, 1.4f, 1.4f), scene.OpponentDish.Transform.LocalScale);
+        Assert.False(step.opponentDishCover!.ActiveSelf);
         Assert.True(Vector3.Distance(step.playerDiskPoint!.Position, step.outScreenPoint!.Position) <= 0.01f);
         Assert.True(Vector3.Distance(step.opponentDiskPoint!.Position, step.outScreenPoint.Position) <= 0.01f);
         Assert.True(step.playerScoreBox!.Shown);
@@ -127,6 +128,15 @@ public sealed class BattleScoringTests
         scene.Host.Step();
         Assert.False(scene.Ranking.trophyCoreImage!.GameObject.ActiveInHierarchy);
         Assert.Equal(starts + 1, scene.LevelStarts);
+    }
+
+    [Fact]
+    public void Without_an_opponent_s_dish_its_plate_is_judged_under_a_cover()
+    {
+        using var scene = new BattleScoringScene(static data => data.SetData<GameObject?>(CookDataConst.OPPONENT_DISK_OBJECT, null), row: 1);
+        scene.RunUntilButtons();
+        Assert.True(scene.Step.opponentDishCover!.ActiveInHierarchy);
+        Assert.True(scene.Step.opponentScoreBox!.Shown);
     }
 
     [Fact]
