@@ -49,6 +49,8 @@ using Sizzle.Bench;
     ("road-map-window", RoadMapBenchmark.RunWindowed, 600),
     ("battle-menu", BattleMenuBenchmark.RunHeadless, 1_200),
     ("battle-menu-window", BattleMenuBenchmark.RunWindowed, 600),
+    ("judging", JudgingBenchmark.RunHeadless, 1_200),
+    ("judging-window", JudgingBenchmark.RunWindowed, 300),
     ("fries", FriesBenchmark.Run, 180),
     ("fries-frying-window", StepWindowBenchmark.RunFriesFrying, 120),
     ("fries-pouring-window", StepWindowBenchmark.RunFriesPouring, 120),

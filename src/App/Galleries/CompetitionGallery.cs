@@ -21,6 +21,31 @@ internal static class CompetitionGallery
         GalleryStage.MainCamera(40f, new Vector3(0f, 3f, -3f), Vector3.Zero).AddComponent<Sizzle.Engine.Rendering.CameraBrain>();
         GalleryStage.Lights();
         new GameObject("Ads").AddComponent<AdsManager>();
+        var ranking = BuildRanking();
+        var tournament = ranking.tournamentController!;
+        ranking.rankingTimer!.GetReward();
+
+        ranking.LoadTournament();
+        tournament.PlayRound(tournament.currentRow, isWin: true);
+        ranking.LoadTournament();
+        ranking.ShowImmediately();
+        tournament.startMatch = () =>
+        {
+            bool win = Random.Value < 0.75f;
+            tournament.StartRoutine(Cindervale.CommonCoroutine.Delay(1.2f, false, () =>
+            {
+                ranking.ShowImmediately();
+                ranking.UpdateBoard(win);
+            }));
+        };
+    }
+
+    /// <summary>
+    /// The ranking screen with the trophy pop-up and room over a bracket kept in memory and gallery keys of its own,
+    /// so a gallery never touches the save's competition; the cool-down is 20 s.
+    /// </summary>
+    public static RankingUI BuildRanking()
+    {
         var canvas = ScreensCanvas.Create("Competition");
         var ranking = RankingScreenTemplate.Build(canvas.Transform, CompetitionContent.LoadCatalogue());
         var trophy = UnlockTrophyTemplate.Build(canvas.Transform);
@@ -38,20 +63,6 @@ internal static class CompetitionGallery
         timer.coolDownInterval.key = KeyPrefix + timer.coolDownInterval.key;
         timer.lastRewardTime.key = KeyPrefix + timer.lastRewardTime.key;
         timer.coolDownInterval.Set(20);
-        timer.GetReward();
-
-        ranking.LoadTournament();
-        tournament.PlayRound(tournament.currentRow, isWin: true);
-        ranking.LoadTournament();
-        ranking.ShowImmediately();
-        tournament.startMatch = () =>
-        {
-            bool win = Random.Value < 0.75f;
-            tournament.StartRoutine(Cindervale.CommonCoroutine.Delay(1.2f, false, () =>
-            {
-                ranking.ShowImmediately();
-                ranking.UpdateBoard(win);
-            }));
-        };
+        return ranking;
     }
 }

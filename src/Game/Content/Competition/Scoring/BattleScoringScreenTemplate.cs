@@ -6,9 +6,10 @@ using Sizzle.Game.Framework.Screens;
 namespace Sizzle.Game.Content.Competition.Scoring;
 
 /// <summary>
-/// The judging's screen over the stage: the title (JUDGING, then the win or lose line), the two score boxes that
-/// slide in from the sides once their dish is judged (the player's on the left), and the button panel: CONTINUE
-/// after a win; TRY AGAIN for an ad and, a moment later, No thanks after a loss.
+/// The judging's screen over the stage: the two score boxes that
+/// slide in from the sides once their dish is judged (the player's on the left), and the button panel with the win
+/// or lose title: CONTINUE after a win; TRY AGAIN for an ad and, a moment later, No thanks after a loss. The title (JUDGING until the
+/// verdict) comes with the buttons, so the boards are not spoilt.
 /// </summary>
 internal static class BattleScoringScreenTemplate
 {
@@ -32,9 +33,8 @@ internal static class BattleScoringScreenTemplate
 
         var (root, container, visibility) = ScreenKit.FadingScreen("Battle Scoring Screen", canvas.Transform, fadeSeconds: 0.25f);
         step.totalCanvas = visibility;
-        step.competitionStatusText = Title(container);
-        step.playerScoreBox = ScoreBox("Player Score Box", container, new Vector2(-250f, 560f), ScreenPalette.Green, hideToLeft: true);
-        step.opponentScoreBox = ScoreBox("Opponent Score Box", container, new Vector2(250f, 560f), ScreenPalette.Red, hideToLeft: false);
+        step.playerScoreBox = ScoreBox("Player Score Box", container, new Vector2(-250f, 300f), ScreenPalette.Green, hideToLeft: true);
+        step.opponentScoreBox = ScoreBox("Opponent Score Box", container, new Vector2(250f, 300f), ScreenPalette.Red, hideToLeft: false);
         BuildButtons(container, step);
         root.GameObject.SetActive(true);
     }
@@ -75,14 +75,16 @@ internal static class BattleScoringScreenTemplate
     {
         var (panel, buttons, visibility) = ScreenKit.FadingScreen("Button Panel", container, fadeSeconds: 0.2f);
         step.navigationCanvas = visibility;
+        // The verdict comes with the buttons, not before: the boards are the suspense.
+        step.competitionStatusText = Title(buttons);
         var size = new Vector2(560f, 150f);
-        var at = new Vector2(0f, 250f);
+        var at = new Vector2(0f, 100f);
         step.continueBtn = ScreenKit.CaptionButton(BattleScoringPlayer.ContinueButtonName, buttons, ScreenKit.Bottom, size, at, ScreenPalette.Green, "CONTINUE", 58f);
         step.tryAgainBtn = ScreenKit.CaptionButton(BattleScoringPlayer.TryAgainButtonName, buttons, ScreenKit.Bottom, size, at, ScreenPalette.Amber, "     TRY AGAIN", 56f);
         var retry = step.tryAgainBtn.GetComponent<RectTransform>()!;
         ScreenKit.Image(ScreenKit.Child("Ad", retry, new Vector2(0f, 0.5f), new Vector2(90f, 90f), new Vector2(40f, 5f)), "ad", Color.White);
-        var noThanks = ScreenKit.TextButton(BattleScoringPlayer.NoThanksButtonName, buttons, new Vector2(360f, 90f), "No thanks", 46f, ScreenPalette.DarkWood);
-        ScreenKit.Place(noThanks.GetComponent<RectTransform>()!, ScreenKit.Bottom, new Vector2(360f, 90f), new Vector2(0f, 130f));
+        var noThanks = ScreenKit.TextButton(BattleScoringPlayer.NoThanksButtonName, buttons, new Vector2(360f, 90f), "No thanks", 46f, ScreenPalette.PaleCream);
+        ScreenKit.Place(noThanks.GetComponent<RectTransform>()!, ScreenKit.Bottom, new Vector2(360f, 90f), new Vector2(0f, 10f));
         noThanks.GameObject.SetActive(false);
         step.nothanksBtn = noThanks;
         panel.GameObject.SetActive(true);

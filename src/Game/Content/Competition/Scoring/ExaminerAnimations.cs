@@ -6,8 +6,8 @@ namespace Sizzle.Game.Content.Competition.Scoring;
 
 /// <summary>
 /// The examiner's two animators: the figure breathes at rest with its arms on the table and lifts its right arm
-/// high while "RaiseHand" holds; the score board lies face down on the table and swings up over the examiner's
-/// shoulder, face to the room, while "RaiseBoard" holds.
+/// high while "RaiseHand" holds; the score board waits below the table's edge, in the examiner's lap, and comes up
+/// over the examiner's shoulder, face to the room, while "RaiseBoard" holds.
 /// </summary>
 internal static class ExaminerAnimations
 {
@@ -20,8 +20,8 @@ internal static class ExaminerAnimations
     const float RaiseSeconds = 0.35f;
 
     /// <summary>Where the board lies at rest and where it is held up, in the board rig's space.</summary>
-    public static readonly Vector3 BoardDown = new(0f, 0f, 0f);
-    public static readonly Vector3 BoardUp = new(0f, 0.78f, 0.08f);
+    public static readonly Vector3 BoardDown = new(0.05f, -0.55f, 0f);
+    public static readonly Vector3 BoardUp = new(0f, 0.66f, -0.04f);
 
     static AnimatorController? figure;
     static AnimatorController? board;
@@ -72,7 +72,7 @@ internal static class ExaminerAnimations
     static AnimationClip BoardRest()
     {
         var clip = new AnimationClip("Board Rest") { WrapMode = WrapMode.Loop };
-        Pose(clip, BoardDown, 90f);
+        Pose(clip, BoardDown, 0f);
         return clip;
     }
 

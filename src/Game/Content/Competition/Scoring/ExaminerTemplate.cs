@@ -11,7 +11,7 @@ namespace Sizzle.Game.Content.Competition.Scoring;
 
 /// <summary>
 /// An examiner: a seated figure like the customers, in a chef's toque and one look of its own, with a score board
-/// lying face down on the table before it that it raises over its shoulder, the score written on the board's face.
+/// kept out of sight below the table's edge that it raises over its shoulder, the score written on the board's face.
 /// </summary>
 internal static class ExaminerTemplate
 {
@@ -22,8 +22,8 @@ internal static class ExaminerTemplate
     static readonly Color BoardRim = new Color32(0xF7, 0xC9, 0x48, 0xFF);
     static readonly Color Handle = new Color32(0x8A, 0x5A, 0x34, 0xFF);
 
-    /// <summary>The board's place at rest, on the table at the examiner's right hand, in the examiner's space.</summary>
-    static readonly Vector3 BoardRestPlace = new(-0.3f, 0.8f, -0.26f);
+    /// <summary>The board rig's place, just behind the table's edge at the examiner's right, in the examiner's space.</summary>
+    static readonly Vector3 BoardRestPlace = new(-0.36f, 0.8f, 0.02f);
 
     public static ExaminerController Build(Transform parent, Vector3 localPosition, Look look)
     {
