@@ -106,7 +106,7 @@ public static class BattlePreparingTemplate
         menu.pageItemSize = TilesPerPage;
         menu.pagePrefab = Templates.Contains(PageAddress) ? Templates.Get(PageAddress) : Templates.Register(PageAddress, Page);
         menu.swipe = window.GameObject.AddComponent<PageSwipe>();
-        menu.nodeList = Dots(panel);
+        menu.nodeList = ScreenKit.PageDots(panel);
         return menu;
     }
 
@@ -142,22 +142,5 @@ public static class BattlePreparingTemplate
         ScreenKit.Image(ScreenKit.Child("Coin", bonus, new Vector2(0f, 0.5f), new Vector2(54f, 54f), new Vector2(34f, 0f)), "coin", Color.White);
         tile.itemBonusMoney = ScreenKit.Label(ScreenKit.Child("Amount", bonus, new Vector2(1f, 0.5f), new Vector2(90f, 60f), new Vector2(-48f, 0f)), string.Empty, 40f, ScreenPalette.Ink, bold: true);
         tile.itemBonusBox = bonus.GameObject;
-    }
-
-    static PageDots Dots(RectTransform panel)
-    {
-        var row = ScreenKit.Child("Page Dots", panel, ScreenKit.Bottom, new Vector2(600f, 50f), new Vector2(0f, 40f));
-        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.Spacing = 22f;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        var dots = row.GameObject.AddComponent<PageDots>();
-        var template = ScreenKit.Child("Dot", row, ScreenKit.Center, new Vector2(30f, 30f));
-        template.GameObject.SetActive(false);
-        dots.DotTemplate = ScreenKit.Image(template, "circle", Color.White);
-        dots.ActiveColor = ScreenPalette.Wood;
-        dots.InactiveColor = ScreenPalette.Shade;
-        return dots;
     }
 }
