@@ -194,6 +194,19 @@ public sealed class BattlePreparingTests : IDisposable
     }
 
     [Fact]
+    public void A_menu_without_a_meat_is_never_offered_and_the_ranking_screen_comes_back()
+    {
+        using var log = new LogCapture();
+        battle.Build([], BattleFixture.Position(false, battle.Step("Fry")));
+        battle.Ranking.HideImmediately();
+        battle.Host.Wait(5f);
+
+        Assert.False(battle.Preparing.IsChoosing);
+        Assert.True(battle.Ranking.visibility is Cindervale.CanvasGroupVisibility { _Container.GameObject.ActiveSelf: true });
+        Assert.Contains(log.Errors, static line => line.Contains("no meat"));
+    }
+
+    [Fact]
     public void Every_unlocked_spice_bought_asks_for_one_of_them_and_refuses_another()
     {
         battle.Spices.AddRange([Spice("Salt"), Spice("Pepper"), Spice("Herbs")]);
