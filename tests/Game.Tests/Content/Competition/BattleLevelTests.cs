@@ -41,6 +41,8 @@ public sealed class BattleLevelTests
         var cooked = level.Steps.GetRange(1, level.Steps.Count - 2);
         Assert.NotEmpty(cooked);
         Assert.IsType<JexBattleScoring>(level.Steps[^1]);
+        // The HUD's row of steps is the battle's.
+        Assert.Equal(cooked.Count, Sizzle.Game.Steps.Hud.StepProgressUI.Instance!.Cells.Count(static cell => cell.GameObject.ActiveSelf));
 
         var scoring = (JexBattleScoring)level.Steps[^1];
         game.RunUntil(() => scoring.ButtonsShown, maxMinutes: 6);

@@ -207,6 +207,8 @@ public partial class JexBattlePreparing : JexStep, IOrderTakingStep
         base.Setup();
         FindObjectOfType<IStepTitleBanner>()?.Hide();
         PublisherAnalytics.Current.LogEvent(AnalyticsTarget, "optionalMissionStarted", OptionalLevelParameters(Tournament));
+        // No order step starts a battle, so the HUD's row of steps is laid out here, for the steps just put in.
+        FindObjectOfType<IStepProgressRow>()?.Init();
         isCompleted = true;
     }
 
