@@ -38,6 +38,10 @@ public sealed class BattlePreparingTests : IDisposable
         Assert.Equal("Competition", started.Parameters!["optionalLevelType"]);
         Assert.Equal("1_1", started.Parameters["optionalLevelName"]);
         Assert.False(battle.Cover.Up);
+        string? opponent = null;
+        battle.Ranking.tournamentController!.GetOpponentContestantData(data => opponent = data.name);
+        battle.Host.RunUntil(() => opponent is not null, 60);
+        Assert.Equal(opponent!.ToUpperInvariant(), battle.Preparing.opponentSideController!.nameText!.Value);
         // The menu takes no second choice once the battle is under way.
         Assert.False(battle.Preparing.IsChoosing);
     }
