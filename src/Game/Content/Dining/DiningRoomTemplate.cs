@@ -76,7 +76,7 @@ public static class DiningRoomTemplate
         Part("Glass", MeshBuilder.Cylinder(0.035f, 0.13f, 20), new Color(0.85f, 0.93f, 1f), table, new Vector3(-0.32f, 0.845f, 0.22f), 0.9f);
 
         dining.diskContainer = Place("diskContainer", table, new Vector3(0f, 0.78f, 0.22f));
-        Part("Plate", MeshBuilder.Lathe(PlateProfile, 40), Plate, dining.diskContainer, Vector3.Zero, 0.6f);
+        BuildPlate(dining.diskContainer);
         dining.drinkContainer = Place("drinkContainer", table, new Vector3(-0.3f, 0.78f, 0.05f));
         dining.frenchFriesContainer = Place("frenchFriesContainer", table, new Vector3(0.3f, 0.78f, 0.05f));
     }
@@ -112,6 +112,9 @@ public static class DiningRoomTemplate
         outline[steps + 2] = new Vector2(-halfWidth, -halfHeight);
         return outline;
     }
+
+    /// <summary>The plate a served dish is set on, its rim 0.2 m out, at the holder's origin.</summary>
+    internal static GameObject BuildPlate(Transform holder) => Part("Plate", MeshBuilder.Lathe(PlateProfile, 40), Plate, holder, Vector3.Zero, 0.6f);
 
     static readonly Vector2[] PlateProfile = [new(0f, 0.004f), new(0.15f, 0.004f), new(0.17f, 0.012f), new(0.2f, 0.022f), new(0.205f, 0.018f), new(0.16f, 0f), new(0f, 0f)];
 

@@ -23,6 +23,32 @@ public sealed class BattleLevelTests
         return ranking;
     }
 
+    [Theory]
+    [InlineData("Beef Wellington")]
+    [InlineData("Cube Steak")]
+    [InlineData("Lamb Rack")]
+    public void A_battle_of_a_dish_cooked_by_its_own_steps_is_played_through_to_its_score(string dish)
+    {
+        Random.InitState(3);
+        using var game = TestGame.Autoplaying("Fry it");
+        // Only the dish is unlocked, so the autoplayer's first meat is it.
+        foreach (string meat in (string[])["Striploin", "Ribeye", "Filet Mignon", "Tomahawk", "Wagyu", "Lamb Rack", "Beef Wellington", "Cube Steak"])
+            game.Store.SetInt(meat + Sizzle.Game.Core.Items.ItemInfo.UnlockedKeySuffix, meat == dish ? 1 : 0);
+        game.RunUntil(() => game.Controller.CurrentState == State.Playing && !game.Controller.IsLoading, maxMinutes: 1);
+        var ranking = RankingOf(game);
+        ranking.LoadTournament();
+        ranking.OnNextRoundBtnClicked();
+        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        var level = game.Level;
+        game.RunUntil(() => level.Steps[^1] is JexBattleScoring { ButtonsShown: true }, maxMinutes: 8);
+
+        Assert.Equal(dish, level.requirement.MeatInfo!.itemName);
+        var scoring = (JexBattleScoring)level.Steps[^1];
+        Assert.True(scoring.ButtonsShown, string.Join(", ", level.Steps.ConvertAll(static step => step.stepName)) + " did not reach the judging");
+        Assert.True(scoring.CookData!.GetData(CookDataConst.DISK_OBJECT, out GameObject? plated) && plated is not null);
+        Assert.InRange(scoring.PlayerScore, 1, 100);
+    }
+
     [Fact]
     public void A_match_plays_the_battle_the_autoplayer_picks_a_meat_cooks_the_drawn_steps_and_the_dish_is_scored_against_the_opponents()
     {
@@ -41,6 +67,8 @@ public sealed class BattleLevelTests
         var cooked = level.Steps.GetRange(1, level.Steps.Count - 2);
         Assert.NotEmpty(cooked);
         Assert.IsType<JexBattleScoring>(level.Steps[^1]);
+        // The HUD's row of steps is the battle's.
+        Assert.Equal(cooked.Count, Sizzle.Game.Steps.Hud.StepProgressUI.Instance!.Cells.Count(static cell => cell.GameObject.ActiveSelf));
 
         var scoring = (JexBattleScoring)level.Steps[^1];
         game.RunUntil(() => scoring.ButtonsShown, maxMinutes: 6);
@@ -63,5 +91,14 @@ public sealed class BattleLevelTests
             Assert.False(setting.Transform.Find("Tiled Wall")!.GameObject.ActiveSelf);
         });
         Assert.False(preparing.IsChoosing);
+
+        // Trying again plays the same battle level anew: the old one goes with the steps it loaded.
+        ranking.TryAgain();
+        game.RunUntil(() => game.Controller.CurrentSession?.LevelController != level && !game.Controller.IsLoading, maxMinutes: 1);
+        Assert.Same(CompetitionLevel.Asset, game.Controller.CurrentSession!.LevelAsset);
+        Assert.All(cooked, static step => Assert.False(step.IsAlive));
+        var again = game.Step<JexBattlePreparing>();
+        Assert.NotSame(preparing, again);
+        Assert.Equal(2, game.Level.Steps.Count);
     }
 }

@@ -22,7 +22,7 @@ public static class BattlePreparingTemplate
 
     const int TilesPerPage = 4;
     static readonly Vector2 tileSize = new(400f, 400f);
-    static readonly Vector2 sideSize = new(470f, 560f);
+    static readonly Vector2 sideSize = new(440f, 500f);
 
     static Sprite? playerPortrait;
 
@@ -52,16 +52,16 @@ public static class BattlePreparingTemplate
         canvas.AddComponent<GraphicRaycaster>();
         var area = ScreenKit.Fill(ScreenKit.Rect("Area", canvas.Transform));
 
-        step.playerSide = Side(area, "Player Side", new Vector2(0f, 1f), new Vector2(30f, -230f), -1f, new Color32(0x3D, 0x7E, 0xC9, 0xFF), out var player);
+        step.playerSide = Side(area, "Player Side", new Vector2(0f, 1f), new Vector2(40f, -210f), -1f, new Color32(0x3D, 0x7E, 0xC9, 0xFF), out var player);
         player.Setup("You", PlayerPortrait);
-        step.opponentSide = Side(area, "Opponent Side", new Vector2(1f, 1f), new Vector2(-30f, -230f), 1f, ScreenPalette.Red, out var opponent);
+        step.opponentSide = Side(area, "Opponent Side", new Vector2(1f, 1f), new Vector2(-40f, -210f), 1f, ScreenPalette.Red, out var opponent);
         step.opponentSideController = opponent;
-        ScreenKit.Label(ScreenKit.Child("Versus", area, ScreenKit.Top, new Vector2(200f, 160f), new Vector2(0f, -480f)), "VS", 110f, ScreenPalette.Gold, bold: true);
+        ScreenKit.Label(ScreenKit.Child("Versus", area, ScreenKit.Top, new Vector2(200f, 160f), new Vector2(0f, -380f)), "VS", 110f, ScreenPalette.Gold, bold: true);
         step.audioSource = GameSounds.AddSource(root, GameSounds.Chime);
 
         var (menuRoot, menuArea, visibility) = ScreenKit.FadingScreen("Meat Menu", area, fadeSeconds: 0.3f);
         step.meatMenu = visibility;
-        var panel = ScreenKit.Panel("Menu Panel", menuArea, ScreenKit.Bottom, new Vector2(1000f, 1080f), ScreenPalette.PaleCream, new Vector2(0f, 60f));
+        var panel = ScreenKit.Panel("Menu Panel", menuArea, ScreenKit.Bottom, new Vector2(1000f, 1040f), ScreenPalette.PaleCream, new Vector2(0f, 50f));
         ScreenKit.Label(ScreenKit.Child("Title", panel, ScreenKit.Top, new Vector2(900f, 100f), new Vector2(0f, -30f)), BattlePreparingPlayer.Title, 60f, ScreenPalette.Ink, bold: true);
         // The menu lays itself out when it first shows: its container is switched off until then.
         var menu = Menu(menuArea.GameObject, panel);
@@ -75,15 +75,15 @@ public static class BattlePreparingTemplate
     /// <summary>A side panel in its slot, hidden past the screen's edge on <paramref name="side"/> (−1 left, 1 right).</summary>
     static RectTransformTween Side(RectTransform area, string name, Vector2 anchor, Vector2 offset, float side, Color color, out ContestantSideController controller)
     {
-        var slot = ScreenKit.Child(name, area, anchor, sideSize, offset + new Vector2(-side * sideSize.X / 2f, -sideSize.Y / 2f));
+        var slot = ScreenKit.Child(name, area, anchor, sideSize, offset);
         var slide = ScreenKit.Fill(ScreenKit.Rect("Slide", slot));
         var face = ScreenKit.Fill(ScreenKit.Rect("Face", slide));
         ScreenKit.Image(face, "panel", color);
-        var portraitFrame = ScreenKit.Child("Portrait Frame", face, ScreenKit.Top, new Vector2(330f, 330f), new Vector2(0f, -40f));
+        var portraitFrame = ScreenKit.Child("Portrait Frame", face, ScreenKit.Top, new Vector2(300f, 300f), new Vector2(0f, -40f));
         ScreenKit.Image(portraitFrame, "circle", ScreenPalette.PaleCream);
-        var portrait = ScreenKit.Image(ScreenKit.Child("Portrait", portraitFrame, ScreenKit.Center, new Vector2(300f, 300f)), "circle", Color.White);
+        var portrait = ScreenKit.Image(ScreenKit.Child("Portrait", portraitFrame, ScreenKit.Center, new Vector2(270f, 270f)), "circle", Color.White);
         portrait.PreserveAspect = true;
-        var nameText = ScreenKit.Label(ScreenKit.Child("Name", face, ScreenKit.Bottom, new Vector2(440f, 110f), new Vector2(0f, 50f)), string.Empty, 56f, Color.White, bold: true);
+        var nameText = ScreenKit.Label(ScreenKit.Child("Name", face, ScreenKit.Bottom, new Vector2(420f, 110f), new Vector2(0f, 40f)), string.Empty, 52f, Color.White, bold: true);
         controller = slot.GameObject.AddComponent<ContestantSideController>();
         controller.nameText = nameText;
         controller.avatarImage = portrait;
@@ -97,7 +97,7 @@ public static class BattlePreparingTemplate
     /// <summary>The paged tab menu: pages the width of the screen under a mask, swiped sideways, with a dot per page.</summary>
     static TabMenuUI Menu(GameObject holder, RectTransform panel)
     {
-        var window = ScreenKit.Child("Pages Window", panel, ScreenKit.Center, new Vector2(Screen.LogicalWidth, 840f), new Vector2(0f, -10f));
+        var window = ScreenKit.Child("Pages Window", panel, ScreenKit.Center, new Vector2(Screen.LogicalWidth, 830f), new Vector2(0f, -5f));
         ScreenKit.Solid(window, new Color(1f, 1f, 1f, 0f), takesHits: true);
         window.GameObject.AddComponent<RectMask2D>();
         var pages = ScreenKit.Fill(ScreenKit.Rect("Pages", window));
@@ -106,7 +106,7 @@ public static class BattlePreparingTemplate
         menu.pageItemSize = TilesPerPage;
         menu.pagePrefab = Templates.Contains(PageAddress) ? Templates.Get(PageAddress) : Templates.Register(PageAddress, Page);
         menu.swipe = window.GameObject.AddComponent<PageSwipe>();
-        menu.nodeList = Dots(panel);
+        menu.nodeList = ScreenKit.PageDots(panel);
         return menu;
     }
 
@@ -142,22 +142,5 @@ public static class BattlePreparingTemplate
         ScreenKit.Image(ScreenKit.Child("Coin", bonus, new Vector2(0f, 0.5f), new Vector2(54f, 54f), new Vector2(34f, 0f)), "coin", Color.White);
         tile.itemBonusMoney = ScreenKit.Label(ScreenKit.Child("Amount", bonus, new Vector2(1f, 0.5f), new Vector2(90f, 60f), new Vector2(-48f, 0f)), string.Empty, 40f, ScreenPalette.Ink, bold: true);
         tile.itemBonusBox = bonus.GameObject;
-    }
-
-    static PageDots Dots(RectTransform panel)
-    {
-        var row = ScreenKit.Child("Page Dots", panel, ScreenKit.Bottom, new Vector2(600f, 50f), new Vector2(0f, 40f));
-        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.Spacing = 22f;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        var dots = row.GameObject.AddComponent<PageDots>();
-        var template = ScreenKit.Child("Dot", row, ScreenKit.Center, new Vector2(30f, 30f));
-        template.GameObject.SetActive(false);
-        dots.DotTemplate = ScreenKit.Image(template, "circle", Color.White);
-        dots.ActiveColor = ScreenPalette.Wood;
-        dots.InactiveColor = ScreenPalette.Shade;
-        return dots;
     }
 }

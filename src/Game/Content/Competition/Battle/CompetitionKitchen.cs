@@ -50,7 +50,8 @@ public static class CompetitionKitchen
         KitchenBuilder.Solid(t, "Curtain", m.Wall, m.Curtain, new Vector3(0f, 1.6f, 3.2f));
         for (int row = 0; row < 2; row++)
         {
-            float y = 2.3f + row * 0.75f;
+            // Low enough to show over the worktop in the steps' views, which look down at it.
+            float y = 0.75f + row * 0.6f;
             KitchenBuilder.Solid(t, "Cord", m.Cord, m.Steel, new Vector3(0f, y + 0.02f, 3.1f)).Transform.LocalRotation = Quaternion.Euler(0f, 0f, 90f);
             for (int i = 0; i < 11; i++)
             {
@@ -68,7 +69,7 @@ public static class CompetitionKitchen
             KitchenBuilder.Solid(flag.Transform, "Trim", m.Trim, m.Gold, new Vector3(0f, 0f, 0.02f));
             KitchenBuilder.Solid(flag.Transform, "Cloth", m.Banner, m.Cloth, Vector3.Zero);
             KitchenBuilder.Solid(flag.Transform, "Star", m.Star, m.Gold, new Vector3(0f, 0.35f, -0.05f)).Transform.LocalRotation = Quaternion.Euler(-90f, 0f, 0f);
-            var lamp = KitchenBuilder.Solid(t, "Spotlight", m.Lamp, m.Steel, new Vector3(side * 1.6f, 3.6f, 2.7f));
+            var lamp = KitchenBuilder.Solid(t, "Spotlight", m.Lamp, m.Steel, new Vector3(side * 1.9f, 2.2f, 2.9f));
             lamp.Transform.LocalRotation = Quaternion.Euler(-35f, 0f, side * 20f);
             KitchenBuilder.Solid(lamp.Transform, "Lens", m.Lens, m.Light, new Vector3(0f, -0.18f, 0f)).Transform.LocalRotation = Quaternion.Euler(180f, 0f, 0f);
         }

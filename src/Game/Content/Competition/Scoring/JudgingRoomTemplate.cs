@@ -34,6 +34,7 @@ internal static class JudgingRoomTemplate
     static readonly Color DarkWood = new Color32(0x8A, 0x5A, 0x34, 0xFF);
     static readonly Color Drape = new Color32(0xE5, 0x48, 0x4D, 0xFF);
     static readonly Color Gold = new Color32(0xF7, 0xC9, 0x48, 0xFF);
+    static readonly Color Silver = new Color32(0xC9, 0xCE, 0xD6, 0xFF);
 
     static readonly ExaminerTemplate.Look[] Looks =
     [
@@ -62,6 +63,10 @@ internal static class JudgingRoomTemplate
 
         step.opponentDiskPoint = DiningRoomTemplate.Place("Opponent Dish Carrier", room, new Vector3(-0.95f, TableHeight, DishLaneZ));
         step.playerDiskPoint = DiningRoomTemplate.Place("Player Dish Carrier", room, new Vector3(-1.55f, TableHeight, DishLaneZ));
+        // The steps hand over a dish without its plate (the dining room's table has its own): each carrier is a plate.
+        DiningRoomTemplate.BuildPlate(step.opponentDiskPoint);
+        DiningRoomTemplate.BuildPlate(step.playerDiskPoint);
+        step.opponentDishCover = BuildCloche(step.opponentDiskPoint);
         step.scoringDiskPoint = DiningRoomTemplate.Place("Scoring Point", room, new Vector3(0f, TableHeight, DishLaneZ));
         step.outScreenPoint = DiningRoomTemplate.Place("Out Of Screen Point", room, new Vector3(3.6f, TableHeight, DishLaneZ));
 
@@ -87,6 +92,29 @@ internal static class JudgingRoomTemplate
         foreach (float x in (ReadOnlySpan<float>)[-1.0f, 0f, 1.0f])
             Part("Rosette", MeshBuilder.Cylinder(0.07f, 0.02f, 24), Gold, table, new Vector3(x, TableHeight - 0.33f, -TableDepth / 2f - 0.01f), 0.8f)
                 .Transform.LocalRotation = Quaternion.Euler(90f, 0f, 0f);
+    }
+
+    /// <summary>A silver dome with a knob over the opponent's plate, for a battle whose steps made the opponent no dish.</summary>
+    static GameObject BuildCloche(Transform carrier)
+    {
+        var cloche = Part("Cloche", MeshBuilder.Lathe(ClocheProfile(), 40), Silver, carrier, new Vector3(0f, 0.012f, 0f), 0.9f);
+        Part("Knob", MeshBuilder.Sphere(0.022f, 14, 10), Silver, cloche.Transform, new Vector3(0f, 0.155f, 0f), 0.9f);
+        return cloche;
+    }
+
+    /// <summary>A dome from the plate's well up to a rounded top, with a small lip at its foot.</summary>
+    static Vector2[] ClocheProfile()
+    {
+        const int steps = 12;
+        var profile = new Vector2[steps + 3];
+        profile[0] = new Vector2(0.185f, 0f);
+        profile[1] = new Vector2(0.18f, 0.008f);
+        for (int i = 0; i <= steps; i++)
+        {
+            float angle = i * (MathF.PI / 2f) / steps;
+            profile[i + 2] = new Vector2(i == steps ? 0f : 0.17f * MathF.Cos(angle), 0.008f + 0.135f * MathF.Sin(angle));
+        }
+        return profile;
     }
 
     /// <summary>A gold banner with three stars over the examiners.</summary>

@@ -44,6 +44,8 @@ public partial class JexBattlePreparing
         ILoadingCover? cover;
         while ((cover = FindObjectOfType<ILoadingCover>()) is null) yield return null;
         cover.ShowImmediately();
+        // Chosen: the menu is done with, and goes while the cover hides it.
+        meatMenu?.HideImmediately();
         setUpSteps = 0;
         loadedSteps.Clear();
         loadedStepSet = ChooseTemplates(randomStepSet);

@@ -49,14 +49,14 @@ public partial class JexBattlePreparing : JexStep, IOrderTakingStep
     Action<MeatInfo>? meatChosen;
     Action? opponentShown;
     bool choosing;
+    bool menuShown;
     MeatInfo? meatForAd;
 
     /// <summary>True while the menu is on screen and a tap on a meat would be taken.</summary>
     public bool IsChoosing => choosing && menuShown;
 
-    bool menuShown;
-
-    TournamentController? Tournament => m_TournamentController ??= RankingUI.Instance?.tournamentController;
+    TournamentController? Tournament =>
+        m_TournamentController is { IsAlive: true } ? m_TournamentController : m_TournamentController = RankingUI.Instance?.tournamentController;
 
     protected override void Awake()
     {
@@ -89,6 +89,12 @@ public partial class JexBattlePreparing : JexStep, IOrderTakingStep
     void ShowMeatMenu()
     {
         if (!choosing) return;
+        if (chooseDishMenuTabController?.meatInfoList.list.OfType<MeatInfo>().Any() != true)
+        {
+            StopChoosing();
+            Abandon("its menu has no meat");
+            return;
+        }
         meatMenu?.Show();
         menuShown = true;
     }
@@ -172,7 +178,7 @@ public partial class JexBattlePreparing : JexStep, IOrderTakingStep
     public void RandomMatchRequirement(MeatInfo meatInfo)
     {
         var edible = edibleDonenessList?.list ?? new List<DonenessInfo>();
-        var order = VipOrderRollFor(meatInfo, edible);
+        var order = RollOrder(meatInfo, edible);
         lvlController?.SetRequirement(order);
         if (meatLibraryDictionary is null || !meatLibraryDictionary.dictionary.TryGetValue(meatInfo.meatKind, out var library)) return;
         if (library.stepSets.Count == 0)
@@ -184,7 +190,7 @@ public partial class JexBattlePreparing : JexStep, IOrderTakingStep
         StartRoutine(StartLoadStep(set.list));
     }
 
-    JexCookRequirement VipOrderRollFor(MeatInfo meat, IReadOnlyList<DonenessInfo> edible)
+    JexCookRequirement RollOrder(MeatInfo meat, IReadOnlyList<DonenessInfo> edible)
     {
         var order = VipOrderRoll.Roll(new JexCookRequirement { MeatInfo = meat }, false, edible,
             spiceInfoList?.list.OfType<SeasonJarInfo>() ?? [], decorInfoList?.list.OfType<DecorationItemInfo>() ?? []);
@@ -201,6 +207,8 @@ public partial class JexBattlePreparing : JexStep, IOrderTakingStep
         base.Setup();
         FindObjectOfType<IStepTitleBanner>()?.Hide();
         PublisherAnalytics.Current.LogEvent(AnalyticsTarget, "optionalMissionStarted", OptionalLevelParameters(Tournament));
+        // No order step starts a battle, so the HUD's row of steps is laid out here, for the steps just put in.
+        FindObjectOfType<IStepProgressRow>()?.Init();
         isCompleted = true;
     }
 

@@ -44,6 +44,9 @@ public class JexBattleScoring : JexStep
     public ScoreBoxUI? opponentScoreBox;
     public Transform? playerDiskPoint;
     public Transform? opponentDiskPoint;
+
+    /// <summary>Shown on the opponent's carrier when the battle's steps made the opponent no dish, so no empty plate is judged.</summary>
+    public GameObject? opponentDishCover;
     public Transform? scoringDiskPoint;
     public Transform? outScreenPoint;
     public CompetitionStatusText? competitionStatusText;
@@ -70,6 +73,7 @@ public class JexBattleScoring : JexStep
     bool isWin;
     Routine? delayToShowNoThanksCoroutine;
     Routine? scoringCoroutine;
+    bool handedOver;
 
     public int PlayerScore => playerScore;
 
@@ -101,6 +105,8 @@ public class JexBattleScoring : JexStep
     public override void Setup()
     {
         base.Setup();
+        // The stage stands far from the kitchen: the judging opens on its close view at once, not by a flight there.
+        if (MainCamBrain is { } brain) brain.DefaultBlend = CameraBlendDefinition.Cut;
         IncomeUI.Instance?.HideImmediately();
         FindObjectOfType<IStepTitleBanner>()?.Hide();
         StopRoutine(scoringCoroutine);
@@ -184,7 +190,9 @@ public class JexBattleScoring : JexStep
             player.Transform.LocalScale = scale;
             playerScale = scale;
         }
-        if (opponentDiskPoint is not null && data.GetData(CookDataConst.OPPONENT_DISK_OBJECT, out GameObject? opponent) && opponent is not null)
+        data.GetData(CookDataConst.OPPONENT_DISK_OBJECT, out GameObject? opponent);
+        opponentDishCover?.SetActive(opponent is null);
+        if (opponentDiskPoint is not null && opponent is not null)
         {
             var scale = playerScale ?? opponent.Transform.LocalScale;
             opponent.Transform.SetParent(opponentDiskPoint);
@@ -283,8 +291,16 @@ public class JexBattleScoring : JexStep
         };
     }
 
+    /// <summary>
+    /// Hands the result to the ranking screen, once: the buttons stay under the finger while the screen fades, and a
+    /// second press would play the bracket's next round too.
+    /// </summary>
     public void OnContinueBtnClicked()
     {
+        if (handedOver) return;
+        handedOver = true;
+        foreach (var button in new[] { continueBtn, tryAgainBtn, nothanksBtn })
+            if (button is not null) button.Interactable = false;
         totalCanvas?.Hide();
         if (RankingUI.Instance is not { } ranking)
         {

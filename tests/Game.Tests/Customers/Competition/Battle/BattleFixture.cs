@@ -90,7 +90,7 @@ public sealed class BattleFixture : IDisposable
             });
             registered.Add(full);
         }
-        return Missing(address);
+        return Resource(address);
     }
 
     /// <summary>
@@ -108,7 +108,7 @@ public sealed class BattleFixture : IDisposable
         });
         Assets.Register(full, load => Stages(load, template));
         loaders.Add(full);
-        return Missing(address);
+        return Resource(address);
     }
 
     static System.Collections.IEnumerator Stages(StagedLoad load, Template template)
@@ -118,8 +118,9 @@ public sealed class BattleFixture : IDisposable
     }
 
     /// <summary>A template named under the fixture's addresses that nothing is registered at.</summary>
-    public OnDemandAssetResources Missing(string address) =>
-        new() { Name = address, assetReference = new AssetReference(prefix + address) };
+    public OnDemandAssetResources Missing(string address) => Resource(address);
+
+    OnDemandAssetResources Resource(string address) => new() { Name = address, assetReference = new AssetReference(prefix + address) };
 
     public static RandomOnDemandAssetResources Position(bool optional, params OnDemandAssetResources[] alternatives) =>
         new() { list = [.. alternatives], isOptionalStep = optional };

@@ -38,6 +38,10 @@ public sealed class BattlePreparingTests : IDisposable
         Assert.Equal("Competition", started.Parameters!["optionalLevelType"]);
         Assert.Equal("1_1", started.Parameters["optionalLevelName"]);
         Assert.False(battle.Cover.Up);
+        string? opponent = null;
+        battle.Ranking.tournamentController!.GetOpponentContestantData(data => opponent = data.name);
+        battle.Host.RunUntil(() => opponent is not null, 60);
+        Assert.Equal(opponent!.ToUpperInvariant(), battle.Preparing.opponentSideController!.nameText!.Value);
         // The menu takes no second choice once the battle is under way.
         Assert.False(battle.Preparing.IsChoosing);
     }
@@ -175,11 +179,14 @@ public sealed class BattlePreparingTests : IDisposable
         Assert.False(battle.Cover.Up);
     }
 
-    [Fact]
-    public void A_battle_none_of_whose_steps_load_lifts_the_cover_and_goes_back_to_the_ranking_screen()
+    [Theory]
+    [InlineData(false, "Gone")]
+    [InlineData(true, "Can't find any step set in meat library")]
+    public void A_battle_that_cannot_be_cooked_lifts_the_cover_and_goes_back_to_the_ranking_screen(bool noSetForTheMeat, string logged)
     {
         using var log = new LogCapture();
-        battle.Build([Meat("Striploin", unlocked: true)], BattleFixture.Position(false, battle.Missing("Gone")));
+        battle.Build([Meat("Striploin", unlocked: true)], BattleFixture.Position(false, noSetForTheMeat ? battle.Step("Fry") : battle.Missing("Gone")));
+        if (noSetForTheMeat) battle.Preparing.meatLibraryDictionary!.dictionary.Clear();
         battle.Ranking.HideImmediately();
         battle.Choose("Striploin");
         battle.Host.Wait(1f);
@@ -187,7 +194,20 @@ public sealed class BattlePreparingTests : IDisposable
         Assert.False(battle.Cover.Up);
         Assert.Null(battle.Level.RunningStep);
         Assert.True(battle.Ranking.visibility is Cindervale.CanvasGroupVisibility { _Container.GameObject.ActiveSelf: true });
-        Assert.Contains(log.Errors, static line => line.Contains("Gone"));
+        Assert.Contains(log.Errors, line => line.Contains(logged));
+    }
+
+    [Fact]
+    public void A_menu_without_a_meat_is_never_offered_and_the_ranking_screen_comes_back()
+    {
+        using var log = new LogCapture();
+        battle.Build([], BattleFixture.Position(false, battle.Step("Fry")));
+        battle.Ranking.HideImmediately();
+        battle.Host.Wait(5f);
+
+        Assert.False(battle.Preparing.IsChoosing);
+        Assert.True(battle.Ranking.visibility is Cindervale.CanvasGroupVisibility { _Container.GameObject.ActiveSelf: true });
+        Assert.Contains(log.Errors, static line => line.Contains("no meat"));
     }
 
     [Fact]

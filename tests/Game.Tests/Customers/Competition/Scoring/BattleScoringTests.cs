@@ -30,6 +30,7 @@ public sealed class BattleScoringTests
         Assert.Same(step.playerDiskPoint, scene.PlayerDish!.Transform.Parent);
         Assert.Same(step.opponentDiskPoint, scene.OpponentDish!.Transform.Parent);
         Assert.Equal(new Vector3(1.4f, 1.4f, 1.4f), scene.OpponentDish.Transform.LocalScale);
+        Assert.False(step.opponentDishCover!.ActiveSelf);
         Assert.True(Vector3.Distance(step.playerDiskPoint!.Position, step.outScreenPoint!.Position) <= 0.01f);
         Assert.True(Vector3.Distance(step.opponentDiskPoint!.Position, step.outScreenPoint.Position) <= 0.01f);
         Assert.True(step.playerScoreBox!.Shown);
@@ -111,8 +112,11 @@ public sealed class BattleScoringTests
         int row = tournament.currentRow;
         if (!win) scene.Host.Wait(step.delayToShowNoThankButton.Get() + 0.2f);
 
-        (win ? step.continueBtn : step.nothanksBtn)!.OnClick.Invoke();
+        var leave = (win ? step.continueBtn : step.nothanksBtn)!;
+        leave.OnClick.Invoke();
         scene.Host.Step();
+        // A second press while the screen fades must not play the bracket's next round as well.
+        leave.OnClick.Invoke();
         Assert.True(scene.Ranking.IsUpdatingBoard);
         Assert.True(BattleScoringScene.Shown(scene.Ranking.closeBtn));
         scene.Host.RunUntil(() => !scene.Ranking.IsUpdatingBoard, 1200);
@@ -124,6 +128,15 @@ public sealed class BattleScoringTests
         scene.Host.Step();
         Assert.False(scene.Ranking.trophyCoreImage!.GameObject.ActiveInHierarchy);
         Assert.Equal(starts + 1, scene.LevelStarts);
+    }
+
+    [Fact]
+    public void Without_an_opponent_s_dish_its_plate_is_judged_under_a_cover()
+    {
+        using var scene = new BattleScoringScene(static data => data.SetData<GameObject?>(CookDataConst.OPPONENT_DISK_OBJECT, null), row: 1);
+        scene.RunUntilButtons();
+        Assert.True(scene.Step.opponentDishCover!.ActiveInHierarchy);
+        Assert.True(scene.Step.opponentScoreBox!.Shown);
     }
 
     [Fact]
@@ -150,5 +163,21 @@ public sealed class BattleScoringTests
             closed = MathF.Max(closed, face.GetBlendShapeWeight(ExaminerController.BlinkShape));
         }
         Assert.True(closed > 50f, $"the eyes closed only to {closed}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_autoplayer_taps_its_way_from_the_judging_to_the_ranking_screen(bool win)
+    {
+        using var scene = new BattleScoringScene(win ? null : BurnTheSteak, row: 1);
+        var autoplayer = new GameObject("Autoplayer").AddComponent<Sizzle.Game.Content.MainScene.Autoplayer>();
+        scene.RunUntilButtons();
+        float shownAt = Time.TimeSinceStart;
+
+        scene.Host.RunUntil(() => scene.Ranking.IsUpdatingBoard, 900);
+        Assert.Equal(1, autoplayer.Taps);
+        if (!win) Assert.True(Time.TimeSinceStart - shownAt >= scene.Step.delayToShowNoThankButton.Get());
+        Assert.Equal(0, scene.MatchesStarted);
     }
 }
