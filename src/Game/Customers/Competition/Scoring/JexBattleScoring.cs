@@ -304,7 +304,8 @@ public class JexBattleScoring : JexStep
         totalCanvas?.Hide();
         if (RankingUI.Instance is not { } ranking)
         {
-            Log.Warning("[Competition] no ranking screen to return to after the battle");
+            Log.Warning("[Competition] no ranking screen to return to after the battle; the main game goes on");
+            OnRankingUIClosed();
             return;
         }
         ranking.Show();

@@ -40,7 +40,6 @@ public sealed class BattleScoringTests
         Assert.NotEqual(string.Empty, Text(step.opponentScoreBox.nameText));
         Assert.Equal(step.OpponentScore.ToString(System.Globalization.CultureInfo.InvariantCulture), Text(step.opponentScoreBox.scoreText));
         Assert.Equal("100", Text(step.examiner2!.scoreText));
-        Assert.Null(step.examiner2.RaisedScore);
         Assert.True(BattleScoringScene.Shown(step.continueBtn));
         Assert.False(BattleScoringScene.Shown(step.tryAgainBtn));
         Assert.Equal(50, step.zoomOutCam!.Priority);
@@ -48,6 +47,7 @@ public sealed class BattleScoringTests
 
         scene.Host.Wait(step.delayToShowNoThankButton.Get() + 1f);
         Assert.False(BattleScoringScene.Shown(step.nothanksBtn));
+        Assert.Null(step.examiner2.RaisedScore);
         var won = Assert.Single(scene.Analytics.Events("optionalLevelCompleted"));
         Assert.Equal("Competition", won.Parameters["optionalLevelType"]);
         Assert.Equal($"{scene.Ranking.tournamentController!.TournamentIndex + 1}_{scene.Ranking.tournamentController.roundIndex + 1}", won.Parameters["optionalLevelName"]);
