@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Orvantis.Events;
-using Sizzle.Engine.Backend.Raylib;
-using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Storage;
@@ -17,30 +15,12 @@ namespace Sizzle.Bench;
 /// </summary>
 public static class RestaurantBenchmark
 {
-    const float FrameTime = 1f / 60f;
     const int WarmUpFrames = 150;
     const int SwitchEvery = 70;
 
-    public static int RunHeadless(int frames)
-    {
-        using var host = new HeadlessHost(new HostOptions { Preferences = Store() });
-        return Measure("restaurant dissolve (headless)", frames, () => host.Step());
-    }
+    public static int RunHeadless(int frames) => BenchHosts.Headless("restaurant dissolve", Store(), (name, frame) => Measure(name, frames, frame));
 
-    public static int RunWindowed(int frames)
-    {
-        if (!RaylibBackend.TryFindDisplay(out string problem))
-        {
-            Console.WriteLine($"restaurant dissolve (window): skipped, {problem} (run it under xvfb-run)");
-            return 0;
-        }
-        using var backend = new RaylibBackend(RaylibBackend.DefaultWindowWidth, RaylibBackend.DefaultWindowHeight, multisample: false);
-        using var host = new Host(backend, new HostOptions { Preferences = Store() });
-        Application.TargetFrameRate = 0;
-        int result = Measure("restaurant dissolve (window 540 x 960, no MSAA)", frames, () => host.RunFrame(FrameTime));
-        host.Shutdown();
-        return result;
-    }
+    public static int RunWindowed(int frames) => BenchHosts.Windowed("restaurant dissolve", Store(), (name, frame) => Measure(name, frames, frame));
 
     // The second restaurant is unlocked, so switching stores it like a player's choice.
     static MemoryPreferences Store()
