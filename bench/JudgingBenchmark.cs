@@ -25,9 +25,9 @@ public static class JudgingBenchmark
     const int WarmUpFrames = 60;
     const int JudgingFrames = 300;
 
-    public static int RunHeadless(int frames) => BenchHosts.Headless("battle judging", new MemoryPreferences(), (name, frame) => Measure(name, frames, frame));
+    public static int RunHeadless(int frames) => MainSceneScreenBench.Headless("battle judging", new MemoryPreferences(), (name, frame) => Measure(name, frames, frame));
 
-    public static int RunWindowed(int frames) => BenchHosts.Windowed("battle judging", new MemoryPreferences(), (name, frame) => Measure(name, frames, frame));
+    public static int RunWindowed(int frames) => MainSceneScreenBench.Windowed("battle judging", new MemoryPreferences(), (name, frame) => Measure(name, frames, frame));
 
     static int Measure(string name, int frames, Action frame)
     {

@@ -22,23 +22,31 @@ public static class MainSceneScreenBench
     /// run before each timed frame), and what the timed frames show.</summary>
     public sealed record Screen(string Label, Func<bool> Ready, string NotReady, Func<Action<int>> Open, Func<string> Shows);
 
-    public static int RunHeadless(Screen screen, MemoryPreferences store, int frames)
+    public static int RunHeadless(Screen screen, MemoryPreferences store, int frames) =>
+        Headless(screen.Label, store, (name, frame) => Measure(name, screen, frames, frame));
+
+    public static int RunWindowed(Screen screen, MemoryPreferences store, int frames) =>
+        Windowed(screen.Label, store, (name, frame) => Measure(name, screen, frames, frame));
+
+    /// <summary>Runs <paramref name="measure"/> in a headless host on <paramref name="store"/>; it is given the run's name and one frame to step.</summary>
+    public static int Headless(string label, MemoryPreferences store, Func<string, Action, int> measure)
     {
         using var host = new HeadlessHost(new HostOptions { Preferences = store });
-        return Measure($"{screen.Label} (headless)", screen, frames, () => host.Step());
+        return measure($"{label} (headless)", () => host.Step());
     }
 
-    public static int RunWindowed(Screen screen, MemoryPreferences store, int frames)
+    /// <summary>As <see cref="Headless"/>, in a 540 × 960 window with the frame rate uncapped; skipped without a display.</summary>
+    public static int Windowed(string label, MemoryPreferences store, Func<string, Action, int> measure)
     {
         if (!RaylibBackend.TryFindDisplay(out string problem))
         {
-            Console.WriteLine($"{screen.Label} (window): skipped, {problem} (run it under xvfb-run)");
+            Console.WriteLine($"{label} (window): skipped, {problem} (run it under xvfb-run)");
             return 0;
         }
         using var backend = new RaylibBackend(RaylibBackend.DefaultWindowWidth, RaylibBackend.DefaultWindowHeight, multisample: false);
         using var host = new Host(backend, new HostOptions { Preferences = store, ScriptedInput = true });
         Application.TargetFrameRate = 0;
-        int result = Measure($"{screen.Label} (window 540 x 960, no MSAA)", screen, frames, () => host.RunFrame(FrameTime));
+        int result = measure($"{label} (window 540 x 960, no MSAA)", () => host.RunFrame(FrameTime));
         host.Shutdown();
         return result;
     }

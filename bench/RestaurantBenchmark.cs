@@ -17,10 +17,11 @@ public static class RestaurantBenchmark
 {
     const int WarmUpFrames = 150;
     const int SwitchEvery = 70;
+    const string Label = "restaurant dissolve";
 
-    public static int RunHeadless(int frames) => BenchHosts.Headless("restaurant dissolve", Store(), (name, frame) => Measure(name, frames, frame));
+    public static int RunHeadless(int frames) => MainSceneScreenBench.Headless(Label, Store(), (name, frame) => Measure(name, frames, frame));
 
-    public static int RunWindowed(int frames) => BenchHosts.Windowed("restaurant dissolve", Store(), (name, frame) => Measure(name, frames, frame));
+    public static int RunWindowed(int frames) => MainSceneScreenBench.Windowed(Label, Store(), (name, frame) => Measure(name, frames, frame));
 
     // The second restaurant is unlocked, so switching stores it like a player's choice.
     static MemoryPreferences Store()

@@ -1,7 +1,11 @@
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.Competition;
+using Sizzle.Game.Content.Competition.Chat;
 using Sizzle.Game.Content.Screens;
+using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Competition;
+using Sizzle.Game.Customers.Customer;
+using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Framework.Ads;
 
 namespace Sizzle.App.Galleries;
@@ -10,7 +14,8 @@ namespace Sizzle.App.Galleries;
 /// The competition's ranking screen before its battles exist: the first tournament's bracket with the first round
 /// already won, the cool-down running under PLAY NOW. A started match is decided at random a moment later (most
 /// often won) and the board plays the round: crosses, winners flying up, and for a won final the trophy pop-up.
-/// The bracket is kept in memory, so the gallery never touches the save's competition.
+/// The opponent's battle chat shows at the start and at each press of CHAT. The bracket is kept in memory, so the
+/// gallery never touches the save's competition.
 /// </summary>
 internal static class CompetitionGallery
 {
@@ -29,6 +34,7 @@ internal static class CompetitionGallery
         tournament.PlayRound(tournament.currentRow, isWin: true);
         ranking.LoadTournament();
         ranking.ShowImmediately();
+        ShowChat(ranking.Transform.Parent!);
         tournament.startMatch = () =>
         {
             bool win = Random.Value < 0.75f;
@@ -47,9 +53,10 @@ internal static class CompetitionGallery
     public static RankingUI BuildRanking()
     {
         var canvas = ScreensCanvas.Create("Competition");
-        var ranking = RankingScreenTemplate.Build(canvas.Transform, CompetitionContent.LoadCatalogue());
+        var catalogue = CompetitionContent.LoadCatalogue();
+        var ranking = RankingScreenTemplate.Build(canvas.Transform, catalogue);
         var trophy = UnlockTrophyTemplate.Build(canvas.Transform);
-        var room = TrophyRoomTemplate.Build(canvas.Transform, ranking.tournamentController!.tournaments.Count);
+        var room = TrophyRoomTemplate.Build(canvas.Transform, catalogue.tournaments);
         trophy.moneyStorage = new PPrefInt { key = KeyPrefix + "MONEY", minimum = 0 };
 
         var tournament = ranking.tournamentController!;
@@ -64,5 +71,16 @@ internal static class CompetitionGallery
         timer.lastRewardTime.key = KeyPrefix + timer.lastRewardTime.key;
         timer.coolDownInterval.Set(20);
         return ranking;
+    }
+
+    /// <summary>The opponent's chat as a battle's frying shows it, at once and again at each press of CHAT.</summary>
+    static void ShowChat(Transform canvas)
+    {
+        var chat = OpponentChatPopupTemplate.Build(canvas, OpponentChatCatalogue.Load());
+        var portrait = ContestantPortraits.Paint(Gender.Female, 3);
+        chat.Setup(Sizzle.Engine.Rendering.Sprite.Create(portrait, new Rect(0f, 0f, portrait.Width, portrait.Height), new Vector2(0.5f, 0.5f), name: portrait.Name));
+        var again = ScreenKit.CaptionButton("Chat Button", canvas, new Vector2(0f, 1f), new Vector2(200f, 100f), new Vector2(30f, -30f), ScreenPalette.Wood, "CHAT", 44f);
+        again.OnClick.AddListener(() => chat.Show(BattleChat.CookingHeight));
+        chat.Show(BattleChat.CookingHeight);
     }
 }

@@ -32,7 +32,7 @@ internal static class SceneCatalog
         ("customer-gallery", "a customer eating and reacting at the table, then the result screen", CustomerGallery.Build),
         ("restaurant", "the restaurant at the end of a day: the camera flies in, the renovation screen opens, the view swings; pay for an upgrade and watch it arrive, or switch restaurants with a dissolve", RestaurantGallery.Build),
         ("restaurant-upgrade", "the restaurant gallery buying the tables' upgrade: the camera flies to it and the new model arrives in a burst of sparkles", RestaurantGallery.BuildUpgrade),
-        ("competition-gallery", "the competition's ranking screen: a bracket of generated contestants after a won first round, the cool-down under PLAY NOW; a started match is decided at random and the board plays the round", CompetitionGallery.Build),
+        ("competition-gallery", "the competition's ranking screen: a bracket of generated contestants after a won first round, the cool-down under PLAY NOW; a started match is decided at random and the board plays the round; the opponent's battle chat pops up at once and at CHAT", CompetitionGallery.Build),
         ("battle-scoring-gallery", "a battle's judging: two plated steaks slide before three examiners who raise their scores, the score boxes and the win or lose panel; CONTINUE opens the ranking screen", BattleScoringGallery.Build),
         ("customer-lineup", "six customers close up, each with its own body, clothes, hair and face; some react", CustomerLineup.Build),
     ];

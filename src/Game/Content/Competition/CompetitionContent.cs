@@ -44,7 +44,7 @@ public static class CompetitionContent
                 name = entry.name,
                 mode = entry.mode,
                 rewardMoney = entry.rewardMoney,
-                trophySprite = Icon(ContestantPortraits.Trophy(entry.name, entry.trophyColor)),
+                trophySprite = Icon(ContestantPortraits.Trophy(entry.name, entry.trophyColor, entry.trophyModel)),
             });
         tournament.tournamentIndex.maximum = catalogue.tournaments.Count - 1;
         tournament.amountOfWonTrophy.maximum = catalogue.tournaments.Count;

@@ -5,7 +5,7 @@ namespace Sizzle.Game.Content.Competition;
 
 /// <summary>
 /// The contestants' portraits, drawn by code: a head and shoulders on a round coloured badge, with a skin tone, hair
-/// colour and hair cut of the portrait's own, the same each run.
+/// colour and hair cut of the portrait's own, the same each run; and the tournaments' trophies as pictures.
 /// </summary>
 public static class ContestantPortraits
 {
@@ -28,6 +28,7 @@ public static class ContestantPortraits
     ];
     static readonly Color shirt = new Color32(0xFF, 0xF8, 0xEE, 0xFF);
     static readonly Color ink = new Color32(0x3A, 0x26, 0x1A, 0xFF);
+    static readonly Vector2[] trophyStar = TrophyMeshes.StarOutline(new Vector2(0f, 0.38f), 0.46f, 0.19f);
 
     /// <summary>Portrait <paramref name="index"/> of <paramref name="gender"/>.</summary>
     public static Texture2D Paint(Gender gender, int index)
@@ -68,20 +69,19 @@ public static class ContestantPortraits
         return texture;
     }
 
-    /// <summary>A trophy cup on two handles and a stepped foot, in <paramref name="color"/>, shaded from the left.</summary>
-    public static Texture2D Trophy(string name, Color color)
+    /// <summary>
+    /// A tournament's trophy as a flat picture for the ranking screen and the won-final pop-up: the same model as on
+    /// the trophy room's shelf, in <paramref name="color"/>, shaded from the left.
+    /// </summary>
+    public static Texture2D Trophy(string name, Color color, TrophyModel model = TrophyModel.Cup)
     {
         var texture = new Texture2D(Size, Size, TextureFormat.RGBA32, false, name + " Trophy");
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
             {
+                // Coordinates from the middle, -1 to 1, y up.
                 float u = (x + 0.5f) / Size * 2f - 1f, v = (y + 0.5f) / Size * 2f - 1f;
-                bool cup = v > 0.05f && v < 0.8f && MathF.Abs(u) < 0.5f * (0.45f + 0.55f * (v - 0.05f) / 0.75f) + 0.1f;
-                float handle = MathF.Sqrt(MathF.Pow(MathF.Abs(u) - 0.55f, 2) + MathF.Pow(v - 0.5f, 2));
-                bool handles = MathF.Abs(handle - 0.18f) < 0.05f && MathF.Abs(u) > 0.5f;
-                bool stem = MathF.Abs(u) < 0.09f && v > -0.45f && v <= 0.05f;
-                bool foot = (MathF.Abs(u) < 0.42f && v > -0.7f && v <= -0.45f) || (MathF.Abs(u) < 0.55f && v > -0.85f && v <= -0.7f);
-                if (!(cup || handles || stem || foot))
+                if (!Covers(model, u, v))
                 {
                     texture.SetPixel(x, y, Color.Clear);
                     continue;
@@ -91,5 +91,44 @@ public static class ContestantPortraits
             }
         texture.Apply();
         return texture;
+    }
+
+    static bool Covers(TrophyModel model, float u, float v)
+    {
+        float side = MathF.Abs(u);
+        switch (model)
+        {
+            case TrophyModel.Goblet:
+                bool bowl = v > 0.15f && v < 0.85f && side < 0.12f + 0.3f * MathF.Sqrt((v - 0.15f) / 0.7f);
+                return bowl || (side < 0.06f && v > -0.62f && v <= 0.15f) || (side < 0.4f && v > -0.8f && v <= -0.62f);
+            case TrophyModel.Star:
+                bool column = side < 0.1f && v > -0.55f && v <= 0.05f;
+                bool steps = (side < 0.35f && v > -0.7f && v <= -0.55f) || (side < 0.45f && v > -0.85f && v <= -0.7f);
+                return column || steps || Inside(trophyStar, u, v);
+            case TrophyModel.Bowl:
+                bool dish = v <= 0.4f && u * u / 0.64f + (v - 0.4f) * (v - 0.4f) / 0.2f < 1f;
+                bool rim = v > 0.4f && v < 0.48f && side < 0.85f;
+                return dish || rim || (side < 0.1f && v > -0.55f && v <= 0f) || (side < 0.45f && v > -0.78f && v <= -0.55f);
+            default:
+                bool cup = v > 0.05f && v < 0.8f && side < 0.5f * (0.45f + 0.55f * (v - 0.05f) / 0.75f) + 0.1f;
+                float handle = MathF.Sqrt(MathF.Pow(side - 0.55f, 2) + MathF.Pow(v - 0.5f, 2));
+                bool handles = MathF.Abs(handle - 0.18f) < 0.05f && side > 0.5f;
+                bool stem = side < 0.09f && v > -0.45f && v <= 0.05f;
+                bool foot = (side < 0.42f && v > -0.7f && v <= -0.45f) || (side < 0.55f && v > -0.85f && v <= -0.7f);
+                return cup || handles || stem || foot;
+        }
+    }
+
+    /// <summary>Even-odd test of a point against a closed outline.</summary>
+    static bool Inside(Vector2[] outline, float u, float v)
+    {
+        bool inside = false;
+        for (int i = 0, j = outline.Length - 1; i < outline.Length; j = i++)
+        {
+            var a = outline[i];
+            var b = outline[j];
+            if ((a.Y > v) != (b.Y > v) && u < (b.X - a.X) * (v - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+        }
+        return inside;
     }
 }

@@ -2,7 +2,7 @@ using Sizzle.Game.Customers.Competition;
 
 namespace Sizzle.Game.Content.Competition;
 
-/// <summary>One tournament of the competition's data file: its name, bracket size, reward and trophy colour.</summary>
+/// <summary>One tournament of the competition's data file: its name, bracket size, reward, and its trophy's colour and model.</summary>
 [Serializable]
 public class TournamentEntry
 {
@@ -10,4 +10,5 @@ public class TournamentEntry
     public TournamentMode mode;
     public int rewardMoney;
     public Color trophyColor = Color.White;
+    public TrophyModel trophyModel = TrophyModel.Cup;
 }

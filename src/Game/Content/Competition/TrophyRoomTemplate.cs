@@ -7,8 +7,9 @@ using Sizzle.Game.Framework.Screens;
 namespace Sizzle.Game.Content.Competition;
 
 /// <summary>
-/// The trophy room, away from the kitchen: a wooden shelf with one turned cup per tournament, its own camera that
-/// the camera brain cuts to while it shows, and an overlay with the room's title and BACK.
+/// The trophy room, away from the kitchen: a wooden shelf with one trophy per tournament, each of its tournament's
+/// own model and metal, its own camera that the camera brain cuts to while it shows, and an overlay with the room's
+/// title and BACK.
 /// </summary>
 public static class TrophyRoomTemplate
 {
@@ -17,13 +18,12 @@ public static class TrophyRoomTemplate
     /// <summary>Far from the kitchen, so the room never shows in its views.</summary>
     public static readonly Vector3 Position = new(0f, 0f, 60f);
 
-    static readonly Vector2[] cupProfile =
-    [
-        new(0f, 0f), new(0.16f, 0f), new(0.16f, 0.04f), new(0.1f, 0.06f), new(0.04f, 0.1f), new(0.035f, 0.26f),
-        new(0.09f, 0.3f), new(0.15f, 0.38f), new(0.17f, 0.5f), new(0.16f, 0.56f), new(0f, 0.56f),
-    ];
+    /// <summary>The tint of a won trophy leaves its own metal as it is; one not yet won stands dark on the shelf.</summary>
+    static readonly Color wonTint = Color.White;
+    static readonly Color notWonTint = new(0.3f, 0.3f, 0.33f, 1f);
 
-    public static TrophyRoomController Build(Transform canvas, int trophies)
+    /// <summary>The room with one trophy per tournament, in playing order, each of its tournament's model and metal.</summary>
+    public static TrophyRoomController Build(Transform canvas, IReadOnlyList<TournamentEntry> tournaments)
     {
         var room = new GameObject("Trophy Room");
         room.SetActive(false);
@@ -32,11 +32,14 @@ public static class TrophyRoomTemplate
         Solid(room.Transform, "Cabinet", MeshBuilder.RoundedBox(new Vector3(4f, 2.2f, 0.6f), 0.04f, 2), new Color32(0x8A, 0x5A, 0x34, 0xFF), new Vector3(0f, -1.22f, 0.05f));
         Solid(room.Transform, "Shelf", MeshBuilder.RoundedBox(new Vector3(4.2f, 0.12f, 0.7f), 0.03f, 2), new Color32(0xC8, 0x92, 0x5A, 0xFF), new Vector3(0f, -0.06f, 0f));
         var controller = room.AddComponent<TrophyRoomController>();
-        var cup = MeshBuilder.Lathe(cupProfile, 32);
+        controller.activeTrophyColor = wonTint;
+        controller.inactiveTrophyColor = notWonTint;
+        int trophies = tournaments.Count;
         float spacing = Math.Min(1f, 3.8f / Math.Max(trophies, 1));
         for (int i = 0; i < trophies; i++)
         {
-            var trophy = Solid(room.Transform, "Trophy " + i, cup, Color.White, new Vector3((i - (trophies - 1) / 2f) * spacing, 0f, 0f)).AddComponent<TrophyController>();
+            var model = TrophyMeshes.Build(tournaments[i].trophyModel, tournaments[i].trophyColor);
+            var trophy = Solid(room.Transform, "Trophy " + i, model, Color.White, new Vector3((i - (trophies - 1) / 2f) * spacing, 0f, 0f)).AddComponent<TrophyController>();
             trophy.trophyRenderer = trophy.GetComponent<MeshRenderer>();
             trophy.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
             controller.trophies.Add(trophy);

@@ -1,4 +1,5 @@
 using Sizzle.Engine.UI;
+using Sizzle.Game.Content.Competition.Chat;
 using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Hud;
 using Sizzle.Game.Core.Money;
@@ -9,7 +10,8 @@ namespace Sizzle.Game.Content.MainScene;
 
 /// <summary>
 /// The HUD of the main scene: the money counter in the top band, the day bar under it, the instruction banner and the
-/// drag hint; the coin spawner that pays into the counter; and the screen cover over all of it.
+/// drag hint; the coin spawner that pays into the counter; the opponent's chat of battles; and the screen cover over
+/// all of it.
 /// </summary>
 public static class HudTemplate
 {
@@ -31,6 +33,7 @@ public static class HudTemplate
         BuildInstruction(root);
         BuildDragHint(root);
         BuildCoins(root);
+        OpponentChatPopupTemplate.Build(root, OpponentChatCatalogue.Load());
         BuildCover(root);
         return canvas;
     }

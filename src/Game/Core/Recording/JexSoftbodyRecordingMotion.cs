@@ -100,9 +100,16 @@ public partial class JexSoftbodyRecordingMotion : JexStep
     {
         CleanUp();
         var data = RequireCookData();
+        BattleChat.ShowInBattle(data);
         if (data.GetData(CookDataConst.MESH_DATA, out List<MeshData>? meshes) && meshes is not null)
             foreach (var meshData in meshes) meshObjects.Add(Spawn(meshData, record: meshObjects.Count == 0));
         base.Setup();
+    }
+
+    public override JexCookData GetCookData()
+    {
+        BattleChat.HideInBattle(RequireCookData());
+        return base.GetCookData();
     }
 
     public override void RaiseEventOnStepStarted()

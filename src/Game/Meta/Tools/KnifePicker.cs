@@ -1,6 +1,4 @@
-using Cindervale;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Core.Cameras;
 using Sizzle.Game.Core.Docks;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Steps;
@@ -14,7 +12,7 @@ namespace Sizzle.Game.Meta.Tools;
 /// in use, and switches to the step's camera when control begins. In forced mode the dock is skipped: the knife in
 /// use goes straight into the step and control begins at start.
 /// </summary>
-public partial class KnifePicker : ShopItemDockPicker
+public partial class KnifePicker : StepCameraDockPicker
 {
     public const float FLIP_OUT_DURATION = 0.4f;
     public const float FLIP_IN_DURATION = 0.4f;
@@ -29,15 +27,9 @@ public partial class KnifePicker : ShopItemDockPicker
     public bool forcePickCurrentUsingKnife;
     public Color textColorNotEnoughMoney = new(1f, 74f / 255f, 74f / 255f, 1f);
     public Color backGroundColorNotEnoughMoney = new(0.45f, 0.4f, 0.38f, 1f);
-    /// <summary>The step's camera switch when control begins; without both cameras only the wait is kept.</summary>
-    public VirtualCameraTransitionController.VirtualCameraTransitionData cameraTransitionSettings;
-    public VirtualCameraTransitionController? cameraTransitionController;
     public List<DockItemLayout> dockItemLayoutList = new();
-    public JexStep? currentStep;
     public Transform? destinationInstrumentAnchored;
     public ShopItemDockGenerator.ShopItemDockLink? previousItemDockLink;
-
-    Action? stepCompleted;
 
     /// <summary>Control of the step has begun: the tool is in hand.</summary>
     public bool HasControl { get; private set; }
@@ -72,19 +64,6 @@ public partial class KnifePicker : ShopItemDockPicker
         base.Awake();
         currentStep = GetComponentInParent<JexStep>(includeInactive: true);
         destinationInstrumentAnchored ??= GetTargetInstrumentAnchored();
-        stepCompleted = () => cameraTransitionController?.ResetBlendingSettings();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (currentStep is not null) currentStep.OnStepCompleted += stepCompleted;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (currentStep is not null) currentStep.OnStepCompleted -= stepCompleted;
     }
 
     protected override void Start()
@@ -195,13 +174,11 @@ public partial class KnifePicker : ShopItemDockPicker
     {
         base.OnControlBegin();
         if (forcePickCurrentUsingKnife) cameraTransitionSettings = cameraTransitionSettings with { transitionTime = 0f };
-        if (cameraTransitionController is not null && cameraTransitionSettings is { originalCam: not null, destinationCam: not null })
-            cameraTransitionController.Transition(cameraTransitionSettings);
-        StartRoutine(CommonCoroutine.Delay(cameraTransitionSettings.transitionTime, false, () =>
+        MoveCameraThen(() =>
         {
             HasControl = true;
             onControlBegin.Invoke();
-        }));
+        });
     }
 
     protected override void OnLastItemPicked(UnitHolder? unitHolder, PrefabBasedItemInfo? itemInfo, PurchaseType purchaseType)

@@ -32,9 +32,6 @@ public class JexDecoration : JexStep
         set => _isCompleted = value;
     }
 
-    // Presence of the key is what marks a battle.
-    bool InCompetition => RequireCookData().GetData(CookDataConst.IN_COMPETITION_MODE, out bool _);
-
     protected override void Awake()
     {
         nextButton?.OnClick.AddListener(OnNextButtonClicked);
@@ -49,7 +46,7 @@ public class JexDecoration : JexStep
     public override void Setup()
     {
         CTAController.Instance?.ShowImmediately(CTADecorContent, CTAAnchoredPosition, null, true);
-        if (InCompetition) FindObjectOfType<IOpponentChatPopup>()?.Show(ChatPopupHeight);
+        BattleChat.ShowInBattle(RequireCookData(), ChatPopupHeight);
         base.Setup();
         var data = RequireCookData();
         if (!data.GetData(CookDataConst.DISK_OBJECT, out GameObject? dish) || dish is null)
@@ -70,7 +67,7 @@ public class JexDecoration : JexStep
 
     public override JexCookData GetCookData()
     {
-        if (InCompetition) FindObjectOfType<IOpponentChatPopup>()?.HideImmediately();
+        BattleChat.HideInBattle(RequireCookData());
         GetComponent<DecorationMovementManager>()?.SettleDroppedItems();
         CTAController.Instance?.HideImmediately();
         return base.GetCookData();

@@ -89,6 +89,7 @@ public partial class JexFrying : JexStep, IOrderTextStep, IPreparedForOrder
     public override void Setup()
     {
         var data = RequireCookData();
+        BattleChat.ShowInBattle(data);
         data.GetData(CookDataConst.COOK_REQUIREMENT, out requirement);
         data.GetData(CookDataConst.DONENESS_REQ, out DonenessLevel required);
         if (GrillUI.Instance is { } grill)
@@ -122,6 +123,7 @@ public partial class JexFrying : JexStep, IOrderTextStep, IPreparedForOrder
     {
         GrillUI.Instance?.Hide();
         audioSource?.Stop();
+        BattleChat.HideInBattle(RequireCookData());
         return base.GetCookData();
     }
 

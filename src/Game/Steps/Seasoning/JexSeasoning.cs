@@ -126,6 +126,7 @@ public partial class JexSeasoning : JexStep, IOrderTextStep, IPreparedForOrder
     {
         var data = RequireCookData();
         jarManager = GetComponent<JarManager>();
+        BattleChat.ShowInBattle(data);
         CTAController.Instance?.ShowImmediately(CTASeasoningContent, CTAAnchoredPosition, null, false);
         if (jarManager is not null) jarManager.OnJarFlipOut += OnJarSelected;
         CleanUpPieces();
@@ -193,6 +194,7 @@ public partial class JexSeasoning : JexStep, IOrderTextStep, IPreparedForOrder
     public override JexCookData GetCookData()
     {
         if (jarManager is not null) jarManager.OnJarFlipOut -= OnJarSelected;
+        BattleChat.HideInBattle(RequireCookData());
         return base.GetCookData();
     }
 

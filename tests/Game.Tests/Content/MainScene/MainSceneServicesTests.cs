@@ -57,6 +57,25 @@ public sealed class MainSceneServicesTests : IDisposable
         Assert.Single(publisher.Requests, request => request == "rate-us");
     }
 
+    [Fact]
+    public void The_opponents_chat_waits_hidden_in_the_HUD_under_its_screen_cover_and_a_level_outside_a_battle_leaves_it_so()
+    {
+        using var game = new TestGame(publisher: publisher);
+        var chat = Assert.IsType<Sizzle.Game.Customers.Competition.Chat.CompetitionOpponentChatPopup>(
+            EngineObject.FindObjectOfType<Sizzle.Game.Core.Steps.IOpponentChatPopup>());
+        Assert.True(chat.sampleMessages.Count >= 12);
+        var hud = chat.Transform.Parent!;
+        Assert.True(chat.Transform.GetSiblingIndex() < hud.Find("Screen Cover")!.GetSiblingIndex());
+
+        game.RunUntilOrdering();
+        game.TapButton("Next");
+        game.RunUntilRunning<Sizzle.Game.Steps.Frying.JexFrying>();
+        // Well inside the time a shown chat stays up.
+        game.Wait(1f);
+        Assert.False(((CanvasGroupVisibility)chat.visibility!)._Container.GameObject.ActiveSelf);
+        Assert.False(chat.IsBubbleShown);
+    }
+
     TestGame GameWithCheats(bool cheats, MemoryPreferences? store = null)
     {
         Resources.Register(CheatModeSettings.SettingsPath, () => new CheatModeSettings

@@ -1,5 +1,4 @@
 using Sizzle.Engine.UI;
-using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Steps.Decoration;
 using Sizzle.Game.Steps.Hud;
 using Sizzle.Game.Tests.Core.StandIns;
@@ -100,15 +99,4 @@ public class DecorationDockTests
         game.Host.Step(10);
         Assert.Equal(2, emoji.emojiParticleList.FindAll(particle => particle.GameObject.ActiveInHierarchy).Count);
     }
-}
-
-public sealed class StandInChatPopup : Component, IOpponentChatPopup
-{
-    public Journal Journal { get; set; } = new();
-
-    public void Setup(Sizzle.Engine.Rendering.Sprite? avatarSprite) => Journal.Add("chat set up");
-
-    public void Show(float y) => Journal.Add($"chat shown at {y:0}");
-
-    public void HideImmediately() => Journal.Add("chat hidden");
 }
