@@ -9,7 +9,6 @@ using Sizzle.Engine.UI;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Emojis;
 using Sizzle.Game.Core.Money;
-using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Judging;
 using Sizzle.Game.Framework.Ads;
@@ -66,7 +65,6 @@ public class JexBattleScoring : JexStep
     public PPrefFloat delayToShowNoThankButton = new() { key = "DELAY_TO_SHOW_NO_THANKS_BATTLE", defaultValue = 2f };
 
     CameraBrain? mainCamBrain;
-    JexLevelController? lvlController;
     TournamentController? m_TournamentController;
     int playerScore;
     int opponentScore;
@@ -92,7 +90,6 @@ public class JexBattleScoring : JexStep
     protected override void Awake()
     {
         isCompleted = false;
-        lvlController = GetComponentInParent<JexLevelController>();
         continueBtn?.OnClick.AddListener(OnContinueBtnClicked);
         nothanksBtn?.OnClick.AddListener(OnContinueBtnClicked);
         tryAgainBtn?.OnClick.AddListener(OnTryAgainBtnClicked);
