@@ -217,13 +217,13 @@ public class JexBattleScoring : JexStep
 
         yield return Move(opponentDiskPoint, scoringDiskPoint);
         yield return ExaminersShow(opponentScore);
-        opponentScoreBox?.Show();
+        ShowScoreBox(opponentScoreBox);
         yield return Move(opponentDiskPoint, outScreenPoint);
         yield return new WaitForSeconds(scoringDuration);
 
         yield return Move(playerDiskPoint, scoringDiskPoint);
         yield return ExaminersShow(playerScore);
-        playerScoreBox?.Show();
+        ShowScoreBox(playerScoreBox);
         yield return Move(playerDiskPoint, outScreenPoint);
 
         navigationCanvas?.Show();
@@ -251,6 +251,13 @@ public class JexBattleScoring : JexStep
         yield return new WaitForSeconds(0.1f);
         PlayScore(examiner3, score);
         yield return new WaitForSeconds(0.5f);
+    }
+
+    static void ShowScoreBox(ScoreBoxUI? box)
+    {
+        if (box is null) return;
+        box.Show();
+        SFXManager.Instance?.PlayPopUpSFX();
     }
 
     static void PlayScore(ExaminerController? examiner, int score)
