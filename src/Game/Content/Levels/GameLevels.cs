@@ -193,6 +193,9 @@ public static class GameLevels
                 order.spiceInfoList = vip.Spices;
                 order.decorInfoList = vip.Decorations;
             }
+            // Only the VIP's order wakes with the level, to roll the order and start the loop. A step awake before
+            // the loop would lose the routines it began in Awake (the slicer's potatoes) when the loop puts it away.
+            else if (vip is not null) stepObject.SetActive(false);
             KitchenAmbience.Dress(stepObject);
             var step = stepObject.GetComponent<JexStep>()
                 ?? throw new ContentException($"{ScheduleFile}: levels: '{level.name}' step '{address}' builds no step");
