@@ -36,8 +36,6 @@ public class FirstTimeEnterCompetitionModeFlowController : Component
 
     public bool IsOffered => CurrentLevelNumber >= enabledLevel;
 
-    protected override void Awake() => stateGameController ??= FindObjectOfType<StateGameController>();
-
     protected override void OnEnable()
     {
         if (!IsOffered)
@@ -54,6 +52,8 @@ public class FirstTimeEnterCompetitionModeFlowController : Component
     void StartIntroduction()
     {
         introduction = null;
+        // Looked up here: the menu bar that holds this is built before the game loop.
+        stateGameController ??= FindObjectOfType<StateGameController>();
         if (competitionLevelAsset is null || stateGameController is null)
         {
             Log.Warning("[Competition] no introduction level to start", this);
