@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using Sizzle.Engine.Backend.Raylib;
 using Sizzle.Engine.Geometry;
-using Sizzle.Engine.Hosting;
 using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Storage;
@@ -24,30 +22,12 @@ namespace Sizzle.Bench;
 /// </summary>
 public static class JudgingBenchmark
 {
-    const float FrameTime = 1f / 60f;
     const int WarmUpFrames = 60;
     const int JudgingFrames = 300;
 
-    public static int RunHeadless(int frames)
-    {
-        using var host = new HeadlessHost(new HostOptions { Preferences = new MemoryPreferences() });
-        return Measure("battle judging (headless)", frames, () => host.Step());
-    }
+    public static int RunHeadless(int frames) => MainSceneScreenBench.Headless("battle judging", new MemoryPreferences(), (name, frame) => Measure(name, frames, frame));
 
-    public static int RunWindowed(int frames)
-    {
-        if (!RaylibBackend.TryFindDisplay(out string problem))
-        {
-            Console.WriteLine($"battle judging (window): skipped, {problem} (run it under xvfb-run)");
-            return 0;
-        }
-        using var backend = new RaylibBackend(RaylibBackend.DefaultWindowWidth, RaylibBackend.DefaultWindowHeight, multisample: false);
-        using var host = new Host(backend, new HostOptions { Preferences = new MemoryPreferences() });
-        Application.TargetFrameRate = 0;
-        int result = Measure("battle judging (window 540 x 960, no MSAA)", frames, () => host.RunFrame(FrameTime));
-        host.Shutdown();
-        return result;
-    }
+    public static int RunWindowed(int frames) => MainSceneScreenBench.Windowed("battle judging", new MemoryPreferences(), (name, frame) => Measure(name, frames, frame));
 
     static int Measure(string name, int frames, Action frame)
     {

@@ -39,6 +39,8 @@ internal static class ExaminerTemplate
         examiner.mAnimator = animator;
         examiner.body = Face(root);
         examiner.blinkingDurationRange = new Vector2(2.2f, 4.5f);
+        // Down again before the next dish is in front of it, so each score has a raise of its own.
+        examiner.raiseHandDuration = 1.5f;
         (examiner.scoreBoardAnimator, examiner.scoreText) = BuildBoard(root.Transform);
         return examiner;
     }

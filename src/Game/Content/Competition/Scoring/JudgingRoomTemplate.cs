@@ -73,8 +73,8 @@ internal static class JudgingRoomTemplate
         step.zoomInCam = DiningRoomTemplate.Camera("Zoom In Camera", room, new Vector3(-1.25f, 1.6f, -2.05f), new Vector3(-1.25f, 0.92f, 0.1f), 50f, ZoomInPriority);
         step.zoomOutCam = DiningRoomTemplate.Camera("Zoom Out Camera", room, new Vector3(0f, 1.8f, -4.4f), new Vector3(0f, 1.12f, 0.3f), 50f, ZoomOutPriority);
 
-        step.leftConfetti = Confetti(room, new Vector3(-1.3f, 2.3f, -0.6f), -25f);
-        step.rightConfetti = Confetti(room, new Vector3(1.3f, 2.3f, -0.6f), 25f);
+        step.leftConfetti = Confetti(room, new Vector3(-0.8f, 0.85f, -0.55f), -20f);
+        step.rightConfetti = Confetti(room, new Vector3(0.8f, 0.85f, -0.55f), 20f);
         var sound = new GameObject("Win Sound");
         sound.Transform.SetParent(room, false);
         step.audioSource = GameSounds.AddSource(sound, GameSounds.Chime);

@@ -27,6 +27,7 @@ public class ExaminerController : Component
     public SkinnedMeshRenderer? body;
 
     Routine? blinkingCoroutine;
+    int raises;
 
     /// <summary>The score on the board, for as long as it is raised; null while it is down.</summary>
     public int? RaisedScore { get; private set; }
@@ -37,13 +38,19 @@ public class ExaminerController : Component
         blinkingCoroutine = StartRoutine(CR_Blinking());
     }
 
+    /// <summary>
+    /// Writes the score on the board and holds it up for <see cref="raiseHandDuration"/>. A raise that ends while a
+    /// later one holds the board up leaves it up, so the later score is never lowered before its time.
+    /// </summary>
     public IEnumerator PlayScoreAnimation(int score)
     {
+        int raise = ++raises;
         if (scoreText is not null) scoreText.Value = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         RaisedScore = score;
         scoreBoardAnimator?.SetBool(RaiseBoardParameter, true);
         mAnimator?.SetBool(RaiseHandParameter, true);
         yield return new WaitForSeconds(raiseHandDuration);
+        if (raise != raises) yield break;
         scoreBoardAnimator?.SetBool(RaiseBoardParameter, false);
         mAnimator?.SetBool(RaiseHandParameter, false);
         RaisedScore = null;

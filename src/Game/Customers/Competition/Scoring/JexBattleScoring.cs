@@ -9,7 +9,6 @@ using Sizzle.Engine.UI;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Emojis;
 using Sizzle.Game.Core.Money;
-using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Customers.Judging;
 using Sizzle.Game.Framework.Ads;
@@ -66,7 +65,6 @@ public class JexBattleScoring : JexStep
     public PPrefFloat delayToShowNoThankButton = new() { key = "DELAY_TO_SHOW_NO_THANKS_BATTLE", defaultValue = 2f };
 
     CameraBrain? mainCamBrain;
-    JexLevelController? lvlController;
     TournamentController? m_TournamentController;
     int playerScore;
     int opponentScore;
@@ -92,7 +90,6 @@ public class JexBattleScoring : JexStep
     protected override void Awake()
     {
         isCompleted = false;
-        lvlController = GetComponentInParent<JexLevelController>();
         continueBtn?.OnClick.AddListener(OnContinueBtnClicked);
         nothanksBtn?.OnClick.AddListener(OnContinueBtnClicked);
         tryAgainBtn?.OnClick.AddListener(OnTryAgainBtnClicked);
@@ -220,13 +217,13 @@ public class JexBattleScoring : JexStep
 
         yield return Move(opponentDiskPoint, scoringDiskPoint);
         yield return ExaminersShow(opponentScore);
-        opponentScoreBox?.Show();
+        ShowScoreBox(opponentScoreBox);
         yield return Move(opponentDiskPoint, outScreenPoint);
         yield return new WaitForSeconds(scoringDuration);
 
         yield return Move(playerDiskPoint, scoringDiskPoint);
         yield return ExaminersShow(playerScore);
-        playerScoreBox?.Show();
+        ShowScoreBox(playerScoreBox);
         yield return Move(playerDiskPoint, outScreenPoint);
 
         navigationCanvas?.Show();
@@ -254,6 +251,13 @@ public class JexBattleScoring : JexStep
         yield return new WaitForSeconds(0.1f);
         PlayScore(examiner3, score);
         yield return new WaitForSeconds(0.5f);
+    }
+
+    static void ShowScoreBox(ScoreBoxUI? box)
+    {
+        if (box is null) return;
+        box.Show();
+        SFXManager.Instance?.PlayPopUpSFX();
     }
 
     static void PlayScore(ExaminerController? examiner, int score)
@@ -304,7 +308,8 @@ public class JexBattleScoring : JexStep
         totalCanvas?.Hide();
         if (RankingUI.Instance is not { } ranking)
         {
-            Log.Warning("[Competition] no ranking screen to return to after the battle");
+            Log.Warning("[Competition] no ranking screen to return to after the battle; the main game goes on");
+            OnRankingUIClosed();
             return;
         }
         ranking.Show();

@@ -40,18 +40,38 @@ public sealed class BattleScoringTests
         Assert.NotEqual(string.Empty, Text(step.opponentScoreBox.nameText));
         Assert.Equal(step.OpponentScore.ToString(System.Globalization.CultureInfo.InvariantCulture), Text(step.opponentScoreBox.scoreText));
         Assert.Equal("100", Text(step.examiner2!.scoreText));
-        Assert.Null(step.examiner2.RaisedScore);
         Assert.True(BattleScoringScene.Shown(step.continueBtn));
         Assert.False(BattleScoringScene.Shown(step.tryAgainBtn));
         Assert.Equal(50, step.zoomOutCam!.Priority);
         Assert.Equal("YOU WIN!", Text(step.competitionStatusText!.titleText));
+        AssertConfettiInView(scene, step);
 
         scene.Host.Wait(step.delayToShowNoThankButton.Get() + 1f);
         Assert.False(BattleScoringScene.Shown(step.nothanksBtn));
+        Assert.Null(step.examiner2.RaisedScore);
         var won = Assert.Single(scene.Analytics.Events("optionalLevelCompleted"));
         Assert.Equal("Competition", won.Parameters["optionalLevelType"]);
         Assert.Equal($"{scene.Ranking.tournamentController!.TournamentIndex + 1}_{scene.Ranking.tournamentController.roundIndex + 1}", won.Parameters["optionalLevelName"]);
         Assert.Empty(scene.Analytics.Events("optionalMissionFailed"));
+    }
+
+    /// <summary>Both bursts fly, most of their pieces where the wide view shows them.</summary>
+    static void AssertConfettiInView(BattleScoringScene scene, JexBattleScoring step)
+    {
+        var camera = scene.Brain.OutputCamera!;
+        var pieces = new Sizzle.Engine.Rendering.Particles.Particle[512];
+        foreach (var confetti in new[] { step.leftConfetti!, step.rightConfetti! })
+        {
+            int count = confetti.GetParticles(pieces);
+            Assert.True(count > 10, $"{confetti.Name} has {count} pieces");
+            int seen = 0;
+            for (int i = 0; i < count; i++)
+            {
+                var point = camera.WorldToViewportPoint(pieces[i].Position);
+                if (point.Z > 0f && point.X is > 0f and < 1f && point.Y is > 0f and < 1f) seen++;
+            }
+            Assert.True(seen > count / 2, $"{seen} of {count} pieces of {confetti.Name} are in view");
+        }
     }
 
     [Fact]
@@ -66,6 +86,7 @@ public sealed class BattleScoringTests
         Assert.True(BattleScoringScene.Shown(step.tryAgainBtn));
         Assert.False(BattleScoringScene.Shown(step.continueBtn));
         Assert.Equal("YOU LOSE", Text(step.competitionStatusText!.titleText));
+        Assert.Equal(0, step.leftConfetti!.ParticleCount);
         Assert.Single(scene.Analytics.Events("optionalMissionFailed"));
         Assert.Empty(scene.Analytics.Events("optionalLevelCompleted"));
 
