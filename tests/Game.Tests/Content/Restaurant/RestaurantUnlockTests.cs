@@ -75,18 +75,23 @@ public sealed class RestaurantUnlockTests
             Assert.Equal(SecondRestaurant, restaurantNode.nodeText);
             Assert.False(restaurantNode.cursorVisibility);
 
+            var screen = EngineObject.FindObjectOfType<RestaurantRenovationUI>(includeInactive: true)!;
+            var list = EngineObject.FindObjectOfType<RestaurantItemUIHandler>(includeInactive: true)!;
             string? popupShowed = null;
             int? storedInRestaurant = null;
+            bool? tileLocked = null;
             game.RunUntil(() =>
             {
                 if (UnlockItemUI.Instance is { IsOpen: true } popup && popup.kindName!.Value == "RESTAURANT") popupShowed = popup.itemName!.Value;
                 if (EndDayTipsUI.Instance is { IsOpen: true }) storedInRestaurant = manager.StoredRestaurantIndex;
+                if (screen.IsShown) tileLocked = list.UIItems[1].lockImage!.GameObject.ActiveSelf;
                 return game.Controller.CurrentSession?.LevelAsset.Name == "Day5-1" && game.Controller.CurrentState == State.Playing;
             }, maxMinutes: 6);
 
             Assert.Equal(SecondRestaurant.ToUpperInvariant(), popupShowed?.ToUpperInvariant());
             // The day's visit and its tips happen in the new restaurant, once, between the road map's two showings.
             Assert.Equal(1, storedInRestaurant);
+            Assert.False(tileLocked);
             Assert.Equal(["EnterRoadMap", "ExitRoadMap", "EnterRestaurant", "EndExitRestaurant", "EnterRoadMap", "ExitRoadMap"], events);
             Assert.Equal(1, store.GetInt(SecondRestaurant + ItemInfo.UnlockedKeySuffix));
         }
