@@ -82,7 +82,7 @@ public sealed class RestaurantUnlockTests
             bool? tileLocked = null;
             game.RunUntil(() =>
             {
-                if (UnlockItemUI.Instance is { IsOpen: true } popup && popup.kindName!.Value == "RESTAURANT") popupShowed = popup.itemName!.Value;
+                if (UnlockItemUI.Instance is { IsOpen: true } popup && popup.kindName!.Value == "NEW RESTAURANT") popupShowed = popup.itemName!.Value;
                 if (EndDayTipsUI.Instance is { IsOpen: true }) storedInRestaurant = manager.StoredRestaurantIndex;
                 if (screen.IsShown) tileLocked = list.UIItems[1].lockImage!.GameObject.ActiveSelf;
                 return game.Controller.CurrentSession?.LevelAsset.Name == "Day5-1" && game.Controller.CurrentState == State.Playing;
