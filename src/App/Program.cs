@@ -112,9 +112,11 @@ internal static class Program
         if (!options.Autoplay) return;
         var autoplayer = new GameObject("Autoplayer").AddComponent<Sizzle.Game.Content.MainScene.Autoplayer>();
         autoplayer.until = options.AutoplayGoal?.Name;
-        // A demonstration declines the VIPs' bonus ads, except when it is sent to a VIP's reaction, which only an
+        // The whole game's demonstration takes the VIPs' bonus ads and plays their levels. Sent to a goal it declines
+        // them, so the goal's picture comes without a detour, unless the goal is a VIP's reaction, which only an
         // accepted VIP order leads to.
-        autoplayer.Hand.WatchesAds = options.AutoplayGoal?.Name == Sizzle.Game.Customers.Level.CustomerReactionSpecialLevelTemplate.StepName;
+        autoplayer.Hand.WatchesAds = options.AutoplayGoal is null
+                                     || options.AutoplayGoal.Name == Sizzle.Game.Customers.Level.CustomerReactionSpecialLevelTemplate.StepName;
         if (options.AutoplayUntilFlip) autoplayer.Hand.QuitInsteadOfTapping = Sizzle.Game.Steps.Frying.FryingTemplate.FlipButtonName;
     }
 

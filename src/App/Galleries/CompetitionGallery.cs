@@ -26,6 +26,32 @@ internal static class CompetitionGallery
         GalleryStage.MainCamera(40f, new Vector3(0f, 3f, -3f), Vector3.Zero).AddComponent<Sizzle.Engine.Rendering.CameraBrain>();
         GalleryStage.Lights();
         new GameObject("Ads").AddComponent<AdsManager>();
+        var ranking = BuildRanking();
+        var tournament = ranking.tournamentController!;
+        ranking.rankingTimer!.GetReward();
+
+        ranking.LoadTournament();
+        tournament.PlayRound(tournament.currentRow, isWin: true);
+        ranking.LoadTournament();
+        ranking.ShowImmediately();
+        ShowChat(ranking.Transform.Parent!);
+        tournament.startMatch = () =>
+        {
+            bool win = Random.Value < 0.75f;
+            tournament.StartRoutine(Cindervale.CommonCoroutine.Delay(1.2f, false, () =>
+            {
+                ranking.ShowImmediately();
+                ranking.UpdateBoard(win);
+            }));
+        };
+    }
+
+    /// <summary>
+    /// The ranking screen with the trophy pop-up and room over a bracket kept in memory and gallery keys of its own,
+    /// so a gallery never touches the save's competition; the cool-down is 20 s.
+    /// </summary>
+    public static RankingUI BuildRanking()
+    {
         var canvas = ScreensCanvas.Create("Competition");
         var catalogue = CompetitionContent.LoadCatalogue();
         var ranking = RankingScreenTemplate.Build(canvas.Transform, catalogue);
@@ -44,22 +70,7 @@ internal static class CompetitionGallery
         timer.coolDownInterval.key = KeyPrefix + timer.coolDownInterval.key;
         timer.lastRewardTime.key = KeyPrefix + timer.lastRewardTime.key;
         timer.coolDownInterval.Set(20);
-        timer.GetReward();
-
-        ranking.LoadTournament();
-        tournament.PlayRound(tournament.currentRow, isWin: true);
-        ranking.LoadTournament();
-        ranking.ShowImmediately();
-        ShowChat(canvas.Transform);
-        tournament.startMatch = () =>
-        {
-            bool win = Random.Value < 0.75f;
-            tournament.StartRoutine(Cindervale.CommonCoroutine.Delay(1.2f, false, () =>
-            {
-                ranking.ShowImmediately();
-                ranking.UpdateBoard(win);
-            }));
-        };
+        return ranking;
     }
 
     /// <summary>The opponent's chat as a battle's frying shows it, at once and again at each press of CHAT.</summary>

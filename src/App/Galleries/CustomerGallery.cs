@@ -70,7 +70,7 @@ internal static class CustomerGallery
     static GameObject Instantiate(string address) => EngineObject.Instantiate(Templates.Get(address));
 
     /// <summary>A seared steak on the plate with one slice cut off, its pink inside showing; the slice is what the fork takes.</summary>
-    static GameObject BuildDish()
+    internal static GameObject BuildDish()
     {
         var dish = new GameObject("Dish");
         var body = Solid("Steak", MeshBuilder.RoundedBox(new Vector3(0.2f, 0.045f, 0.13f), 0.02f, 3), steak, dish.Transform, new Vector3(-0.03f, 0.028f, 0f));

@@ -28,7 +28,7 @@ internal static class DailyGallery
     {
         public int Paid { get; private set; }
 
-        public void Pay(int amount, Action onDone)
+        public void Pay(int amount, Vector2 from, Action onDone)
         {
             Paid += amount;
             onDone();
@@ -48,8 +48,42 @@ internal static class DailyGallery
         screen.Show();
     }
 
-    /// <summary>The day's tasks: one row under way, one done and claimed, the first milestone reached.</summary>
+    /// <summary>Sends stars from the done row's button to the bar every second and a half; it pays nothing.</summary>
+    sealed class StarShow : Component
+    {
+        public DailyTaskUI screen = null!;
+        float next = 0.5f;
+
+        protected override void Update()
+        {
+            if (Time.TimeSinceStart < next) return;
+            next += 1.5f;
+            foreach (var row in screen.rows)
+                if (row is { Claimable: true, button: { } button })
+                {
+                    var at = button.Transform.Position;
+                    screen.PlayStarFloatingEffect(20, new Vector2(at.X, at.Y));
+                    return;
+                }
+        }
+    }
+
+    /// <summary>The day's tasks with stars flying now and then.</summary>
     public static void BuildTasks()
+    {
+        var screen = TasksScreen();
+        screen.GameObject.AddComponent<StarShow>().screen = screen;
+    }
+
+    /// <summary>The day's tasks with the first milestone's reward dialog open.</summary>
+    public static void BuildMilestone()
+    {
+        var screen = TasksScreen();
+        screen.milestoneDialog!.Show(screen.milestoneRewards[0].milestone, null);
+    }
+
+    /// <summary>The day's tasks: three rows done and claimed, the first milestone reached, one done, one under way.</summary>
+    static DailyTaskUI TasksScreen()
     {
         var (content, store, clock) = Stage();
         Sizzle.Engine.Random.InitState(25);
@@ -59,21 +93,22 @@ internal static class DailyGallery
         tasks.Tracking = tracking;
         tasks.Milestones = milestones;
         tasks.StartUp();
-        var first = tasks.todayTaskSets[0]!;
-        tracking.AddAction(first.taskActionKey, first.taskRequiredValue);
-        tasks.OnClaimingReward(0);
-        var second = tasks.todayTaskSets[1]!;
-        tracking.AddAction(second.taskActionKey, second.taskRequiredValue);
-        tasks.OnClaimingReward(1);
-        var third = tasks.todayTaskSets[2]!;
-        tracking.AddAction(third.taskActionKey, Math.Max(1, third.taskRequiredValue / 2));
-        var fourth = tasks.todayTaskSets[3]!;
-        tracking.AddAction(fourth.taskActionKey, fourth.taskRequiredValue);
+        for (int row = 0; row < 3; row++)
+        {
+            var claimed = tasks.todayTaskSets[row]!;
+            tracking.AddAction(claimed.taskActionKey, claimed.taskRequiredValue);
+            tasks.OnClaimingReward(row);
+        }
+        var done = tasks.todayTaskSets[3]!;
+        tracking.AddAction(done.taskActionKey, done.taskRequiredValue);
+        var underWay = tasks.todayTaskSets[4]!;
+        tracking.AddAction(underWay.taskActionKey, Math.Max(1, underWay.taskRequiredValue / 2));
 
         var canvas = ScreensCanvas.Create("Daily Tasks Gallery");
         var screen = DailyTaskScreenTemplate.Build(canvas.Transform, content.Rows.Count, content.Milestones);
         screen.Initialize(tasks, milestones);
         screen.Show();
+        return screen;
     }
 
     /// <summary>A board under the screen, and the data file's content on a save of the gallery's own.</summary>

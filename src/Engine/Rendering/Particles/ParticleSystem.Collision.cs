@@ -24,6 +24,17 @@ public sealed partial class ParticleSystem
         return output.Count;
     }
 
+    /// <summary>
+    /// A particle meets at most one surface a step, so room for the whole pool keeps the event lists from growing
+    /// (and allocating) on the first step busier than any before it.
+    /// </summary>
+    void ReserveCollisionEvents()
+    {
+        if (!Collision.Enabled || !Collision.SendCollisionMessages || events.Capacity >= particles.Length) return;
+        events.Capacity = particles.Length;
+        eventOthers.Capacity = particles.Length;
+    }
+
     /// <summary>Bounces a particle that crossed a plane or met a collider on its step from <paramref name="from"/>.</summary>
     void Collide(ref Particle particle, Vector3 from, in Matrix4x4 toWorld, in Matrix4x4 toSimulation, bool local)
     {

@@ -18,7 +18,11 @@ public sealed partial class ParticleSystem
         events.Clear();
         eventOthers.Clear();
         if (delta <= 0f) return;
-        if (count > 0) Advance(delta);
+        if (count > 0)
+        {
+            ReserveCollisionEvents();
+            Advance(delta);
+        }
         if (playing) EmitOverStep(delta);
         if (playing && !emitting && count == 0)
         {

@@ -1,6 +1,7 @@
 using Sizzle.Engine.UI;
 using Sizzle.Game.Customers.Competition;
 using Sizzle.Game.Framework.Screens;
+using Sizzle.Game.Meta.Daily;
 
 namespace Sizzle.Game.Content.Competition;
 
@@ -33,6 +34,12 @@ public static class UnlockTrophyTemplate
         ui.continueBtn = next;
         ui.throwingMoneyPoint = throwFrom;
         root.GameObject.AddComponent<UnlockTrophyPlayer>();
+        // Taking a won final's trophy counts toward the day's tasks.
+        DailyLoops.AddTracker<TournamentTracking>(root.GameObject, "tournament", t =>
+        {
+            t.takeIt = take;
+            t.actionPairs.Add(DailyLoops.Pair("won"));
+        });
         root.GameObject.SetActive(true);
         return ui;
     }

@@ -189,7 +189,7 @@ internal static class CustomerAnimations
         clip.SetLocalEulerAngles(Elbow, Curve((0f, -75f), (length, -75f)), Curve((0f, 0f), (length, 0f)), Curve((0f, 0f), (length, 0f)));
     }
 
-    static AnimationCurve Curve(params (float Time, float Value)[] keys)
+    internal static AnimationCurve Curve(params (float Time, float Value)[] keys)
     {
         var frames = new Keyframe[keys.Length];
         for (int i = 0; i < keys.Length; i++) frames[i] = new Keyframe(keys[i].Time, keys[i].Value);

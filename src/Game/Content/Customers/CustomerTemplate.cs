@@ -32,9 +32,13 @@ public static class CustomerTemplate
 
     public static void Register() => Templates.Register(Address, Build);
 
-    public static GameObject Build()
+    /// <summary>
+    /// The seated figure alone, every variant of every part under its chooser, with no behaviour: the customer and
+    /// anyone else who sits at a table (the competition's examiners) are made from it. Returns the right arm's bones.
+    /// </summary>
+    internal static (GameObject Root, (Transform Shoulder, Transform Elbow, Transform Hand) RightArm) BuildFigure(string name)
     {
-        var root = new GameObject("Customer");
+        var root = new GameObject(name);
         var hips = Bone("Hips", root.Transform, new Vector3(0f, 0.47f, 0f));
         var spine = Bone("Spine", hips, new Vector3(0f, 0.04f, 0f));
         var head = Bone(CustomerReactionController.HeadBone, spine, HeadCentre - new Vector3(0f, 0.51f, 0f));
@@ -52,6 +56,31 @@ public static class CustomerTemplate
         legs.Transform.SetParent(hips, false);
         legs.AddComponent<MeshFilter>().SharedMesh = LegsMesh.Get(0, () => CustomerLegs.Build(hips.Position));
         legs.AddComponent<MeshRenderer>().SharedMaterial = Solid(Color.White, 0.15f);
+        return (root, right);
+    }
+
+    /// <summary>
+    /// Dresses the figure in one look for good (-1 for no hair or glasses): nothing may choose it again, so the
+    /// variants it does not wear go, and so does the chooser.
+    /// </summary>
+    internal static void FixLook(GameObject root, int body, int eyes, int hair, int cloth, int glasses)
+    {
+        if (root.GetComponent<CustomerBodyPartManager>() is not { } parts) return;
+        parts.body.ChooseInseparableBodyPart(body, true, "body");
+        parts.eyes.ChooseInseparableBodyPart(eyes, false, string.Empty);
+        parts.hair.ChooseInseparableBodyPart(hair, false, string.Empty);
+        parts.cloth.ChooseInseparableBodyPart(cloth, false, string.Empty);
+        parts.glasses.ChooseInseparableBodyPart(glasses, false, string.Empty);
+        foreach (var holder in new[] { parts.body, parts.eyes, parts.hair, parts.cloth, parts.glasses })
+            foreach (var variant in holder.inseparableBodyParts)
+                foreach (var part in variant.bodyParts)
+                    if (!part.ActiveSelf) EngineObject.DestroyImmediate(part);
+        EngineObject.DestroyImmediate(parts);
+    }
+
+    public static GameObject Build()
+    {
+        var (root, right) = BuildFigure("Customer");
         var hand = right.Hand;
 
         var forkPoint = Bone("Fork Placement", root.Transform, new Vector3(0f, -0.05f, 0f));

@@ -53,20 +53,7 @@ public static class VipCustomerTemplate
     {
         var root = CustomerTemplate.Build();
         root.Name = "VIP " + vip.Name;
-        if (root.GetComponent<CustomerBodyPartManager>() is { } parts)
-        {
-            parts.body.ChooseInseparableBodyPart(vip.Body, true, "body");
-            parts.eyes.ChooseInseparableBodyPart(vip.Eyes, false, string.Empty);
-            parts.hair.ChooseInseparableBodyPart(vip.Finery == Finery.TopHat ? -1 : vip.Hair, false, string.Empty);
-            parts.cloth.ChooseInseparableBodyPart(vip.Cloth, false, string.Empty);
-            parts.glasses.ChooseInseparableBodyPart(vip.Glasses, false, string.Empty);
-            // The look is the VIP's own: nothing may choose it again, so the variants it does not wear go.
-            foreach (var holder in new[] { parts.body, parts.eyes, parts.hair, parts.cloth, parts.glasses })
-                foreach (var variant in holder.inseparableBodyParts)
-                    foreach (var part in variant.bodyParts)
-                        if (!part.ActiveSelf) EngineObject.DestroyImmediate(part);
-            EngineObject.DestroyImmediate(parts);
-        }
+        CustomerTemplate.FixLook(root, vip.Body, vip.Eyes, vip.Finery == Finery.TopHat ? -1 : vip.Hair, vip.Cloth, vip.Glasses);
         var controller = root.GetComponent<CustomerReactionController>()!;
         controller.CharacterName = vip.Name;
         var head = Bone(root, CustomerReactionController.HeadBone);

@@ -70,7 +70,11 @@ public static class DailyRewardsScreenTemplate
     {
         var rect = ScreenKit.Child("Day " + (day + 1), card, ScreenKit.Center, size, offset);
         var cell = rect.GameObject.AddComponent<DailyRewardsCell>();
-        cell.background = ScreenKit.Image(rect, "button", ScreenPalette.Shade);
+        cell.background = ScreenKit.Image(rect, "button", ScreenPalette.Shade, takesHits: true);
+        cell.button = rect.GameObject.AddComponent<Button>();
+        cell.button.TargetGraphic = cell.background;
+        // The other days keep their own colours: only today's takes a tap.
+        cell.button.Colors = cell.button.Colors with { DisabledColor = Color.White };
         cell.activeColor = ScreenPalette.Gold;
         cell.inactiveColor = ScreenPalette.PaleCream;
         cell.claimedColor = ScreenPalette.Shade;

@@ -1,5 +1,6 @@
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Items;
+using Sizzle.Game.Customers.LevelEnd;
 using Sizzle.Game.Meta.Daily;
 using Sizzle.Game.Steps.Decoration;
 using Sizzle.Game.Steps.Seasoning;
@@ -12,7 +13,7 @@ namespace Sizzle.Game.Content.Daily;
 /// </summary>
 public static class DailyScene
 {
-    /// <summary>After the levels registered their item lists and the HUD its coins.</summary>
+    /// <summary>After the levels registered their item lists, the HUD its coins and the tips screen was built.</summary>
     public static DailyLoops Build(Transform canvas, TakeOrderMenuBar menuBar)
     {
         var lists = new Dictionary<string, ItemInfoList>(StringComparer.Ordinal);
@@ -42,7 +43,20 @@ public static class DailyScene
         loops.OnLevelStarted += LevelTrackers.Attach;
         // A tool bought from the result screen counts as one bought in the shop.
         DailyLoops.AddTracker<UnlockKnifeTracking>(holder, "SHOP_TOOL_BOUGHT", t => t.actionPairs.Add(DailyLoops.Pair("ANY")));
+        PlaceTipTracker();
         return loops;
+    }
+
+    /// <summary>Counts the end-of-day tips collected, on the tips screen's collect button.</summary>
+    public static void PlaceTipTracker()
+    {
+        // On the screen's root, which stays active while the screen is hidden, so the tracker starts and listens.
+        if (EndDayTipsUI.Instance is not { collectTipsButton: { } collectTips } tips) return;
+        DailyLoops.AddTracker<CollectTipTracking>(tips.GameObject, "tips", t =>
+        {
+            t.collectTipBtn = collectTips;
+            t.actionPairs.Add(DailyLoops.Pair("collected"));
+        });
     }
 
     static ItemInfo? FindItem(Dictionary<string, ItemInfoList> lists, string name)

@@ -76,7 +76,7 @@ public static class DiningRoomTemplate
         Part("Glass", MeshBuilder.Cylinder(0.035f, 0.13f, 20), new Color(0.85f, 0.93f, 1f), table, new Vector3(-0.32f, 0.845f, 0.22f), 0.9f);
 
         dining.diskContainer = Place("diskContainer", table, new Vector3(0f, 0.78f, 0.22f));
-        Part("Plate", MeshBuilder.Lathe(PlateProfile, 40), Plate, dining.diskContainer, Vector3.Zero, 0.6f);
+        BuildPlate(dining.diskContainer);
         dining.drinkContainer = Place("drinkContainer", table, new Vector3(-0.3f, 0.78f, 0.05f));
         dining.frenchFriesContainer = Place("frenchFriesContainer", table, new Vector3(0.3f, 0.78f, 0.05f));
     }
@@ -113,6 +113,9 @@ public static class DiningRoomTemplate
         return outline;
     }
 
+    /// <summary>The plate a served dish is set on, its rim 0.2 m out, at the holder's origin.</summary>
+    internal static GameObject BuildPlate(Transform holder) => Part("Plate", MeshBuilder.Lathe(PlateProfile, 40), Plate, holder, Vector3.Zero, 0.6f);
+
     static readonly Vector2[] PlateProfile = [new(0f, 0.004f), new(0.15f, 0.004f), new(0.17f, 0.012f), new(0.2f, 0.022f), new(0.205f, 0.018f), new(0.16f, 0f), new(0f, 0f)];
 
     static void BuildChair(Transform seat)
@@ -131,7 +134,7 @@ public static class DiningRoomTemplate
         Backdrop("Bulb", MeshBuilder.Sphere(0.06f, 12, 8), new Color32(0xFF, 0xF1, 0xC8, 0xFF), room, new Vector3(0f, 2.4f, 0.2f), 1f);
     }
 
-    static VirtualCamera Camera(string name, Transform room, Vector3 position, Vector3 target, float fieldOfView, int priority)
+    internal static VirtualCamera Camera(string name, Transform room, Vector3 position, Vector3 target, float fieldOfView, int priority)
     {
         var camera = new GameObject(name).AddComponent<VirtualCamera>();
         camera.Transform.SetParent(room, false);
@@ -142,7 +145,7 @@ public static class DiningRoomTemplate
         return camera;
     }
 
-    static Transform Place(string name, Transform parent, Vector3 localPosition)
+    internal static Transform Place(string name, Transform parent, Vector3 localPosition)
     {
         var place = new GameObject(name).Transform;
         place.SetParent(parent, false);
@@ -157,7 +160,7 @@ public static class DiningRoomTemplate
     /// A part of the room's shell (floor, wall, lamp, picture) that takes shadows but casts none: a caster widens the
     /// light's shadow map over itself, and over the whole room the customer's and the table's shadows turned blocky.
     /// </summary>
-    static GameObject Backdrop(string name, Mesh mesh, Color colour, Transform parent, Vector3 localPosition, float gloss)
+    internal static GameObject Backdrop(string name, Mesh mesh, Color colour, Transform parent, Vector3 localPosition, float gloss)
     {
         var part = Part(name, mesh, colour, parent, localPosition, gloss);
         part.GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;

@@ -82,7 +82,8 @@ public static class GameLevels
         var edible = new EdibleDonenessList { Name = "Edible Donenesses" };
         foreach (var level in (DonenessLevel[])[DonenessLevel.Rare, DonenessLevel.MediumRare, DonenessLevel.Medium, DonenessLevel.MediumWell, DonenessLevel.Well])
             edible.list.Add(DonenessOf(level));
-        var vipItems = new VipOrderItems(edible, ListOf(spices.Values), ListOf(decorations.Values));
+        var vipItems = new RolledOrderItems(edible, ListOf(spices.Values), ListOf(decorations.Values), menu);
+        OrderItems = vipItems;
         var storage = new LevelStorage { Name = "Levels" };
         var special = new LevelStorage { Name = "Special Levels" };
         foreach (var level in schedule.levels)
@@ -167,11 +168,14 @@ public static class GameLevels
         ],
     };
 
-    /// <summary>What a VIP order is rolled from.</summary>
-    sealed record VipOrderItems(EdibleDonenessList Edible, ItemInfoList Spices, ItemInfoList Decorations);
+    /// <summary>What an order rolled during play (a VIP's, a battle's) is drawn from: the donenesses a customer eats, the spices, the decorations and the meats.</summary>
+    public sealed record RolledOrderItems(EdibleDonenessList Edible, ItemInfoList Spices, ItemInfoList Decorations, IReadOnlyList<MeatInfo> Meats);
+
+    /// <summary>The rolled orders' items of the schedule last registered.</summary>
+    public static RolledOrderItems? OrderItems { get; private set; }
 
     /// <summary>The level's object: the runner at the root and one child per step, built from its template.</summary>
-    static GameObject BuildLevel(LevelEntry level, JexCookRequirement requirement, IReadOnlyList<MeatInfo> menu, VipOrderItems? vip)
+    static GameObject BuildLevel(LevelEntry level, JexCookRequirement requirement, IReadOnlyList<MeatInfo> menu, RolledOrderItems? vip)
     {
         var root = new GameObject((vip is null ? "Level " : "VIP Level ") + level.name);
         var runner = root.AddComponent<JexLevelController>();
@@ -197,6 +201,9 @@ public static class GameLevels
                 order.spiceInfoList = vip.Spices;
                 order.decorInfoList = vip.Decorations;
             }
+            // Only the VIP's order wakes with the level, to roll the order and start the loop. A step awake before
+            // the loop would lose the routines it began in Awake (the slicer's potatoes) when the loop puts it away.
+            else if (vip is not null) stepObject.SetActive(false);
             KitchenAmbience.Dress(stepObject);
             var step = stepObject.GetComponent<JexStep>()
                 ?? throw new ContentException($"{ScheduleFile}: levels: '{level.name}' step '{address}' builds no step");

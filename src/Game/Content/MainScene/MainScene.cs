@@ -1,6 +1,7 @@
 using Cindervale;
 using Cindervale.Analytics;
 using Sizzle.Engine.Rendering;
+using Sizzle.Game.Content.Competition.Battle;
 using Sizzle.Game.Content.Daily;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.Customers;
@@ -42,6 +43,7 @@ public static class MainScene
         CustomerContent.Register();
         var vips = VipCustomerTemplate.Register();
         var storage = GameLevels.Register(schedule, steps);
+        CompetitionLevel.Register(steps, GameLevels.OrderItems!);
 
         BuildCameras();
         BuildLights();
@@ -96,6 +98,8 @@ public static class MainScene
         var controller = game.AddComponent<StateGameController>();
         controller.levelStorage = storage;
         game.AddComponent<StateBasedGameLoopManager>().gameController = controller;
+        // The ranking screen's matches start the battle level.
+        game.AddComponent<CompetitionMatches>().game = controller;
         game.SetActive(true);
         BuildRoadMap(controller, special, storage, vips);
         // Over the customer's table, a little above the plate.

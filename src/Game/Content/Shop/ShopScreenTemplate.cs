@@ -78,7 +78,7 @@ public static partial class ShopScreenTemplate
 
         var swiper = panel.GameObject.AddComponent<PageSwiper>();
         swiper.swipe = swipe;
-        swiper.pageMap = Dots(panel);
+        swiper.pageMap = ScreenKit.PageDots(panel);
         screen.pageSwiper = swiper;
 
         root.GameObject.AddComponent<ShopAutoplayer>().shop = screen;
@@ -98,23 +98,6 @@ public static partial class ShopScreenTemplate
         container.controlVisiblityViaScript = true;
         container.viewModelHolder = rect.GameObject;
         return container;
-    }
-
-    static PageDots Dots(RectTransform panel)
-    {
-        var row = ScreenKit.Child("Page Dots", panel, ScreenKit.Bottom, new Vector2(600f, 50f), new Vector2(0f, 40f));
-        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.Spacing = 22f;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        var dots = row.GameObject.AddComponent<PageDots>();
-        var template = ScreenKit.Child("Dot", row, ScreenKit.Center, new Vector2(30f, 30f));
-        template.GameObject.SetActive(false);
-        dots.DotTemplate = ScreenKit.Image(template, "circle", Color.White);
-        dots.ActiveColor = ScreenPalette.Wood;
-        dots.InactiveColor = ScreenPalette.Shade;
-        return dots;
     }
 
     // Each time the shop opens its panel bounces up from a little smaller, with a pop.

@@ -14,6 +14,7 @@ using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Customers.LevelEnd;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.OnDemand;
+using Sizzle.Game.Framework.Screens;
 
 namespace Sizzle.Game.Customers.Level;
 
@@ -149,6 +150,9 @@ public class JexTakeOrderSpecialLevel : JexTakeOrder
         paying = true;
         if (nextButton is not null) nextButton.Interactable = false;
         noThanksButton?.GameObject.SetActive(false);
+        // The order is taken: a shop or road map opened from its bar while the coins fly would stay open over the
+        // cooking and, once closed, bring the order's bars back over it.
+        TakeOrderMenuUI.Instance?.HideImmediately(true);
         var customer = VipCustomer;
         var from = Vector2.Zero;
         if (customer?.MoneyObj is { } money && VirtualCameraManager.Instance?.mainCamera is { } camera)

@@ -4,7 +4,7 @@ using Sizzle.Game.Core.Items;
 namespace Sizzle.Game.Customers.Level;
 
 /// <summary>
-/// How a VIP customer's order is rolled anew from what the player has unlocked: a doneness from the edible list
+/// How an order is rolled anew from what the player has unlocked (a VIP customer's, a battle's): a doneness from the edible list
 /// (the second entry for a gilded dish), one wanted spice and decoration, preferring ones not yet bought, and one
 /// refused spice and decoration among the bought ones, never the wanted one. With too few unlocked items a list
 /// stays empty instead of drawing from nothing.

@@ -80,7 +80,12 @@ public class DailyLoops : Component
         if (gameController is not null) gameController.StateChanged += OnStateChanged;
     }
 
-    protected override void Update() => Tasks?.Tick();
+    /// <summary>A new day of tasks at midnight; an open task screen brings it in itself, with its fade.</summary>
+    protected override void Update()
+    {
+        if (taskScreen is { IsShowing: true } or { IsRedrawing: true }) return;
+        Tasks?.Tick();
+    }
 
     protected override void OnDestroy()
     {

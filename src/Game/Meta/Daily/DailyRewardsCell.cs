@@ -3,13 +3,16 @@ using Sizzle.Engine.UI;
 
 namespace Sizzle.Game.Meta.Daily;
 
-/// <summary>One day of the calendar: "DAY n", what it pays, a tick once claimed, lit while it is today's.</summary>
+/// <summary>One day of the calendar: "DAY n", what it pays, a tick once claimed, lit (and tappable) while it is today's.</summary>
 public class DailyRewardsCell : Component
 {
     public Text? dayText;
     public Text? rewardText;
     public GameObject? claimedMark;
     public Image? background;
+
+    /// <summary>The cell's own button: today's claims it, as the claim button does.</summary>
+    public Button? button;
     public Color activeColor = Color.White;
     public Color inactiveColor = Color.Gray;
     public Color claimedColor = Color.Gray;
@@ -20,6 +23,7 @@ public class DailyRewardsCell : Component
         if (rewardText is not null) rewardText.Value = Describe(reward);
         claimedMark?.SetActive(claimed);
         if (background is not null) background.Color = claimed ? claimedColor : today ? activeColor : inactiveColor;
+        if (button is not null) button.Interactable = today;
     }
 
     /// <summary>Money as "+{0}" without the ad's multiplier; an item by its name; a bundle as its parts.</summary>

@@ -58,9 +58,9 @@ public sealed class DailyRewardsManager
     /// <summary>
     /// Claims day <paramref name="day"/> (0-based) when it is today's: the first unclaimed day, and a new day since the
     /// last claim. False, with nothing given, otherwise. <paramref name="onCompleted"/> runs after the coins landed and
-    /// the item pop-ups were closed.
+    /// the item pop-ups were closed; the coins burst out at <paramref name="from"/>.
     /// </summary>
-    public bool ClaimItem(int day, bool watchedAds, Action? onCompleted = null)
+    public bool ClaimItem(int day, bool watchedAds, Action? onCompleted = null, Vector2 from = default)
     {
         if (day != dailyRewardsProgress || IsAllClaimed || !CanGetDailyRewards()) return false;
         var reward = dailyRewardsItems[day];
@@ -77,7 +77,7 @@ public sealed class DailyRewardsManager
                 if (part is DailyRewardsMoney money)
                 {
                     moneyPayments++;
-                    payer.Pay(money.Amount, shown.OneDone);
+                    payer.Pay(money.Amount, from, shown.OneDone);
                 }
                 else if (part is DailyRewardsSteakItem item)
                 {

@@ -24,6 +24,7 @@ public class DailyRewardsUI : DailyScreen
         manager = rewards;
         claimButton?.OnClick.AddListener(() => Claim(watchedAds: false));
         watchAdButton?.OnClick.AddListener(ClaimWithAd);
+        foreach (var cell in cells) cell.button?.OnClick.AddListener(() => Claim(watchedAds: false));
         Refresh();
     }
 
@@ -49,12 +50,14 @@ public class DailyRewardsUI : DailyScreen
     {
         if (manager is null || claiming) return false;
         claiming = true;
-        bool claimed = manager.ClaimItem(manager.dailyRewardsProgress, watchedAds, () =>
+        int today = manager.dailyRewardsProgress;
+        var from = today < cells.Count ? cells[today].Transform.Position : Vector3.Zero;
+        bool claimed = manager.ClaimItem(today, watchedAds, () =>
         {
             claiming = false;
             Refresh();
             Hide();
-        });
+        }, new Vector2(from.X, from.Y));
         if (!claimed) claiming = false;
         Refresh();
         return claimed;

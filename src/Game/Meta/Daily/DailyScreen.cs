@@ -15,6 +15,7 @@ public abstract class DailyScreen : Component
     public void Show()
     {
         Refresh();
+        OnShowing();
         IsShowing = true;
         visibility?.Show();
     }
@@ -24,8 +25,19 @@ public abstract class DailyScreen : Component
         if (!IsShowing) return;
         IsShowing = false;
         visibility?.Hide();
+        OnHiding();
         OnHide?.Invoke();
     }
 
     public abstract void Refresh();
+
+    /// <summary>What the screen does as it opens, after it was brought up to date.</summary>
+    protected virtual void OnShowing()
+    {
+    }
+
+    /// <summary>What the screen does as it closes.</summary>
+    protected virtual void OnHiding()
+    {
+    }
 }

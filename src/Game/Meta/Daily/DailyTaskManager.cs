@@ -75,7 +75,9 @@ public sealed class DailyTaskManager : IDailyTaskKeys
     /// <summary>Once a frame: a new day once the old one is over.</summary>
     public void Tick()
     {
-        if (IsTimeOut()) ForceTaskUpdateAll();
+        if (!IsTimeOut()) return;
+        Log.Info("[DAILY TASK] refresh on time out");
+        ForceTaskUpdateAll();
     }
 
     public bool IsTimeOut() => Timer.IsOver;
@@ -116,6 +118,7 @@ public sealed class DailyTaskManager : IDailyTaskKeys
             store.SetFloat(ProgressKey, progress);
         });
         ProgressValue = progress;
+        Log.Info($"[DAILY TASK] claimed \"{task.TaskName}\" for {task.rewardEarned} stars");
         return true;
     }
 

@@ -45,15 +45,16 @@ public sealed class DailyTaskMilestones
     }
 
     /// <summary>Pays a reached, unclaimed milestone; false (and nothing paid) for any other.</summary>
-    public bool Claim(MilestoneReward milestone, float progress, bool watchedAd, Action? onLanded = null)
+    public bool Claim(MilestoneReward milestone, float progress, bool watchedAd, Action? onLanded = null, Vector2 from = default)
     {
         if (!IsClaimable(milestone, progress)) return false;
         int amount = watchedAd ? StoredSum(milestone.rewardValue, 2) : milestone.rewardValue;
         store.WriteTogether(() =>
         {
             store.SetInt(milestone.savedKey, 1);
-            payer.Pay(amount, onLanded ?? NoAction);
+            payer.Pay(amount, from, onLanded ?? NoAction);
         });
+        Log.Info($"[DAILY TASK] milestone {milestone.savedKey} paid {amount}{(watchedAd ? " after the ad" : string.Empty)}");
         OnMilestoneRewardClaimed?.Invoke(milestone);
         return true;
     }

@@ -5,7 +5,7 @@ namespace Sizzle.Game.Meta.Daily;
 
 /// <summary>
 /// How the autoplayer uses the open task screen: it takes the stars of each done row, then each reached milestone's
-/// coins, reading a moment before every tap, and closes the screen. It swaps no task: that costs an ad.
+/// reward, reading a moment before every tap, and closes the screen. It swaps no task: that costs an ad.
 /// </summary>
 public class DailyTaskScreenPlayer : Component, IAutoplayScreenPlayer
 {
@@ -22,8 +22,8 @@ public class DailyTaskScreenPlayer : Component, IAutoplayScreenPlayer
         if (screen is null) return null;
         foreach (var row in screen.rows)
             if (row.Claimable && row.button is { } claim && claim.IsInteractable()) return claim;
-        foreach (var mark in screen.milestoneMarks)
-            if (mark.IsInteractable()) return mark;
+        foreach (var mark in screen.milestoneRewards)
+            if (mark.button is { } open && open.IsInteractable()) return open;
         return screen.backButton;
     }
 }

@@ -20,7 +20,7 @@ public sealed class LedgerRewardPayer : IRewardPayer
     /// <summary>The worth of each coin of the last payment, for whoever flies them.</summary>
     public IReadOnlyList<int> LastCoins => coins;
 
-    public void Pay(int amount, Action onDone)
+    public void Pay(int amount, Vector2 from, Action onDone)
     {
         coins.Clear();
         waiting.Enqueue(onDone);

@@ -1,7 +1,7 @@
 using Jexmoor;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Framework.Ads;
-using Sizzle.Game.Meta.Tools;
+using Sizzle.Game.Core.Menus;
 
 namespace Sizzle.Game.MiniGames.Fries;
 

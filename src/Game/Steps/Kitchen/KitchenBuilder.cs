@@ -76,13 +76,21 @@ public static class KitchenBuilder
     /// <summary>World height of the worktop's top, where boards and the stove stand.</summary>
     public const float WorktopTop = -0.27f;
 
-    /// <summary>The tiled wall and the wooden worktop that every corner of the kitchen stands against and on, with its props.</summary>
+    /// <summary>The object that holds the tiled wall and the props at the back of the worktop: what a battle swaps for its own setting.</summary>
+    public const string EverydaySettingName = "Everyday Setting";
+
+    /// <summary>
+    /// The tiled wall and the wooden worktop that every corner of the kitchen stands against and on, with its props;
+    /// the wall and the props stand under <see cref="EverydaySettingName"/>.
+    /// </summary>
     public static void BuildCounter(Transform root)
     {
-        var wall = Solid(root, "Tiled Wall", MeshBuilder.Box(new Vector3(9f, 5f, 0.1f)), Material(ShaderNames.Standard, "Tiles", Color.White, 0.35f, Tiles()), new Vector3(0f, 1.6f, 3.2f));
+        var setting = new GameObject(EverydaySettingName);
+        setting.Transform.SetParent(root, false);
+        var wall = Solid(setting.Transform, "Tiled Wall", MeshBuilder.Box(new Vector3(9f, 5f, 0.1f)), Material(ShaderNames.Standard, "Tiles", Color.White, 0.35f, Tiles()), new Vector3(0f, 1.6f, 3.2f));
         wall.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTextureScale = new Vector2(6f, 3.4f);
         Solid(root, "Worktop", MeshBuilder.RoundedBox(new Vector3(8f, 0.3f, 6f), 0.08f, 3), Material(ShaderNames.Standard, "Worktop", Color.White, 0.25f, WoodGrain()), new Vector3(0f, WorktopTop - 0.15f, 0.4f));
-        KitchenProps.Build(root);
+        KitchenProps.Build(setting.Transform);
     }
 
     /// <summary>Outside of a pan from the bottom centre up the wall and over the lip down into the dark floor.</summary>

@@ -427,11 +427,20 @@ public class ParticleSystemTests
         }
     }
 
-    [Fact]
-    public void Steady_frames_with_collisions_allocate_nothing()
+    /// <summary>
+    /// The seeds are pinned: an automatic one comes from the instance id, and so from whatever ran before. With 268
+    /// and 1104 a step after the warm-up has more collisions than any step before it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(268)]
+    [InlineData(1104)]
+    public void Steady_frames_with_collisions_allocate_nothing(int seed)
     {
         using var host = new HeadlessHost();
         ParticleSystem system = Quiet();
+        system.UseAutoRandomSeed = false;
+        system.RandomSeed = seed;
         system.Main.MaxParticles = 200;
         system.Main.StartLifetime = 1f;
         system.Main.StartSpeed = new MinMaxCurve(1f, 3f);

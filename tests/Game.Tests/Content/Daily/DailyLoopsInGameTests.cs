@@ -122,3 +122,38 @@ public class DailyLoopsInGameTests
         game.RunUntil(() => !loops.taskScreen!.IsShowing && game.Level.RunningStep is not Sizzle.Game.Customers.Level.JexTakeOrder, maxMinutes: 1);
     }
 }
+
+public class DailyMilestoneInGameTests
+{
+    [Fact]
+    public void A_claim_in_the_game_flies_its_stars_and_the_milestone_it_passes_pays_its_coins_through_the_dialog()
+    {
+        using var game = new TestGame();
+        game.RunUntilOrdering();
+        var loops = DailyLoops.Instance!;
+        var screen = loops.taskScreen!;
+        // The tasks of every row done: claiming them passes the first milestone.
+        foreach (var task in loops.Tasks!.todayTaskSets) loops.Tracking!.AddAction(task!.taskActionKey, task.taskRequiredValue);
+        game.Tap(loops.openButton!.openButton!);
+        game.Host.Step(2);
+        Assert.True(screen.IsShowing);
+        for (int row = 0; row < screen.rows.Count; row++) screen.OnRowButton(row);
+        Assert.NotEmpty(screen.starUI!.Transform.Parent!.GetComponentsInChildren<DailyTaskStarUI>(includeInactive: false));
+
+        var mark = screen.milestoneRewards[0];
+        game.RunUntil(() => mark.button!.Interactable);
+        int before = game.Store.GetInt(StoredMoney.Key);
+        game.Tap(mark.button!);
+        game.Host.Step(2);
+        var dialog = screen.milestoneDialog!;
+        Assert.True(dialog.IsShowing);
+        game.RunUntil(() => dialog.noThanksButton!.GameObject.ActiveInHierarchy);
+        game.Wait(0.3f);
+        game.Tap(dialog.noThanksButton!);
+        game.Host.Step(2);
+        Assert.Equal(before + mark.milestone.rewardValue, game.Store.GetInt(StoredMoney.Key));
+        game.RunUntil(() => !dialog.IsShowing);
+        Assert.True(mark.checkMark!.ActiveSelf);
+        Assert.Empty(screen.starUI.Transform.Parent!.GetComponentsInChildren<DailyTaskStarUI>(includeInactive: false));
+    }
+}

@@ -32,7 +32,12 @@ public class DailyRewardsScreenTests
         screen.Show();
         Assert.Equal(screen.cells[1].activeColor, screen.cells[1].background!.Color);
         Assert.True(screen.claimButton.Interactable);
-        Assert.True(screen.Claim(watchedAds: false));
+        // Today's cell takes the tap as the claim button would; the other days take none.
+        Assert.False(screen.cells[2].button!.Interactable);
+        Assert.True(screen.cells[1].button!.Interactable);
+        screen.cells[1].button!.OnClick.Invoke();
+        Assert.True(rewards.IsClaimed(1));
         Assert.Equal(40, daily.Money.Get());
+        Assert.False(screen.cells[1].button!.Interactable);
     }
 }

@@ -12,6 +12,8 @@ using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Meta.Daily;
+using Sizzle.Game.Content.Levels;
+using Sizzle.Game.Core.Days;
 
 namespace Sizzle.Game.Tests.Content.MainScene;
 
@@ -47,6 +49,26 @@ public sealed class TestGame : IDisposable
         goal.StartNewSave(store);
         var game = new TestGame(store);
         new GameObject("Autoplayer").AddComponent<Autoplayer>();
+        return game;
+    }
+
+    /// <summary>
+    /// A save at the day of the goal's level, its first level played, so the day's VIP comes next; played by an
+    /// autoplayer that takes the VIP's bonus ad. Returns once the VIP level, the one before the goal's day's second
+    /// level, is playing.
+    /// </summary>
+    public static TestGame AutoplayingDaysVip(string goalName)
+    {
+        var goal = AutoplayGoal.Resolve(goalName);
+        var schedule = GameLevels.LoadSchedule();
+        var store = new MemoryPreferences();
+        goal.StartNewSave(store);
+        store.SetInt(SpecialLevelManager.AchievedSpecialLevelKey, goal.LevelIndex - 1);
+        store.SetInt("SPECIAL_LEVEL_LIBRARY_INDEX", goal.LevelIndex / schedule.levelAmountPerDay);
+        var game = new TestGame(store);
+        new GameObject("Autoplayer").AddComponent<Autoplayer>().Hand.WatchesAds = true;
+        game.RunUntil(() => game.Controller.CurrentState == State.Playing && game.Level.specialLevel, maxMinutes: 5);
+        Assert.Equal("VIP " + schedule.levels[goal.LevelIndex + 1].name, game.Controller.CurrentSession!.LevelAsset.Name);
         return game;
     }
 

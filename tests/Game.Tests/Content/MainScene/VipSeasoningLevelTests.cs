@@ -1,9 +1,5 @@
 using Cindervale;
-using Sizzle.Engine.Storage;
-using Sizzle.Game.Content.Levels;
-using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Core.CookData;
-using Sizzle.Game.Core.Days;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Customers.Level;
 using Sizzle.Game.Steps.Seasoning;
@@ -16,16 +12,7 @@ public sealed class VipSeasoningLevelTests
     public void An_accepted_vip_on_a_seasoning_day_is_seasoned_with_a_spice_far_along_the_dock_and_served()
     {
         Random.InitState(9);
-        var goal = AutoplayGoal.Resolve(SeasoningTemplate.StepName);
-        var store = new MemoryPreferences();
-        goal.StartNewSave(store);
-        // The day's first level is played and its own VIP, before the second, is the one due.
-        store.SetInt(SpecialLevelManager.AchievedSpecialLevelKey, goal.LevelIndex - 1);
-        store.SetInt("SPECIAL_LEVEL_LIBRARY_INDEX", goal.LevelIndex / GameLevels.LoadSchedule().levelAmountPerDay);
-        using var game = new TestGame(store);
-        new GameObject("Autoplayer").AddComponent<Autoplayer>().Hand.WatchesAds = true;
-        game.RunUntil(() => game.Controller.CurrentState == State.Playing && game.Level.specialLevel, maxMinutes: 5);
-        Assert.Equal("VIP " + GameLevels.LoadSchedule().levels[goal.LevelIndex + 1].name, game.Controller.CurrentSession!.LevelAsset.Name);
+        using var game = TestGame.AutoplayingDaysVip(SeasoningTemplate.StepName);
         var order = game.Step<JexTakeOrderSpecialLevel>();
         var seasoning = game.Step<JexSeasoning>();
         game.RunUntil(() => order.isCompleted, maxMinutes: 2);

@@ -8,7 +8,7 @@ public class DailyLoopsTests
 {
     sealed class NoCoins : IRewardPayer
     {
-        public void Pay(int amount, Action onDone) => onDone();
+        public void Pay(int amount, Vector2 from, Action onDone) => onDone();
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Sizzle.Engine.Publisher;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Framework.Ads;
-using Sizzle.Game.Meta.Tools;
+using Sizzle.Game.Core.Menus;
 using Sizzle.Game.Content.MiniGames.Fries;
 using Sizzle.Game.MiniGames.Fries;
 

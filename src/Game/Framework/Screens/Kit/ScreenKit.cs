@@ -123,6 +123,24 @@ public static class ScreenKit
     /// <summary>Keeps a decoration out of its parent's layout group.</summary>
     public static void OutOfLayout(RectTransform rect) => rect.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
 
+    /// <summary>A row of page dots along the bottom of a paged panel, the current page's in wood.</summary>
+    public static PageDots PageDots(RectTransform panel)
+    {
+        var row = Child("Page Dots", panel, Bottom, new Vector2(600f, 50f), new Vector2(0f, 40f));
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.Spacing = 22f;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        var dots = row.GameObject.AddComponent<PageDots>();
+        var template = Child("Dot", row, Center, new Vector2(30f, 30f));
+        template.GameObject.SetActive(false);
+        dots.DotTemplate = Image(template, "circle", Color.White);
+        dots.ActiveColor = ScreenPalette.Wood;
+        dots.InactiveColor = ScreenPalette.Shade;
+        return dots;
+    }
+
     /// <summary>A shade over the game behind a dialog; it takes the clicks meant for what lies under it.</summary>
     public static Image Backdrop(Transform parent) => Solid(Fill(Rect("Backdrop", parent)), ScreenPalette.Dim, takesHits: true);
 }

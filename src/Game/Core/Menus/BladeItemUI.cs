@@ -1,8 +1,7 @@
 using System.Globalization;
 using Sizzle.Engine.UI;
-using Sizzle.Game.Meta.Tools;
 
-namespace Sizzle.Game.MiniGames.Fries;
+namespace Sizzle.Game.Core.Menus;
 
 /// <summary>
 /// A blade's tile in the paged blade panel (and a dish's in the competition's menu): the tile's icon, name and

@@ -1,7 +1,7 @@
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Items;
 
-namespace Sizzle.Game.Meta.Tools;
+namespace Sizzle.Game.Core.Menus;
 
 /// <summary>One tile of a paged tab menu: an item's icon and name in colours that say whether it is bought; a tap reports the item.</summary>
 public class TabItemUI : Component

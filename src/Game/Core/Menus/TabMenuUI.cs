@@ -1,7 +1,7 @@
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Items;
 
-namespace Sizzle.Game.Meta.Tools;
+namespace Sizzle.Game.Core.Menus;
 
 /// <summary>
 /// A menu of item tiles on pages the player swipes between, with a dot per page and a title: the French-fries blade

@@ -1,6 +1,6 @@
 using Sizzle.Game.Core.Items;
 
-namespace Sizzle.Game.Meta.Tools;
+namespace Sizzle.Game.Core.Menus;
 
 /// <summary>One page of a paged tab menu: it fills its tiles from its own slice of the menu's items.</summary>
 public class TabPageUI : Component

@@ -1,9 +1,9 @@
 using Sizzle.Engine.Hosting;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Core.Items;
-using Sizzle.Game.Meta.Tools;
+using Sizzle.Game.Core.Menus;
 
-namespace Sizzle.Game.Tests.Meta.Tools;
+namespace Sizzle.Game.Tests.Core.Menus;
 
 public class TabMenuTests
 {
