@@ -38,17 +38,19 @@ public sealed class RestaurantUnlockTests
         }
     }
 
-    [Fact]
-    public void A_restaurant_the_restaurants_file_lacks_is_refused_naming_the_level()
+    [Theory]
+    [InlineData(UnlockKind.Restaurant, "Restaurants.json", "restaurant 'Nowhere' is not in Restaurants.json")]
+    [InlineData(UnlockKind.Tool, "the shop", "tool 'Nowhere' is not in the shop")]
+    public void An_unlock_read_after_the_schedule_that_its_list_lacks_is_refused_naming_the_level(UnlockKind kind, string source, string named)
     {
         var schedule = GameLevels.ReadSchedule(
-            """{"meats": [{"kind": "Ribeye", "price": 1}], "levels": [{"name": "T-1", "meat": "Ribeye", "steps": ["x", "y"], "unlocks": [{"kind": "Restaurant", "name": "Nowhere"}]}]}""", "Levels.json");
+            $$"""{"meats": [{"kind": "Ribeye", "price": 1}], "levels": [{"name": "T-1", "meat": "Ribeye", "steps": ["x", "y"], "unlocks": [{"kind": "{{kind}}", "name": "Nowhere"}]}]}""", "Levels.json");
         var storage = new LevelStorage();
         storage.levelAssets.Add(new OnDemandLevelAsset());
 
-        var refusal = Assert.Throws<ContentException>(() => GameLevels.AddUnlocks(schedule, storage, UnlockKind.Restaurant, _ => null, "Restaurants.json"));
+        var refusal = Assert.Throws<ContentException>(() => GameLevels.AddUnlocks(schedule, storage, kind, _ => null, source));
 
-        Assert.Equal("Levels.json: levels: 'T-1' unlocks: restaurant 'Nowhere' is not in Restaurants.json", refusal.Message);
+        Assert.Equal("Levels.json: levels: 'T-1' unlocks: " + named, refusal.Message);
     }
 
     [Fact]
