@@ -5,7 +5,7 @@ namespace Sizzle.Bench;
 
 /// <summary>
 /// The road map over the first order in the whole main scene, at its busiest: the chain of every level, VIP and
-/// unlock of the road (87 node widgets), the icons bobbing, and a cursor step every second and a half (the cursor
+/// unlock of the road (105 node widgets), the icons bobbing, and a cursor step every second and a half (the cursor
 /// shrinking and growing, or an item's unlock animation with its sparkles). Headless, or in a 540 × 960 window under
 /// Xvfb with the frame rate uncapped. Reports the median and 99th percentile frame time and the managed bytes a frame.
 /// </summary>

@@ -132,16 +132,20 @@ public static class GameLevels
     /// <summary>The VIP levels of the schedule last registered, one for each level flagged as a VIP's, in road order.</summary>
     public static LevelStorage SpecialLevels { get; private set; } = new() { Name = "Special Levels" };
 
-    /// <summary>Adds the shop's tools named in the levels' unlocks, once the shop's catalogue exists; throws <see cref="ContentException"/> for a tool it lacks.</summary>
-    public static void AddToolUnlocks(LevelSchedule schedule, LevelStorage storage, Func<string, ItemInfo?> toolById)
+    /// <summary>
+    /// Adds the items of a kind whose list is read after the schedule (the shop's tools by ID, the restaurants by
+    /// name) to the unlocks of the levels that name them, after the schedule's own items; throws
+    /// <see cref="ContentException"/> for a name <paramref name="find"/> does not know, naming <paramref name="source"/>.
+    /// </summary>
+    public static void AddUnlocks(LevelSchedule schedule, LevelStorage storage, UnlockKind kind, Func<string, ItemInfo?> find, string source)
     {
         for (int i = 0; i < schedule.levels.Count && i < storage.levelAssets.Count; i++)
             foreach (var unlock in schedule.levels[i].unlocks)
             {
-                if (unlock.kind != UnlockKind.Tool) continue;
-                var tool = toolById(unlock.name)
-                    ?? throw new ContentException($"{ScheduleFile}: levels: '{schedule.levels[i].name}' unlocks: tool '{unlock.name}' is not in the shop");
-                storage.levelAssets[i].itemsUnlockedOnFinish.Add(tool);
+                if (unlock.kind != kind) continue;
+                var item = find(unlock.name)
+                    ?? throw new ContentException($"{ScheduleFile}: levels: '{schedule.levels[i].name}' unlocks: {kind.ToString().ToLowerInvariant()} '{unlock.name}' is not in {source}");
+                storage.levelAssets[i].itemsUnlockedOnFinish.Add(item);
             }
     }
 

@@ -118,7 +118,7 @@ public class LevelSchedule : DataAsset
                 UnlockKind.Spice => FindSpice(unlock.name) is not null,
                 UnlockKind.Decoration => FindDecoration(unlock.name) is not null,
                 UnlockKind.Powder => FindPowder(unlock.name) is not null,
-                // Tools are the shop's, checked once its catalogue is read.
+                // Tools are the shop's and restaurants the restaurants' file's, checked once those are read.
                 _ => true,
             };
             if (!listed) throw new ContentException($"{fileName}: levels: '{level.name}' unlocks: '{unlock.name}' is not in {unlock.kind.ToString().ToLowerInvariant()}s");

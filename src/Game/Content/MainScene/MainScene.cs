@@ -70,10 +70,11 @@ public static class MainScene
         menuBar.Competition.GameObject.SetActive(false);
         var shop = ShopScene.Build(menuBar.Shop);
         new GameObject("Tool Offer").AddComponent<ToolShopOffer>();
-        GameLevels.AddToolUnlocks(schedule, storage, id =>
-            Enum.GetValues<ShopDataInfo.ShopItemType>().SelectMany(shop.shopData.ListOf).FirstOrDefault(tool => tool.itemID == id));
+        GameLevels.AddUnlocks(schedule, storage, UnlockKind.Tool, id =>
+            Enum.GetValues<ShopDataInfo.ShopItemType>().SelectMany(shop.shopData.ListOf).FirstOrDefault(tool => tool.itemID == id), "the shop");
         // The restaurant stands apart from the kitchen too; a visit flies the camera there and back.
-        RestaurantScene.Build(RestaurantScene.LoadCatalogue(), RestaurantScene.DefaultPosition, StoredMoney.Create());
+        var restaurant = RestaurantScene.Build(RestaurantScene.LoadCatalogue(), RestaurantScene.DefaultPosition, StoredMoney.Create());
+        GameLevels.AddUnlocks(schedule, storage, UnlockKind.Restaurant, restaurant.Find, RestaurantScene.CatalogueFile);
 
         var analytics = new GameObject("Analytics");
         analytics.SetActive(false);

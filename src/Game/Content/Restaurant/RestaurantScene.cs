@@ -91,7 +91,7 @@ public static class RestaurantScene
                 Name = entry.name,
                 itemName = entry.name,
                 itemAlias = entry.alias,
-                kind = "RESTAURANT",
+                kind = "NEW RESTAURANT",
                 unlockLevel = entry.unlockLevel,
                 // The first restaurant is the player's from the start; the road unlocks the others.
                 defaultHasUnlocked = r == 0,

@@ -9,4 +9,8 @@ public sealed record RestaurantWorld(
     RestaurantController Controller,
     RestaurantRenovationUI Screen,
     RestaurantItemUIHandler List,
-    ItemInfoList Restaurants);
+    ItemInfoList Restaurants)
+{
+    /// <summary>The restaurant of that name, as the levels' unlocks name it; null when there is none.</summary>
+    public ItemInfo? Find(string name) => Restaurants.list.Find(restaurant => restaurant.itemName == name);
+}

@@ -22,15 +22,21 @@ public class BubbleUI : Component
 
     public void ShowBubble()
     {
-        if (ShowRunner is not null) StopRoutine(ShowRunner);
-        ShowRunner = null;
+        StopShowing();
         if (!GameObject.ActiveInHierarchy) return;
         ShowRunner = StartRoutine(CommonCoroutine.LerpFactor(scaleDuration, SetGrowth));
     }
 
-    public void HideBubble() => Transform.LocalScale = Vector3.Zero;
+    /// <summary>Hides the bubble at once; a grow-in still running is stopped, or it would bring the bubble back.</summary>
+    public void HideBubble()
+    {
+        StopShowing();
+        Transform.LocalScale = Vector3.Zero;
+    }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => StopShowing();
+
+    void StopShowing()
     {
         if (ShowRunner is not null) StopRoutine(ShowRunner);
         ShowRunner = null;

@@ -45,6 +45,7 @@ public class JexCustomerReaction : JexStep, ICustomerReactionStep
     float setupTime;
     int earnedMoney;
     CameraBrain? mainCamBrain;
+    EndingUI? endingHeard;
 
     /// <summary>The reaction chosen at set-up, or null when no judge answered.</summary>
     public ReactionAnswer? ChosenReaction { get; private set; }
@@ -59,10 +60,11 @@ public class JexCustomerReaction : JexStep, ICustomerReactionStep
         customerReactionController ??= GetComponentInChildren<CustomerReactionController>(includeInactive: true);
     }
 
-    // The customer outlives the level; a handler left on it would keep this whole level alive.
+    // The customer and the result screen outlive the level; a handler left on either would keep this whole level alive.
     protected override void OnDestroy()
     {
         if (customerReactionController is not null) customerReactionController.OnEndAnimation -= OnCustomerEndReaction;
+        StopHearingLevelEnd();
     }
 
     public override bool IsCompleted()
@@ -148,7 +150,13 @@ public class JexCustomerReaction : JexStep, ICustomerReactionStep
         IncomeUI.Instance?.Show();
         FindObjectOfType<IRoadMap>()?.SaveNodeIndex();
         EndingUI.Instance?.UnlockCurrentUnlockableItem();
-        if (EndingUI.Instance is { } ending) ending.isShowUnlockScreen = isShowUnlockScreen;
+        if (EndingUI.Instance is { } ending)
+        {
+            ending.isShowUnlockScreen = isShowUnlockScreen;
+            StopHearingLevelEnd();
+            endingHeard = ending;
+            ending.OnEndLevel += OnLevelEnded;
+        }
         if (customerReactionController is not null)
         {
             customerReactionController.OnEndAnimation -= OnCustomerEndReaction;
@@ -182,6 +190,21 @@ public class JexCustomerReaction : JexStep, ICustomerReactionStep
         if (customerReactionController is not null) customerReactionController.OnEndAnimation -= OnCustomerEndReaction;
         bubbleUI?.ShowBubble();
         onCustomerReactionCompleted?.Invoke();
+    }
+
+    // The bubble is an overlay of the dining room, and the level stays loaded under the road map and the restaurant
+    // until the next level replaces it: once the result is paid it goes, and a reaction ending late no longer grows it.
+    void OnLevelEnded()
+    {
+        StopHearingLevelEnd();
+        if (customerReactionController is not null) customerReactionController.OnEndAnimation -= OnCustomerEndReaction;
+        bubbleUI?.HideBubble();
+    }
+
+    void StopHearingLevelEnd()
+    {
+        if (endingHeard is not null) endingHeard.OnEndLevel -= OnLevelEnded;
+        endingHeard = null;
     }
 
     static string RandomEntry(List<string> texts) => texts.Count == 0 ? string.Empty : texts[Random.Range(0, texts.Count)];

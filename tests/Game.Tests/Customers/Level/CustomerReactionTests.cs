@@ -81,6 +81,31 @@ public sealed class CustomerReactionTests : IDisposable
         Assert.Equal(Vector3.One, step.bubbleUI!.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_the_result_is_paid_the_bubble_goes_and_a_reaction_ending_later_does_not_bring_it_back(bool reactionOverFirst)
+    {
+        bool completed = false;
+        var step = scene.Step<JexCustomerReaction>(CustomerReactionTemplate.Address);
+        step.onCustomerReactionCompleted += () => completed = true;
+        step.SetCookData(FriedSteak(DonenessLevel.Medium, DonenessLevel.Medium));
+        step.Setup();
+        if (reactionOverFirst)
+        {
+            scene.Host.RunUntil(() => completed, maxFrames: 60 * 10);
+            // Mid-grow: the grow-in still running must not undo the hide.
+            scene.Host.Step();
+            Assert.NotEqual(Vector3.Zero, step.bubbleUI!.Transform.LocalScale);
+        }
+
+        scene.Result.OnIncomeMoneyListEmpty();
+        // Long past the end of any reaction: the level is over, so nothing of it answers any more.
+        scene.Host.Wait(10f);
+
+        Assert.Equal(Vector3.Zero, step.bubbleUI!.Transform.LocalScale);
+    }
+
     [Fact]
     public void An_empty_line_list_gives_an_empty_bubble_rather_than_a_failed_level()
     {
