@@ -6,14 +6,14 @@ using Sizzle.Game.Meta.Tools;
 namespace Sizzle.Game.MiniGames.Fries;
 
 /// <summary>
-/// The slicer's blade holder: mounts the model of each blade picked from the dock, and tells when a potato starts
+/// The slicer's blade holder: mounts the model of each blade picked from the dock, and tells which potato starts
 /// passing the blade, every physics step while it does, and when it has left.
 /// </summary>
 public class PotatoSlicerKnife : Component
 {
-    public event Action? onSliceBegin;
-    public event Action? onSlicing;
-    public event Action? onSliceCompleted;
+    public event Action<SliceablePotato>? onSliceBegin;
+    public event Action<SliceablePotato>? onSlicing;
+    public event Action<SliceablePotato>? onSliceCompleted;
 
     public FrenchFriesDataContext? minigamesDataContext;
     public Transform? slicerKnifePivot;
@@ -66,9 +66,14 @@ public class PotatoSlicerKnife : Component
         relay = null;
     }
 
-    void Entered(Collider other) => onSliceBegin?.Invoke();
+    void Entered(Collider other) => Tell(onSliceBegin, other);
 
-    void Stayed(Collider other) => onSlicing?.Invoke();
+    void Stayed(Collider other) => Tell(onSlicing, other);
 
-    void Left(Collider other) => onSliceCompleted?.Invoke();
+    void Left(Collider other) => Tell(onSliceCompleted, other);
+
+    static void Tell(Action<SliceablePotato>? handlers, Collider other)
+    {
+        if (handlers is not null && other.GetComponentInParent<SliceablePotato>() is { } potato) handlers(potato);
+    }
 }

@@ -46,28 +46,37 @@ public partial class PotatoSlicerMachine
         if (potato.rigidbody is { } body) body.Constraints = RestingConstraints;
     }
 
-    void OnSliceBegin()
+    /// <summary>
+    /// Only the potato at the start point is cut, once: a waiting one jostled against the blade in the hopper, or
+    /// the same one touching it again, neither makes fries nor counts as cut.
+    /// </summary>
+    void OnSliceBegin(SliceablePotato potato)
     {
+        if (IsFinished || potato != currentSliceablePotato || slicingPotato is not null) return;
+        slicingPotato = potato;
         speedFactor = FirstContactSpeed;
-        currentSliceablePotato?.OnSliceBegin();
+        potato.OnSliceBegin();
     }
 
-    void OnSlicing()
+    void OnSlicing(SliceablePotato potato)
     {
+        if (potato != slicingPotato) return;
         if (pressedDown) StartCuttingFeedback();
         else StopCuttingFeedback();
         speedFactor = MathF.Max(SlowestSpeed, speedFactor - Time.FixedDeltaTime);
-        currentSliceablePotato?.OnSlicing();
+        potato.OnSlicing();
     }
 
-    void OnSliceCompleted()
+    void OnSliceCompleted(SliceablePotato potato)
     {
+        if (potato != slicingPotato) return;
+        slicingPotato = null;
         lockControl = true;
         pressedDown = false;
         speedFactor = 1f;
         var count = jeXCutPotato?.slicingPotatoProgress;
         if (count is not null) count.value += 1;
-        currentSliceablePotato?.OnSliceCompleted();
+        potato.OnSliceCompleted();
         currentSliceablePotato = null;
         StopCuttingFeedback();
         StartRoutine(CommonCoroutine.Delay(FallingSoundDelay, false, PlayFallingSound));

@@ -57,6 +57,7 @@ public partial class PotatoSlicerMachine : Component, IHapticNotifier
     public Material? slicedPotatoMaterial;
 
     readonly List<SliceablePotato> waiting = new();
+    SliceablePotato? slicingPotato;
     Action<ValueDataChanged<float>>? holdChanged;
 
     /// <summary>The machine is done: every potato is cut.</summary>

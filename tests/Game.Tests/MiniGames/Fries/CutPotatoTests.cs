@@ -68,10 +68,14 @@ public class CutPotatoTests
         Assert.NotEqual(CutPotatoTemplate.PusherRest, machine.pusher!.Transform.LocalPosition);
     }
 
-    [Fact]
-    public void After_the_third_potato_the_slicer_takes_no_more_input()
+    // Drops that leave a waiting potato leaning on the blade from the hopper while the others are cut.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(151)]
+    public void After_the_third_potato_the_slicer_takes_no_more_input(int seed)
     {
         using var stage = Stage();
+        Random.InitState(seed);
         var step = stage.Begin<JexCutPotato>(new CutPotatoKit());
         stage.PlayUntil(step.IsCompleted);
         var machine = step.GetComponentInChildren<PotatoSlicerMachine>()!;
@@ -81,5 +85,35 @@ public class CutPotatoTests
         stage.Host.Wait(1f);
         Assert.Equal(3, step.PotatoesCut);
         Assert.Equal(pusherAt, machine.pusher.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Only_the_potato_at_the_start_point_is_cut_and_only_once()
+    {
+        using var stage = Stage();
+        var step = stage.Begin<JexCutPotato>(new CutPotatoKit());
+        stage.Host.Wait(1f);
+        PickFirstBlade(step);
+        stage.Host.Step(2);
+        var machine = step.GetComponentInChildren<PotatoSlicerMachine>()!;
+        var blade = machine.potatoSlicerKnife!.currentSlicerKnife!.GetComponentInChildren<OnTriggerCallback>()!;
+        var current = machine.currentSliceablePotato!;
+        var waiting = machine.Transform.Parent!.GetComponentsInChildren<SliceablePotato>().First(p => p != current);
+
+        blade.OnTriggerEnter(waiting.m_Collider!);
+        blade.OnTriggerStay(waiting.m_Collider!);
+        blade.OnTriggerExit(waiting.m_Collider!);
+        Assert.Equal(0, step.PotatoesCut);
+        Assert.Empty(waiting.slicedPotatoes);
+        Assert.Null(waiting.slicedPotatoGO);
+
+        blade.OnTriggerEnter(current.m_Collider!);
+        var fries = current.slicedPotatoGO;
+        Assert.NotNull(fries);
+        blade.OnTriggerEnter(current.m_Collider!);
+        Assert.Same(fries, current.slicedPotatoGO);
+        blade.OnTriggerExit(current.m_Collider!);
+        blade.OnTriggerExit(current.m_Collider!);
+        Assert.Equal(1, step.PotatoesCut);
     }
 }

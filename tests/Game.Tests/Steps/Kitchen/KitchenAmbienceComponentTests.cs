@@ -15,6 +15,8 @@ public sealed class KitchenAmbienceComponentTests : IDisposable
     [Fact]
     public void A_wiggling_prop_turns_at_most_a_third_of_a_degree_a_frame_holds_still_in_a_pause_and_leans_about_its_rest_each_time_it_is_switched_on()
     {
+        // A draw whose leans come within three degrees of the furthest corner of the box of leans.
+        Random.InitState(1558);
         var prop = new GameObject("Sprig");
         var rest = Quaternion.Euler(10f, 40f, -5f);
         prop.Transform.LocalRotation = rest;
@@ -31,8 +33,8 @@ public sealed class KitchenAmbienceComponentTests : IDisposable
             furthest = MathF.Max(furthest, Quaternion.Angle(rest, prop.Transform.LocalRotation));
         }
         Assert.True(furthest > 1f, "the prop never moved");
-        // Up to 30 degrees on each of three axes: never further than their combined lean from the rest.
-        Assert.True(furthest < 52f, $"the prop leaned {furthest} degrees from its rest");
+        float limit = FurthestLean(wiggle.originalEuler);
+        Assert.True(furthest <= limit + 0.01f, $"the prop leaned {furthest} degrees from its rest, past the {limit} of its furthest lean");
 
         Time.TimeScale = 0f;
         var paused = prop.Transform.LocalRotation;
@@ -44,6 +46,26 @@ public sealed class KitchenAmbienceComponentTests : IDisposable
         var moved = prop.Transform.LocalRotation;
         prop.SetActive(true);
         Assert.True(Quaternion.Angle(moved, Quaternion.Euler(wiggle.originalEuler)) < 0.01f);
+    }
+
+    /// <summary>
+    /// How far from its rest a prop can lean: the three per-axis leans compose to more than their root-sum-square
+    /// (up to about 58 degrees, not 52), and the furthest lean lies at a corner of the box of leans. The prop only
+    /// turns along the short way between leans, so it never passes the furthest one.
+    /// </summary>
+    static float FurthestLean(Vector3 restEuler)
+    {
+        var rest = Quaternion.Euler(restEuler);
+        float furthest = 0f;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var lean = new Vector3(
+                (corner & 1) == 0 ? -Wiggled.MaxLean : Wiggled.MaxLean,
+                (corner & 2) == 0 ? -Wiggled.MaxLean : Wiggled.MaxLean,
+                (corner & 4) == 0 ? -Wiggled.MaxLean : Wiggled.MaxLean);
+            furthest = MathF.Max(furthest, Quaternion.Angle(rest, Quaternion.Euler(restEuler + lean)));
+        }
+        return furthest;
     }
 
     [Fact]
