@@ -17,7 +17,8 @@ namespace Sizzle.Game.Content.Competition.Battle;
 public static class BattlePreparingTemplate
 {
     public const string Address = "Competition/BattlePreparing";
-    public const string StepName = "BATTLE";
+    // The step is seen as its meat menu, so it goes by the menu's title: the name the autoplayer can be sent to.
+    public const string StepName = BattlePreparingPlayer.Title;
     public const string PageAddress = "Competition/BattlePreparing/MenuPage";
 
     const int TilesPerPage = 4;
