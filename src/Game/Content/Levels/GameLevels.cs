@@ -213,11 +213,13 @@ public static class GameLevels
         }
         DishJudges.Place(level.steps, runner.steps);
         // The cooking steps between the order and the reaction report themselves as mini levels.
-        for (int i = 1; i < runner.steps.Count - 1; i++)
-        {
-            var step = runner.steps[i];
-            if (step.GetComponent<IMiniLevelLogger>() is null) step.AddComponent<MiniLevelLogger>().miniLevelName = step.stepName;
-        }
+        for (int i = 1; i < runner.steps.Count - 1; i++) ReportAsMiniLevel(runner.steps[i]);
         return root;
+    }
+
+    /// <summary>Has the runner report <paramref name="step"/> to analytics as a mini level, unless it reports itself.</summary>
+    public static void ReportAsMiniLevel(JexStep step)
+    {
+        if (step.GetComponent<IMiniLevelLogger>() is null) step.AddComponent<MiniLevelLogger>().miniLevelName = step.stepName;
     }
 }

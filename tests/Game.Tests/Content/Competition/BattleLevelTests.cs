@@ -82,6 +82,12 @@ public sealed class BattleLevelTests
         Assert.Equal(scoring.PlayerScore > scoring.OpponentScore, scoring.IsWin);
         Assert.NotEqual(scoring.PlayerScore, scoring.OpponentScore);
         Assert.Single(game.Analytics.Events("optionalMissionStarted"), call => Equals(call.Parameters?["optionalLevelType"], "Competition"));
+        // The battle's cooking steps report themselves as mini levels, as the road's do.
+        Assert.All(cooked, step =>
+        {
+            Assert.True(game.LoggedMiniLevel("miniLevelStarted", step.stepName), step.stepName);
+            Assert.True(game.LoggedMiniLevel("miniLevelCompleted", step.stepName), step.stepName);
+        });
         // In the battle the kitchen wears its competition setting.
         var settings = cooked.SelectMany(static step => step.GetComponentsInChildren<CompetitionModeEnvironment>(includeInactive: true)).ToList();
         Assert.NotEmpty(settings);

@@ -72,5 +72,7 @@ public static class CompetitionLevel
     {
         KitchenAmbience.Dress(step);
         CompetitionKitchen.Dress(step);
+        // A battle's cooking steps count as mini levels, as the road's do.
+        if (step.GetComponent<JexStep>() is { } cooking) GameLevels.ReportAsMiniLevel(cooking);
     }
 }
