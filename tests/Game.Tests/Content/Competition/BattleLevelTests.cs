@@ -72,6 +72,8 @@ public sealed class BattleLevelTests
 
         var scoring = (JexBattleScoring)level.Steps[^1];
         game.RunUntil(() => scoring.ButtonsShown, maxMinutes: 6);
+        // The row of steps does not stand over the judging's board.
+        Assert.False(Sizzle.Game.Steps.Hud.StepProgressUI.Instance!.container!.GameObject.ActiveInHierarchy);
 
         var data = scoring.CookData!;
         Assert.True(data.GetData(CookDataConst.IN_COMPETITION_MODE, out bool inBattle) && inBattle);

@@ -106,6 +106,8 @@ public class JexBattleScoring : JexStep
         if (MainCamBrain is { } brain) brain.DefaultBlend = CameraBlendDefinition.Cut;
         IncomeUI.Instance?.HideImmediately();
         FindObjectOfType<IStepTitleBanner>()?.Hide();
+        // The judging takes the customer's reaction's place, so it folds the row of steps away as the reaction does.
+        FindObjectOfType<IStepProgressRow>()?.DisplayContainer(false);
         StopRoutine(scoringCoroutine);
         scoringCoroutine = StartRoutine(CR_ScoringAnimation());
         SFXManager.Instance?.FadeInBGM();
