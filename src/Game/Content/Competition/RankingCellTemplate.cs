@@ -17,6 +17,8 @@ public static class RankingCellTemplate
         cell.outlineImage = ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Outline", rect)), "panel", cell.normalOutlineColor);
         cell.backgroundImage = ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Background", rect), 5f), "panel", cell.normalBGColor);
         var avatarAt = new Vector2(0f, -10f);
+        // Under the portraits: the name box's small type alone would leave an empty card.
+        cell.unknownMark = ScreenKit.Label(ScreenKit.Child("Unknown Mark", rect, ScreenKit.Top, new Vector2(Avatar, Avatar), avatarAt), "?", 72f, cell.normalOutlineColor, bold: true).GameObject;
         cell.avatarImage = Portrait("Avatar", rect, avatarAt);
         cell.playerAvatarImage = Portrait("Player Avatar", rect, avatarAt);
         cell.placeholderAvatar = UiAtlas.Get("face_neutral");

@@ -16,6 +16,9 @@ public class RankingCell : Component
 
     /// <summary>Shown in a contestant's place while, or when, its portrait cannot be had.</summary>
     public Sprite? placeholderAvatar;
+
+    /// <summary>Fills a place whose contestant is not known yet, where the portrait would stand.</summary>
+    public GameObject? unknownMark;
     public Image? cloneAvatarImage;
     public Image? backgroundImage;
     public Image? playerAvatarImage;
@@ -49,6 +52,7 @@ public class RankingCell : Component
     {
         SetActive(avatarImage, false);
         SetActive(playerAvatarImage, false);
+        unknownMark?.SetActive(true);
         Tint(backgroundImage, normalBGColor);
         Tint(nameBoxImage, normalOutlineColor);
         Tint(outlineImage, normalOutlineColor);
@@ -71,6 +75,7 @@ public class RankingCell : Component
         EnablePlayerElement(isPlayer);
         SetActive(playerAvatarImage, isPlayer);
         SetActive(avatarImage, !isPlayer);
+        unknownMark?.SetActive(false);
         if (isEliminated && eliminatedSign is not null)
         {
             eliminatedSign.GameObject.SetActive(true);

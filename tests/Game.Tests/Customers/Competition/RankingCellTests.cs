@@ -32,6 +32,9 @@ public sealed class RankingCellTests : IDisposable
         Assert.False(cell.playerAvatarImage!.GameObject.ActiveSelf);
         Assert.False(cell.ShowsEliminated);
         Assert.Equal(cell.normalBGColor, cell.backgroundImage!.Color);
+        Assert.True(cell.unknownMark!.ActiveSelf);
+        cell.SetupUI(new ContestantData { name = "Bo" }, isEliminated: false);
+        Assert.False(cell.unknownMark.ActiveSelf);
     }
 
     [Fact]
