@@ -1,5 +1,6 @@
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Customers.Competition.Scoring;
 using Sizzle.Game.Meta.Daily;
 using Sizzle.Game.Meta.Tools;
 using Sizzle.Game.MiniGames.Fries;
@@ -12,8 +13,9 @@ namespace Sizzle.Game.Content.Daily;
 
 /// <summary>
 /// The trackers of a level's steps, put on as the level starts: every step counts once finished ("level_stepdone"),
-/// slicing counts the steaks sliced ("steakcut_sliced"), frying the doneness ("cook_…"), seasoning the spices
-/// ("seasoning_…"), decorating the garnishes ("decor_…") and cutting fries the blades picked ("fries_…").
+/// slicing counts the steaks sliced ("steakcut_sliced"), a battle's judging the battles played
+/// ("competition_played"), frying the doneness ("cook_…"), seasoning the spices ("seasoning_…"), decorating the
+/// garnishes ("decor_…") and cutting fries the blades picked ("fries_…").
 /// </summary>
 public static class LevelTrackers
 {
@@ -36,6 +38,8 @@ public static class LevelTrackers
                 t.jexCutStep = step;
                 t.actionPairs.Add(DailyLoops.Pair("sliced"));
             });
+        if (step is JexBattleScoring)
+            DailyLoops.AddTracker<CompetitionTracking>(step.GameObject, "competition", t => t.actionPairs.Add(DailyLoops.Pair("played")));
         if (step is JexFrying frying)
             DailyLoops.AddTracker<CookTracking>(step.GameObject, "cook", t =>
             {

@@ -5,6 +5,7 @@ using Sizzle.Game.Content.Daily;
 using Sizzle.Game.Content.MiniGames.Fries;
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Docks;
+using Sizzle.Game.Customers.Competition.Scoring;
 using Sizzle.Game.Meta.Daily;
 using Sizzle.Game.MiniGames.Fries;
 using Sizzle.Game.Tests.MiniGames.Fries;
@@ -60,6 +61,22 @@ public class PlacedTrackerTests
         Press(trophy.takeItBtn!);
         Assert.Equal(1, tracking.GetActionValue("tips_collected"));
         Assert.Equal(2, tracking.GetActionValue("tournament_won"));
+    }
+
+    [Fact]
+    public void Each_judged_battle_counts_once_and_the_judging_is_no_steak_cut()
+    {
+        var store = new MemoryPreferences();
+        using var host = new Sizzle.Engine.Hosting.HeadlessHost(new Sizzle.Engine.Hosting.HostOptions { Preferences = store });
+        using var tracking = Counting(store, "competition_played", "steakcut_sliced", "level_stepdone");
+        var judging = new GameObject("Judging").AddComponent<JexBattleScoring>();
+        LevelTrackers.AttachTo(judging);
+        host.Step(2);
+
+        judging.RaiseEventOnStepCompleted();
+        judging.RaiseEventOnStepCompleted();
+        Assert.Equal(2, tracking.GetActionValue("competition_played"));
+        Assert.Equal(0, tracking.GetActionValue("steakcut_sliced"));
     }
 
     static void Press(Button button) => button.OnClick.Invoke();
