@@ -45,18 +45,20 @@ public static class HudTemplate
         image.AddComponent<TransitionCanvas>();
     }
 
+    /// <summary>The money counter: shown from the start, faded away by the screens that want the top band to themselves.</summary>
     static void BuildMoney(RectTransform root)
     {
-        var pill = ScreenKit.Panel("Money", root, ScreenKit.TopRight, new Vector2(340f, 110f), ScreenPalette.PaleCream, new Vector2(-40f, -50f));
+        var (holder, container, _) = ScreenKit.FadingScreen("Money", root, fadeSeconds: 0.3f, shownByDefault: true);
+        var pill = ScreenKit.Panel("Money Pill", container, ScreenKit.TopRight, new Vector2(340f, 110f), ScreenPalette.PaleCream, new Vector2(-40f, -50f));
         var icon = ScreenKit.Child("Money Icon", pill, new Vector2(0f, 0.5f), new Vector2(92f, 92f), new Vector2(14f, 0f));
         icon.Pivot = new Vector2(0f, 0.5f);
         ScreenKit.Image(icon, "coin", ScreenPalette.Gold);
         var text = ScreenKit.Label(ScreenKit.Child("Money Text", pill, new Vector2(1f, 0.5f), new Vector2(210f, 90f), new Vector2(-20f, 0f)), "0", 62f, ScreenPalette.DarkWood, bold: true, TextAnchor.MiddleRight);
-        pill.GameObject.SetActive(false);
-        var counter = pill.GameObject.AddComponent<IncomeUI>();
+        // The counter sits beside its fade controller, where it looks for it, and stays awake while its pill is away.
+        var counter = holder.GameObject.AddComponent<IncomeUI>();
         counter.moneyIcon = icon;
         counter.moneyText = text;
-        pill.GameObject.SetActive(true);
+        holder.GameObject.SetActive(true);
     }
 
     static void BuildDayBar(RectTransform root)

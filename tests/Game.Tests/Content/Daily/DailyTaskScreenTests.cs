@@ -2,9 +2,11 @@ using Sizzle.Engine.Publisher;
 using Sizzle.Engine.Storage;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Daily;
+using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Meta.Daily;
+using Sizzle.Game.Tests.Content.MainScene;
 using Sizzle.Game.Tests.Meta.Daily;
 
 namespace Sizzle.Game.Tests.Content.Daily;
@@ -100,6 +102,21 @@ public sealed class DailyTaskScreenTests : IDisposable
         Assert.Equal(1, screen.PlaceOf(screen.rows[0]));
         Assert.Equal(0, screen.PlaceOf(screen.rows[1]));
         Assert.True(((RectTransform)screen.rows[0].Transform).AnchoredPosition.Y < ((RectTransform)screen.rows[1].Transform).AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void The_money_counter_goes_at_once_while_the_screen_is_open_and_comes_back_at_once_when_it_closes()
+    {
+        screen.Hide();
+        HudTemplate.Build();
+        tasks.Daily.Host.Step();
+        Assert.True(TestGame.MoneyShows());
+
+        screen.Show();
+        Assert.False(TestGame.MoneyShows());
+        screen.Hide();
+        Assert.True(TestGame.MoneyShows());
+        Assert.Equal(1f, TestGame.MoneyVisibility()._CanvasGroup.Alpha);
     }
 
     [Theory]

@@ -15,6 +15,7 @@ using Sizzle.Game.Customers.Competition;
 using Sizzle.Game.Meta.Daily;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Core.Days;
+using Sizzle.Game.Core.Money;
 
 namespace Sizzle.Game.Tests.Content.MainScene;
 
@@ -160,6 +161,12 @@ public sealed class TestGame : IDisposable
             if (button.Name == name && button.IsActiveAndEnabled && button.IsInteractable()) return button;
         return null;
     }
+
+    /// <summary>The HUD's money counter's fade: its opacity, and its pill on exactly while that is above 0.</summary>
+    public static CanvasGroupVisibility MoneyVisibility() => IncomeUI.Instance!.GetComponent<CanvasGroupVisibility>()!;
+
+    /// <summary>Whether the HUD's money counter is in view, even part-way through a fade.</summary>
+    public static bool MoneyShows() => MoneyVisibility()._Container.GameObject.ActiveSelf;
 
     public static bool CoverGone() =>
         Game.Framework.Screens.LoadingUI.Instance is not { } cover || !cover.canvasGroupVisibility._Container.GameObject.ActiveInHierarchy;

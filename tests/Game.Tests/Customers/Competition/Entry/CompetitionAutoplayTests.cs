@@ -5,6 +5,7 @@ using Sizzle.Game.Content.Competition.Battle;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Customers.Competition;
+using Sizzle.Game.Customers.Competition.Scoring;
 using Sizzle.Game.Tests.Content.MainScene;
 
 namespace Sizzle.Game.Tests.Customers.Competition.Entry;
@@ -27,6 +28,10 @@ public sealed class CompetitionAutoplayTests
         Assert.Equal("1_1", started.Parameters?["optionalLevelName"]);
         Assert.Same(CompetitionLevel.Asset, game.Controller.CurrentSession!.LevelAsset);
 
+        // The judging has the screen to itself from its first frame; the money counter is back for the road.
+        game.RunUntilRunning<JexBattleScoring>(maxMinutes: 3);
+        Assert.False(TestGame.MoneyShows());
+
         // The battle judged, the bracket moved on, the ranking screen closed: the road's level comes back, and counts.
         game.RunUntil(() => game.Controller.playerAchievedLevel > achieved, maxMinutes: 5);
         bool won = game.Analytics.Events("optionalLevelCompleted").Count == 1;
@@ -39,5 +44,9 @@ public sealed class CompetitionAutoplayTests
         Assert.False(tournament.isLosing);
         Assert.True(RankingUI.Instance.firstTimePlayCompetition.Get());
         Assert.Single(game.Analytics.Events("competitionOpened"));
+
+        game.RunUntilOrdering();
+        game.Wait(0.5f);
+        Assert.Equal(1f, TestGame.MoneyVisibility()._CanvasGroup.Alpha);
     }
 }

@@ -111,6 +111,9 @@ public sealed class CompetitionEntryInGameTests
         game.Tap(button);
         game.Host.Step(2);
         Assert.True(RankingShows());
+        // The money counter makes way by a fade, not at once.
+        Assert.True(TestGame.MoneyShows());
+        Assert.InRange(TestGame.MoneyVisibility()._CanvasGroup.Alpha, 0.01f, 0.99f);
         var ranking = RankingUI.Instance!;
         Assert.True(ranking.closeBtn!.GameObject.ActiveInHierarchy);
         Assert.False(TakeOrderMenuUI.Instance!.visibility._Container.GameObject.ActiveSelf);
@@ -118,8 +121,12 @@ public sealed class CompetitionEntryInGameTests
         Assert.Single(game.Analytics.Events("competitionOpened"));
 
         game.Wait(0.5f);
+        Assert.False(TestGame.MoneyShows());
         game.Tap(ranking.closeBtn);
+        game.Host.Step(2);
+        Assert.InRange(TestGame.MoneyVisibility()._CanvasGroup.Alpha, 0.01f, 0.99f);
         game.Wait(0.5f);
+        Assert.Equal(1f, TestGame.MoneyVisibility()._CanvasGroup.Alpha);
         Assert.False(RankingShows());
         Assert.True(TakeOrderMenuUI.Instance.visibility._Container.GameObject.ActiveSelf);
         Assert.True(orderCard.ActiveSelf);
