@@ -79,7 +79,8 @@ internal static class CompetitionGallery
         var chat = OpponentChatPopupTemplate.Build(canvas, OpponentChatCatalogue.Load());
         var portrait = ContestantPortraits.Paint(Gender.Female, 3);
         chat.Setup(Sizzle.Engine.Rendering.Sprite.Create(portrait, new Rect(0f, 0f, portrait.Width, portrait.Height), new Vector2(0.5f, 0.5f), name: portrait.Name));
-        var again = ScreenKit.CaptionButton("Chat Button", canvas, new Vector2(0f, 1f), new Vector2(200f, 100f), new Vector2(30f, -30f), ScreenPalette.Wood, "CHAT", 44f);
+        // In the bottom corner, clear of the ranking screen's header and its buttons.
+        var again = ScreenKit.CaptionButton("Chat Button", canvas, Vector2.Zero, new Vector2(200f, 100f), new Vector2(30f, 30f), ScreenPalette.Wood, "CHAT", 44f);
         again.OnClick.AddListener(() => chat.Show(BattleChat.CookingHeight));
         chat.Show(BattleChat.CookingHeight);
     }
