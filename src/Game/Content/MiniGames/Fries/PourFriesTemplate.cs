@@ -28,13 +28,16 @@ public static class PourFriesTemplate
 
     static readonly Color glaze = new Color32(0xE5, 0x48, 0x4D, 0xFF);
 
-    /// <summary>Each leg: where the basket goes, turned how (degrees about z tips it toward the bowl), over how long.</summary>
+    /// <summary>
+    /// Each leg: where the basket goes, turned how (degrees about z tips it toward the bowl), over how long. The tip is
+    /// slow and over the bowl's middle: the fries are loose by then, and a quick flick batted a fifth of them over the rim.
+    /// </summary>
     static readonly (Vector3 At, float Tip, float Seconds, Ease Ease)[] path =
     [
         (new Vector3(0.8f, 2.4f, 0.1f), 0f, 0.35f, Ease.OutSine),
         (new Vector3(1.5f, 2.3f, 0.2f), -40f, 0.3f, Ease.InOutSine),
-        (new Vector3(1.9f, 2.1f, 0.2f), -120f, 0.35f, Ease.OutBack),
-        (new Vector3(1.95f, 2.0f, 0.2f), -112f, 0.8f, Ease.InOutSine),
+        (new Vector3(2.1f, 2.1f, 0.2f), -120f, 0.7f, Ease.InOutSine),
+        (new Vector3(2.15f, 2.0f, 0.2f), -112f, 0.8f, Ease.InOutSine),
         (new Vector3(0.6f, 2.4f, 0f), 0f, 0.6f, Ease.InOutSine),
     ];
 
