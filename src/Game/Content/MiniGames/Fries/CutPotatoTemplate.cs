@@ -143,7 +143,7 @@ public static class CutPotatoTemplate
         // The tray under the blade's far side, where the fries fall and collect.
         Wall(body.Transform, "Tray Floor", new Vector3(3f, 0.6f, 1.5f), TrayAt + new Vector3(0f, -0.3f, 0f), steel);
         Wall(body.Transform, "Tray End", new Vector3(0.3f, 1.6f, 1.5f), TrayAt + new Vector3(1.5f, 0.6f, 0f), steel);
-        Wall(body.Transform, "Tray Near", new Vector3(3f, 0.9f, 0.3f), TrayAt + new Vector3(0f, 0.25f, -0.75f), steel);
+        Wall(body.Transform, "Tray Near", new Vector3(3f, 1.6f, 0.3f), TrayAt + new Vector3(0f, 0.6f, -0.75f), steel);
         Wall(body.Transform, "Tray Far", new Vector3(3f, 1.6f, 0.3f), TrayAt + new Vector3(0f, 0.6f, 0.75f), steel);
         Wall(body.Transform, "Tray Start", new Vector3(0.2f, 0.5f, 1.5f), TrayAt + new Vector3(-1.5f, 0.05f, 0f), steel);
         anchor = new GameObject("French Fries").Transform;
