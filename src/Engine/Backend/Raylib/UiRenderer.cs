@@ -101,15 +101,16 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases, GpuTextures texture
         ReadOnlySpan<Vector2> uvs = mesh.Uvs;
         ReadOnlySpan<Color32> colors = mesh.Colors;
         // Quads throughout, as raylib draws textures: a change of primitive mode would reset the batch's texture.
-        // Each triangle goes as a quad with its last corner twice.
         Rlgl.CheckRenderBatchLimit(indices.Length / 3 * 4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
-        for (int i = 0; i + 2 < indices.Length; i += 3)
+        Span<int> quad = stackalloc int[4];
+        for (int i = 0; i + 2 < indices.Length;)
         {
+            i = TriangleQuads.Next(indices, i, quad);
             for (int corner = 0; corner < 4; corner++)
             {
-                int v = indices[i + Math.Min(corner, 2)];
+                int v = quad[corner];
                 Color32 vertex = colors[v];
                 Rlgl.Color4ub(Channel(vertex.R, color.R), Channel(vertex.G, color.G), Channel(vertex.B, color.B), Channel(vertex.A, color.A));
                 Rlgl.TexCoord2f(uvs[v].X, uvs[v].Y);
