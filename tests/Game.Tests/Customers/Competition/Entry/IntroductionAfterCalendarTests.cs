@@ -1,10 +1,10 @@
 using Cindervale;
 using Sizzle.Engine.Storage;
-using Sizzle.Game.Content.Competition;
 using Sizzle.Game.Content.MainScene;
 using Sizzle.Game.Customers.Competition;
 using Sizzle.Game.Meta.Daily;
 using Sizzle.Game.Tests.Content.MainScene;
+using static Sizzle.Game.Tests.Customers.Competition.Entry.CompetitionEntryInGameTests;
 
 namespace Sizzle.Game.Tests.Customers.Competition.Entry;
 
@@ -15,10 +15,9 @@ namespace Sizzle.Game.Tests.Customers.Competition.Entry;
 public sealed class IntroductionAfterCalendarTests
 {
     /// <summary>The competition's first level next, its introduction not seen, and no day of the calendar claimed yet.</summary>
-    static MemoryPreferences AtTheCompetitionsFirstLevel()
+    static MemoryPreferences BothDueSave()
     {
-        var store = new MemoryPreferences();
-        CompetitionSave.StartAtFirstLevel(store);
+        var store = AtTheCompetitionsFirstLevel();
         store.DeleteKey(DailyRewardsManager.LastClaimKey);
         return store;
     }
@@ -28,11 +27,6 @@ public sealed class IntroductionAfterCalendarTests
     static DailyRewardsUI Calendar() => DailyLoops.Instance!.rewardsScreen!;
 
     static bool CalendarShows() => DailyLoops.Instance?.rewardsScreen is { IsShowing: true };
-
-    static bool InIntroduction(TestGame game) =>
-        game.Controller.CurrentSession?.LevelController.GetComponentInChildren<JexFirstTimeEnterCompetition>(includeInactive: true) is not null;
-
-    static bool RankingShows() => RankingUI.Instance?.trophyCoreImage is { } trophy && trophy.GameObject.ActiveInHierarchy;
 
     /// <summary>Runs until <paramref name="condition"/>, failing on any frame where the calendar and the introduction are up together.</summary>
     static void RunApart(TestGame game, Func<bool> condition, int maxMinutes = 1) =>
@@ -45,7 +39,7 @@ public sealed class IntroductionAfterCalendarTests
     [Fact]
     public void The_calendar_comes_first_and_the_introduction_follows_once_it_has_closed()
     {
-        var store = AtTheCompetitionsFirstLevel();
+        var store = BothDueSave();
         using var game = BothDue(store);
         RunApart(game, () => CalendarShows() && TestGame.CoverGone());
         // The introduction waits for as long as the player takes over the calendar.
@@ -70,7 +64,7 @@ public sealed class IntroductionAfterCalendarTests
     [Fact]
     public void A_quit_after_the_claim_leaves_the_introduction_for_the_restart_and_the_calendar_shut()
     {
-        var store = AtTheCompetitionsFirstLevel();
+        var store = BothDueSave();
         using (var first = BothDue(store))
         {
             RunApart(first, () => CalendarShows());
@@ -85,7 +79,7 @@ public sealed class IntroductionAfterCalendarTests
     [Fact]
     public void A_quit_before_the_claim_brings_both_back_in_the_same_order()
     {
-        var store = AtTheCompetitionsFirstLevel();
+        var store = BothDueSave();
         using (var first = BothDue(store)) RunApart(first, () => CalendarShows() && TestGame.CoverGone());
         using var game = BothDue(store);
         RunApart(game, () => CalendarShows() && TestGame.CoverGone());
@@ -97,7 +91,7 @@ public sealed class IntroductionAfterCalendarTests
     [Fact]
     public void The_autoplayer_claims_the_day_then_plays_the_introduction_into_a_battle()
     {
-        var store = AtTheCompetitionsFirstLevel();
+        var store = BothDueSave();
         using var game = BothDue(store);
         new GameObject("Autoplayer").AddComponent<Autoplayer>();
         RunApart(game, () => game.Analytics.Events("optionalMissionStarted").Count > 0, maxMinutes: 3);
