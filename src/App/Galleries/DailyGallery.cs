@@ -87,7 +87,7 @@ internal static class DailyGallery
     {
         var (content, store, clock) = Stage();
         Sizzle.Engine.Random.InitState(25);
-        var tasks = new DailyTaskManager(store, clock, content.TaskSets, content.Rows, content.PeriodInDays);
+        var tasks = new DailyTaskManager(store, clock, content.TaskSets, content.Rows, () => TaskSetItem.FirstLevel, content.PeriodInDays);
         var tracking = new UserActionTracking(store, tasks, content.ActionsKey);
         var milestones = new DailyTaskMilestones(store, new ShownPayer(), content.Milestones);
         tasks.Tracking = tracking;

@@ -35,7 +35,7 @@ public static class UnlockTrophyTemplate
         ui.throwingMoneyPoint = throwFrom;
         root.GameObject.AddComponent<UnlockTrophyPlayer>();
         // Taking a won final's trophy counts toward the day's tasks.
-        DailyLoops.AddTracker<TournamentTracking>(root.GameObject, "tournament", t =>
+        DailyLoops.AddTracker<TournamentTracking>(root.GameObject, TournamentTracking.ActionKey, t =>
         {
             t.takeIt = take;
             t.actionPairs.Add(DailyLoops.Pair("won"));

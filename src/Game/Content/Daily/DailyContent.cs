@@ -1,3 +1,4 @@
+using Sizzle.Game.Content.Competition;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Meta.Daily;
 
@@ -5,7 +6,8 @@ namespace Sizzle.Game.Content.Daily;
 
 /// <summary>
 /// The daily loops' content made from its data file, checked as it is read: every error names the file and the field.
-/// Items are found by name among the game's spices, decorations and meats.
+/// Items are found by name among the game's spices, decorations and meats. A task that counts what only the
+/// competition does may not be drawn before the competition opens.
 /// </summary>
 public sealed class DailyContent
 {
@@ -23,10 +25,15 @@ public sealed class DailyContent
 
     public required IReadOnlyList<DailyRewardsItem> Calendar { get; init; }
 
-    public static DailyContent Load(Func<string, ItemInfo?> findItem, Func<string, ItemInfoList?> findList) =>
-        Read(DataFiles.Read(FileName), FileName, findItem, findList);
+    /// <summary>The starts of the counter keys that only the competition counts: its judged battles and its trophies.</summary>
+    static readonly string[] competitionKeys = [CompetitionTracking.ActionKey + "_", TournamentTracking.ActionKey + "_"];
 
-    public static DailyContent Read(string json, string fileName, Func<string, ItemInfo?> findItem, Func<string, ItemInfoList?> findList)
+    public static DailyContent Load(Func<string, ItemInfo?> findItem, Func<string, ItemInfoList?> findList) =>
+        Read(DataFiles.Read(FileName), FileName, findItem, findList, CompetitionContent.LoadCatalogue().enabledLevel);
+
+    /// <param name="competitionLevel">The first level number that offers the competition.</param>
+    public static DailyContent Read(string json, string fileName, Func<string, ItemInfo?> findItem, Func<string, ItemInfoList?> findList,
+        int competitionLevel)
     {
         var file = new DailyContentFile { Name = "Daily" };
         DataAssetJson.Apply(file, json, fileName);
@@ -39,13 +46,16 @@ public sealed class DailyContent
 
         var taskSets = new List<TaskSetItem>();
         var names = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < file.taskSets.Count; i++) taskSets.Add(TaskSet(file.taskSets[i], $"taskSets[{i}]", check, names, listed, findItem, findList));
+        for (int i = 0; i < file.taskSets.Count; i++)
+            taskSets.Add(TaskSet(file.taskSets[i], $"taskSets[{i}]", check, names, listed, findItem, findList, competitionLevel));
+        // Counted over the sets a new player may be given, so that no row ever waits on a level to be drawn or swapped.
         for (int i = 0; i < file.rows.Count; i++)
         {
             int stars = file.rows[i];
-            int sets = taskSets.Count(set => set.rewardEarned == stars);
+            int sets = taskSets.Count(set => set.rewardEarned == stars && set.IsOpenAt(TaskSetItem.FirstLevel));
             int rowsAlike = file.rows.Count(row => row == stars);
-            check.That(sets >= rowsAlike + 1, $"rows[{i}]", $"needs more task sets of {stars} stars than rows of them, so a row can swap its task ({sets} for {rowsAlike} rows)");
+            check.That(sets >= rowsAlike + 1, $"rows[{i}]",
+                $"needs more task sets of {stars} stars open from the first level than rows of them, so a row can swap its task ({sets} for {rowsAlike} rows)");
         }
 
         for (int i = 0; i < file.milestones.Count; i++)
@@ -69,9 +79,13 @@ public sealed class DailyContent
     }
 
     static TaskSetItem TaskSet(DailyContentFile.TaskSetEntry entry, string at, Checker check, HashSet<string> names, HashSet<string> listed,
-        Func<string, ItemInfo?> findItem, Func<string, ItemInfoList?> findList)
+        Func<string, ItemInfo?> findItem, Func<string, ItemInfoList?> findList, int competitionLevel)
     {
         check.That(entry.name.Length > 0 && names.Add(entry.name), at + ".name", "must be a name of its own");
+        check.That(entry.availableFromLevel >= 0, at + ".availableFromLevel", $"must be 0 (from the start) or a level number, not {entry.availableFromLevel}");
+        if (Array.Exists(competitionKeys, key => entry.taskActionKey.StartsWith(key, StringComparison.Ordinal)))
+            check.That(entry.availableFromLevel >= competitionLevel, at + ".availableFromLevel",
+                $"counts what only the competition does, so must be at least its enabledLevel in {CompetitionContent.CatalogueFile} ({competitionLevel}), not {entry.availableFromLevel}");
         check.That(entry.taskRequiredValue >= 1, at + ".taskRequiredValue", $"must be at least 1, not {entry.taskRequiredValue}");
         check.That(entry.rewardEarned >= 1, at + ".rewardEarned", $"must be at least 1, not {entry.rewardEarned}");
         check.That(entry.taskDescription.Contains(TaskSetItem.ValuePlaceholder, StringComparison.Ordinal), at + ".taskDescription",
@@ -83,7 +97,7 @@ public sealed class DailyContent
         {
             Name = entry.name, taskRequiredType = entry.taskRequiredType, taskDesSpriteName = entry.taskDesSpriteName, taskDescription = entry.taskDescription,
             taskActionKey = entry.taskActionKey, taskRequiredValue = entry.taskRequiredValue, rewardEarned = entry.rewardEarned,
-            clearKeyWhenNotCompleteOnSave = entry.clearKeyWhenNotCompleteOnSave,
+            clearKeyWhenNotCompleteOnSave = entry.clearKeyWhenNotCompleteOnSave, availableFromLevel = entry.availableFromLevel,
         };
         switch (entry.taskRequiredType)
         {

@@ -29,6 +29,7 @@ public class DailyContentFile : DataAsset
         public string itemList = string.Empty;
         public int rewardEarned;
         public bool clearKeyWhenNotCompleteOnSave;
+        public int availableFromLevel;
     }
 
     /// <summary>One day: money (with its ad multiplier), an item by name, or a bundle of such.</summary>

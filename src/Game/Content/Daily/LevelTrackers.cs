@@ -39,7 +39,7 @@ public static class LevelTrackers
                 t.actionPairs.Add(DailyLoops.Pair("sliced"));
             });
         if (step is JexBattleScoring)
-            DailyLoops.AddTracker<CompetitionTracking>(step.GameObject, "competition", t => t.actionPairs.Add(DailyLoops.Pair("played")));
+            DailyLoops.AddTracker<CompetitionTracking>(step.GameObject, CompetitionTracking.ActionKey, t => t.actionPairs.Add(DailyLoops.Pair("played")));
         if (step is JexFrying frying)
             DailyLoops.AddTracker<CookTracking>(step.GameObject, "cook", t =>
             {

@@ -32,6 +32,9 @@ public class DailyLoops : Component
     public DailyRewardsUI? rewardsScreen;
     public DailyTaskOpenButton? openButton;
 
+    /// <summary>Finished levels, as the game loop counts them; the level the player is on is numbered this + 2.</summary>
+    readonly PPrefInt playerAchievedLevel = new() { key = StateGameController.AchievedLevelKey, defaultValue = -1, minimum = -1 };
+
     StateGameController? gameController;
     JexLevelController? trackedLevel;
     TakeOrderMenuUI? menuBar;
@@ -59,7 +62,7 @@ public class DailyLoops : Component
         var store = Preferences.Current;
         var clock = new DayClock(new HostClock(), TimeZoneInfo.Local, store);
         var pay = payer ?? throw new InvalidOperationException("the daily loops need a payer for their money");
-        Tasks = new DailyTaskManager(store, clock, taskSets, rows, periodInDays);
+        Tasks = new DailyTaskManager(store, clock, taskSets, rows, () => playerAchievedLevel.Get() + 2, periodInDays);
         Tracking = new UserActionTracking(store, Tasks, actionsKey);
         Milestones = new DailyTaskMilestones(store, pay, milestones);
         Tasks.Tracking = Tracking;

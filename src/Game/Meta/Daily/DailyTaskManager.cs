@@ -7,7 +7,8 @@ namespace Sizzle.Game.Meta.Daily;
 /// <summary>
 /// The day's tasks: one per row, drawn from the task sets whose stars match the row, kept in the save store so a
 /// restart brings the same rows back, and redrawn with every trace of the old day wiped once the local calendar day
-/// is over. Claiming a done task adds its stars to the day's progress, which fills the star bar.
+/// is over. Claiming a done task adds its stars to the day's progress, which fills the star bar. A task set is drawn
+/// only once the player has reached its level.
 /// </summary>
 public sealed class DailyTaskManager : IDailyTaskKeys
 {
@@ -17,16 +18,19 @@ public sealed class DailyTaskManager : IDailyTaskKeys
     public const string PeriodKey = "TodayTask_PeriodStartUtc";
 
     readonly IPreferences store;
+    readonly Func<int> playerLevel;
 
     public readonly List<TaskSetItem> defaultDailyTaskSets;
     public readonly List<TaskSetItem?> todayTaskSets = new();
     public readonly List<TaskSetItem?> todayTaskSetsTracked = new();
     float progressValue;
 
+    /// <param name="playerLevel">The level number the player is on, as the order screen counts them.</param>
     public DailyTaskManager(IPreferences store, DayClock clock, IEnumerable<TaskSetItem> taskSets, IReadOnlyList<int> rowFilters,
-        int periodInDays = 1)
+        Func<int> playerLevel, int periodInDays = 1)
     {
         this.store = store;
+        this.playerLevel = playerLevel;
         defaultDailyTaskSets = new List<TaskSetItem>(taskSets);
         RowFilters = rowFilters;
         Timer = new DailyPeriod(clock, PeriodKey, periodInDays);
@@ -255,16 +259,19 @@ public sealed class DailyTaskManager : IDailyTaskKeys
 
     TaskSetItem? PickCandidate(int rewardConditional, bool relax)
     {
+        int level = playerLevel();
         var candidates = new List<TaskSetItem>();
         foreach (var set in defaultDailyTaskSets)
-            if (set.rewardEarned == rewardConditional && IsFree(set)) candidates.Add(set);
+            if (set.rewardEarned == rewardConditional && IsFree(set, level)) candidates.Add(set);
         if (candidates.Count == 0 && relax)
             foreach (var set in defaultDailyTaskSets)
-                if (IsFree(set)) candidates.Add(set);
+                if (IsFree(set, level)) candidates.Add(set);
         return candidates.Count == 0 ? null : candidates[Random.Range(0, candidates.Count)];
     }
 
-    bool IsFree(TaskSetItem set) => !todayTaskSetsTracked.Contains(set) && (set.taskRequiredType != TaskSetItem.TaskRequiredItemType.FromList || DrawableItems(set));
+    /// <summary>Whether a draw may take the set now: not one of today's, open at the player's level, with an item to name.</summary>
+    bool IsFree(TaskSetItem set, int level) => !todayTaskSetsTracked.Contains(set) && set.IsOpenAt(level) &&
+        (set.taskRequiredType != TaskSetItem.TaskRequiredItemType.FromList || DrawableItems(set));
 
     static bool DrawableItems(TaskSetItem set) => set.taskItemList is { } list && TaskItemDraw.HasCandidate(list.list);
 

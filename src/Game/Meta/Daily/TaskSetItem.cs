@@ -12,6 +12,9 @@ public class TaskSetItem : DataAsset
     public const string ValuePlaceholder = "\\trvalue";
     public const string SpritePlaceholder = "\\tsprite";
 
+    /// <summary>The level number a new player plays first, as the order screen counts them.</summary>
+    public const int FirstLevel = 1;
+
     public enum TaskRequiredItemType
     {
         None = 0,
@@ -31,8 +34,17 @@ public class TaskSetItem : DataAsset
     public bool clearKeyWhenNotCompleteOnSave;
     public bool isUnused;
 
+    /// <summary>
+    /// The first level number (as the order screen counts them) at which the task may be drawn, for a task the
+    /// player cannot do before the game opens what it counts; 0 draws it from the start.
+    /// </summary>
+    public int availableFromLevel;
+
     /// <summary>The name its stored keys use: the content's own, also on a day's copy.</summary>
     public string TaskName => Name.EndsWith("(Clone)", StringComparison.Ordinal) ? Name[..^"(Clone)".Length] : Name;
+
+    /// <summary>Whether a player on level <paramref name="levelNumber"/> may be given the task.</summary>
+    public bool IsOpenAt(int levelNumber) => availableFromLevel <= levelNumber;
 
     /// <summary>An item's part of a counter key: its name without spaces, in lower case.</summary>
     public static string ItemKey(ItemInfo item) => item.itemName.Replace(" ", string.Empty).ToLowerInvariant();

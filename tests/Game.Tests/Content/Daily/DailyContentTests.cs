@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Sizzle.Game.Content;
+using Sizzle.Game.Content.Competition;
 using Sizzle.Game.Content.Daily;
 using Sizzle.Game.Content.Levels;
 using Sizzle.Game.Core.Items;
@@ -30,7 +31,12 @@ public class DailyContentTests
 
     static ItemInfo? Find(string name) => lists.Values.SelectMany(l => l.list).FirstOrDefault(i => i.itemName == name);
 
-    static DailyContent Read(string json) => DailyContent.Read(json, "Daily.json", Find, name => lists.GetValueOrDefault(name));
+    static readonly int competitionLevel = CompetitionContent.LoadCatalogue().enabledLevel;
+
+    static DailyContent Read(string json) => DailyContent.Read(json, "Daily.json", Find, name => lists.GetValueOrDefault(name), competitionLevel);
+
+    static int IndexOf(JsonNode json, string taskName) =>
+        json["taskSets"]!.AsArray().Select(t => (string)t!["name"]!).ToList().IndexOf(taskName);
 
     [Fact]
     public void The_shipped_file_fills_the_bar_to_100_with_rows_that_can_swap_and_a_calendar_of_28_days()
@@ -43,7 +49,38 @@ public class DailyContentTests
         foreach (var task in content.TaskSets) Assert.DoesNotContain("_", task.Description.Replace("\\t", "?"), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Every_counted_key_has_a_task_and_the_competitions_tasks_wait_for_the_competition()
+    {
+        var content = Read(DataFiles.Read(DailyContent.FileName));
+        // A list task stands for the key of each of its items, salt's too, though salt is never drawn.
+        var asked = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var task in content.TaskSets)
+            if (task.taskItemList is { } list) asked.UnionWith(list.list.Select(item => task.CopyFor(item).taskActionKey));
+            else asked.Add(task.taskSpecifyItem is { } item ? task.CopyFor(item).taskActionKey : task.taskActionKey);
+        Assert.Subset(asked, content.ActionsKey.ToHashSet());
+        foreach (string key in new[] { "competition_played", "tournament_won" })
+            Assert.Equal(competitionLevel, content.TaskSets.Single(t => t.taskActionKey == key).availableFromLevel);
+    }
+
+    [Fact]
+    public void A_competition_task_open_before_the_competition_or_rows_left_without_enough_tasks_at_the_start_are_refused()
+    {
+        var json = JsonNode.Parse(DataFiles.Read(DailyContent.FileName))!;
+        json["taskSets"]![IndexOf(json, "WinTrophy")]!["availableFromLevel"] = competitionLevel - 1;
+        string refusal = Assert.Throws<ContentException>(() => Read(json.ToJsonString())).Message;
+        Assert.StartsWith($"Daily.json: taskSets[{IndexOf(json, "WinTrophy")}].availableFromLevel: counts what only the competition does", refusal, StringComparison.Ordinal);
+        Assert.Contains("Competition.json", refusal, StringComparison.Ordinal);
+
+        // Two rows of 10 stars need three such tasks a new player can be given, whatever opens later.
+        json = JsonNode.Parse(DataFiles.Read(DailyContent.FileName))!;
+        foreach (string name in new[] { "FinishSteps", "CookAsOrdered" }) json["taskSets"]![IndexOf(json, name)]!["availableFromLevel"] = 3;
+        Assert.StartsWith("Daily.json: rows[0]: needs more task sets of 10 stars open from the first level",
+            Assert.Throws<ContentException>(() => Read(json.ToJsonString())).Message, StringComparison.Ordinal);
+    }
+
     [Theory]
+    [InlineData("taskSets", 0, "availableFromLevel", "-1", "Daily.json: taskSets[0].availableFromLevel")]
     [InlineData("taskSets", 0, "taskActionKey", "\"not_counted\"", "Daily.json: taskSets[0].taskActionKey")]
     [InlineData("taskSets", 5, "itemList", "\"nothing\"", "Daily.json: taskSets[5].itemList")]
     [InlineData("taskSets", 0, "itemList", "\"spices\"", "Daily.json: taskSets[0].itemList")]

@@ -38,4 +38,27 @@ public class DailyLoopsTests
         host.Step(1);
         Assert.Null(UserActionTracking.Instance);
     }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void In_the_scene_a_task_of_a_later_level_waits_for_the_level_the_order_screen_numbers(int achieved, bool offered)
+    {
+        Random.InitState(3);
+        var store = new MemoryPreferences();
+        store.SetInt(Cindervale.StateGameController.AchievedLevelKey, achieved);
+        using var host = new HeadlessHost(new HostOptions { Preferences = store });
+        var loops = new GameObject("Daily").AddComponent<DailyLoops>();
+        loops.rows.Add(10);
+        loops.actionsKey.AddRange(["level_stepdone", "competition_played"]);
+        loops.taskSets.Add(DailyTaskFixture.Task("Steps", "level_stepdone", 5, 10));
+        loops.taskSets.Add(DailyTaskFixture.Task("PlayBattle", "competition_played", 1, 10, fromLevel: 7));
+        loops.payer = new NoCoins();
+        host.Step(1);
+        var drawn = new HashSet<string>();
+        for (int day = 0; day < 20; day++, loops.Tasks!.ManualForceTaskUpdate()) drawn.Add(loops.Tasks!.todayTaskSets[0]!.TaskName);
+        Assert.Equal(offered, drawn.Contains("PlayBattle"));
+        EngineObject.Destroy(loops.GameObject);
+        host.Step(1);
+    }
 }

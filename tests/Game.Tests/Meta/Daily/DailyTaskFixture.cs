@@ -20,7 +20,7 @@ internal sealed class DailyTaskFixture : IDisposable
             taskActionKey = "seasoning_\\tItemName", taskRequiredValue = 2, rewardEarned = 40,
         });
         Sets.AddRange(extra);
-        Manager = new DailyTaskManager(Daily.Store, Daily.Days, Sets, [10, 40]);
+        Manager = new DailyTaskManager(Daily.Store, Daily.Days, Sets, [10, 40], () => Level);
         var keys = new List<string> { "level_steps", "income_coins", "seasoning_blackpepper", "seasoning_paprika", "seasoning_different" };
         foreach (var set in extra) keys.Add(set.taskActionKey);
         keys.AddRange(["cook_medium", "cook_burnt"]);
@@ -33,6 +33,9 @@ internal sealed class DailyTaskFixture : IDisposable
 
     public DailyFixture Daily { get; }
 
+    /// <summary>The level number the player is on; a new player's by default.</summary>
+    public int Level { get; set; } = TaskSetItem.FirstLevel;
+
     public ItemInfoList Spices { get; } = new();
 
     public List<TaskSetItem> Sets { get; } = new();
@@ -43,10 +46,10 @@ internal sealed class DailyTaskFixture : IDisposable
 
     public DailyTaskMilestones Milestones { get; }
 
-    public static TaskSetItem Task(string name, string key, int goal, int stars, bool keepOnlyReached = false) => new()
+    public static TaskSetItem Task(string name, string key, int goal, int stars, bool keepOnlyReached = false, int fromLevel = 0) => new()
     {
         Name = name, taskActionKey = key, taskRequiredValue = goal, rewardEarned = stars, taskDescription = "Do it \\trvalue times",
-        clearKeyWhenNotCompleteOnSave = keepOnlyReached,
+        clearKeyWhenNotCompleteOnSave = keepOnlyReached, availableFromLevel = fromLevel,
     };
 
     public int RowOf(string taskName) => Manager.todayTaskSets.FindIndex(t => t?.TaskName == taskName);

@@ -126,6 +126,34 @@ public class DailyTaskTests
         Assert.False(tasks.Manager.ChangeToNewTask(0));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    [InlineData(12, true)]
+    public void A_task_set_of_a_later_level_is_drawn_swapped_in_or_redrawn_only_once_the_player_is_there(int level, bool offered)
+    {
+        Random.InitState(9);
+        using var tasks = new DailyTaskFixture(extra: [DailyTaskFixture.Task("PlayBattle", "competition_played", 1, 10, fromLevel: 7),
+            DailyTaskFixture.Task("WinTrophy", "tournament_won", 1, 40, fromLevel: 7)]);
+        tasks.Level = level;
+        tasks.Manager.StartUp();
+        var seen = new HashSet<string>();
+        void Look() => seen.UnionWith(tasks.Manager.todayTaskSets.Select(t => t!.TaskName));
+        for (int day = 0; day < 30; day++)
+        {
+            Look();
+            // Below the level the 10-star row's only open task has nothing to swap to.
+            Assert.Equal(offered, tasks.Manager.ChangeToNewTask(0));
+            Assert.True(tasks.Manager.ChangeToNewTask(1));
+            Look();
+            tasks.Manager.ManualForceTaskUpdate();
+        }
+        Assert.Equal(offered, seen.Contains("PlayBattle"));
+        Assert.Equal(offered, seen.Contains("WinTrophy"));
+        Assert.Contains("CookSteaks", seen);
+    }
+
     [Fact]
     public void Claims_add_stars_without_a_cap_and_a_new_local_day_wipes_every_trace()
     {
