@@ -8,6 +8,7 @@ using Sizzle.Game.Customers.Competition;
 using Sizzle.Game.Customers.Competition.Battle;
 using Sizzle.Game.Customers.Competition.Scoring;
 using Sizzle.Game.Tests.Content.MainScene;
+using Sizzle.Game.Tests.Framework;
 
 namespace Sizzle.Game.Tests.Content.Competition;
 
@@ -50,6 +51,35 @@ public sealed class BattleLevelTests
         game.RunUntilOrdering();
         var next = Assert.Single(SeatedCustomers());
         Assert.True(next.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_battle_given_up_brings_the_ranking_screen_back_and_closing_it_goes_on_with_the_road()
+    {
+        Random.InitState(5);
+        using var game = new TestGame();
+        game.RunUntilOrdering();
+        var road = game.Controller.CurrentSession!.LevelAsset;
+        var ranking = RankingOf(game);
+        ranking.LoadTournament();
+        ranking.OnNextRoundBtnClicked();
+        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        var preparing = game.Step<JexBattlePreparing>();
+        game.RunUntil(() => preparing.IsChoosing, maxMinutes: 1);
+
+        using (new LogCapture())
+        {
+            // A meat without step sets cannot be cooked.
+            preparing.meatLibraryDictionary = null;
+            preparing.OnMeatChosen(new Sizzle.Game.Core.Items.MeatInfo { itemName = "Unknown Cut", defaultHasUnlocked = true });
+            game.Wait(0.5f);
+        }
+        Assert.True(ranking.closeBtn!.GameObject.ActiveSelf);
+        ranking.closeBtn.OnClick.Invoke();
+        game.RunUntilOrdering();
+
+        Assert.Same(road, game.Controller.CurrentSession!.LevelAsset);
+        Assert.Single(SeatedCustomers());
     }
 
     [Theory]

@@ -342,9 +342,5 @@ public class JexBattleScoring : JexStep
         else Log.Warning("[Competition] no ranking screen to start the battle again from");
     }
 
-    public void OnRankingUIClosed()
-    {
-        RankingUI.Instance?.HideImmediately();
-        FindObjectOfType<StateGameController>()?.StartNextLevel();
-    }
+    public void OnRankingUIClosed() => BattleExit.BackToTheRoad();
 }
