@@ -174,6 +174,11 @@ public static class SlicingTemplate
         callout.dotSourcePoint = HudWidgets.Picture(HudWidgets.PlaceCentred(bubble.Transform, "Source Dot", calloutDot.X, calloutDot.Y, DotSize, DotSize), "circle", Color.White);
         var box = HudWidgets.Panel(bubble.Transform, "Callout Box", calloutAt, panelPaper);
         callout.displayText = HudWidgets.Label(box.Transform, "RAW", 0f, 10f, calloutAt.Width, calloutAt.Height - 20f, 60f, KitchenPalette.Red, shadowed: false);
+        // Two-word donenesses shrink onto one line rather than breaking into two that overfill the box.
+        callout.displayText.Wrapping = false;
+        callout.displayText.BestFit = true;
+        callout.displayText.MinSize = 30f;
+        callout.displayText.MaxSize = 60f;
         callout.donenessBox = box.Transform.Parent as RectTransform ?? box;
     }
 

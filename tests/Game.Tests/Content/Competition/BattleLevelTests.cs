@@ -23,6 +23,35 @@ public sealed class BattleLevelTests
         return ranking;
     }
 
+    static List<Sizzle.Game.Customers.Customer.CustomerReactionController> SeatedCustomers() =>
+        EngineObject.FindObjectsOfType<Sizzle.Game.Customers.Customer.CustomerReactionController>()
+            .Where(static customer => customer.Transform.Parent?.GetComponent<Sizzle.Game.Customers.Customer.CustomerManager>() is not null)
+            .ToList();
+
+    [Fact]
+    public void The_order_s_customer_leaves_for_the_battle_and_the_road_s_next_level_seats_a_new_one()
+    {
+        Random.InitState(5);
+        using var game = new TestGame();
+        game.RunUntilOrdering();
+        var ordering = Assert.Single(SeatedCustomers());
+        var ranking = RankingOf(game);
+        ranking.LoadTournament();
+        ranking.OnNextRoundBtnClicked();
+
+        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        var preparing = game.Step<JexBattlePreparing>();
+        game.RunUntil(() => preparing.IsChoosing, maxMinutes: 1);
+        Assert.False(ordering.IsAlive);
+        Assert.Empty(SeatedCustomers());
+
+        // The judging's way out: the road goes on with its next level.
+        game.Controller.StartNextLevel();
+        game.RunUntilOrdering();
+        var next = Assert.Single(SeatedCustomers());
+        Assert.True(next.GameObject.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("Beef Wellington")]
     [InlineData("Cube Steak")]

@@ -42,6 +42,22 @@ public class SlicingEmojiTests
         Assert.Equal(1f, callout.lineImage!.FillAmount);
     }
 
+    [Theory]
+    [InlineData(DonenessLevel.Raw)]
+    [InlineData(DonenessLevel.MediumRare)]
+    [InlineData(DonenessLevel.MediumWell)]
+    [InlineData(DonenessLevel.Well)]
+    public void Every_doneness_fits_the_callout_on_one_readable_line(DonenessLevel level)
+    {
+        using var game = new SlicingFixture();
+        var text = game.Root.GetComponentInChildren<SlicingBubbleUI>()!.displayText!;
+        text.Value = SlicingEmoji.CalloutText(level);
+        float shown = text.ShownFontSize;
+        Assert.InRange(shown, 40f, 60f);
+        text.FontSize = shown;
+        Assert.True(text.PreferredWidth <= text.RectTransform.Rect.Width, $"{text.Value} is {text.PreferredWidth} wide at {shown}");
+    }
+
     [Fact]
     public void Braces_in_the_callout_text_are_shown_as_they_are()
     {
