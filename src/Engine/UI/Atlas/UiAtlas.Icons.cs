@@ -18,6 +18,7 @@ public static partial class UiAtlas
     static readonly Color steelRim = new Color32(0x3E, 0x44, 0x4C, 0xFF);
     static readonly Color wood = new Color32(0xC8, 0x92, 0x5A, 0xFF);
     static readonly Color woodLight = new Color32(0xDE, 0xAE, 0x78, 0xFF);
+    static readonly Color deepRed = new Color32(0xC0, 0x35, 0x3A, 0xFF);
     static readonly Color sheen = new(1f, 1f, 1f, 0.65f);
 
     static IEnumerable<(string Name, int Width, int Height, Vector2 Pivot, Vector4 Border, Action<SpritePainter> Paint)> IconCells()
@@ -91,7 +92,7 @@ public static partial class UiAtlas
         p.Fill(q => MathF.Min(MathF.Min(Body(q), Neck(q)), Lid(q)) - Rim, darkBrown);
         p.FillGradient(Body, new Color32(0xC2, 0x4A, 0x1E, 0xFF), new Color32(0xE8, 0x7A, 0x34, 0xFF));
         p.Fill(Neck, new Color32(0xE8, 0xD9, 0xC4, 0xFF));
-        p.FillGradient(Lid, new Color32(0xC0, 0x35, 0x3A, 0xFF), red);
+        p.FillGradient(Lid, deepRed, red);
         p.Fill(q => MathF.Min(MathF.Min(Sdf.Circle(q, new Vector2(48, 108), 3.5f), Sdf.Circle(q, new Vector2(64, 108), 3.5f)), Sdf.Circle(q, new Vector2(80, 108), 3.5f)),
             new Color32(0x8E, 0x20, 0x26, 0xFF));
         p.Fill(q => MathF.Max(Sdf.RoundedBox(q, new Vector2(64, 46), new Vector2(40, 15), 2), Body(q)), cream);
@@ -126,7 +127,7 @@ public static partial class UiAtlas
             Rimmed(p, q => Sdf.Capsule(q, new Vector2(x, 50), new Vector2(x + lean, top - 6), 7.5f), goldRim, goldDeep, gold);
         Vector2[] carton = [new(32, 14), new(96, 14), new(110, 74), new(18, 74)];
         float Carton(Vector2 q) => Sdf.Polygon(q, carton) - 4f;
-        Rimmed(p, Carton, new Color32(0x8E, 0x1F, 0x24, 0xFF), new Color32(0xC0, 0x35, 0x3A, 0xFF), red);
+        Rimmed(p, Carton, new Color32(0x8E, 0x1F, 0x24, 0xFF), deepRed, red);
         p.Fill(q => MathF.Max(Carton(q), MathF.Abs(q.Y - 62f) - 5f), cream);
     }
 
@@ -141,7 +142,7 @@ public static partial class UiAtlas
         p.Fill(q => MathF.Min(MathF.Min(Wood(q), Cushion(q)), Back(q)) - Rim, darkBrown);
         p.FillGradient(Wood, wood, woodLight);
         p.FillGradient(Back, wood, woodLight);
-        p.FillGradient(Cushion, new Color32(0xC0, 0x35, 0x3A, 0xFF), red);
+        p.FillGradient(Cushion, deepRed, red);
     }
 
     /// <summary>A golden cup with two handles on a stem and a base, a star on its front.</summary>

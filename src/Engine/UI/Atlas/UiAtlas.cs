@@ -254,7 +254,7 @@ public static partial class UiAtlas
     {
         Vector2 c = p.Center;
         p.Fill(q => Sdf.Circle(q, c, 62), new Color32(0xC9, 0x85, 0x18, 0xFF));
-        p.FillGradient(q => Sdf.Circle(q, c + new Vector2(0, 2), 56), new Color32(0xF0, 0xA8, 0x2C, 0xFF), new Color32(0xFF, 0xE2, 0x80, 0xFF));
+        p.FillGradient(q => Sdf.Circle(q, c + new Vector2(0, 2), 56), goldDeep, goldLight);
         p.Fill(q => MathF.Abs(Sdf.Circle(q, c, 42)) - 3f, new Color32(0xDE, 0x98, 0x28, 0xFF));
         p.Fill(q => Sdf.Star(q, c + new Vector2(0, -2), 27, 12, 3), new Color32(0xE3, 0x9A, 0x22, 0xFF));
         p.FillSoft(q => Sdf.Capsule(q, new Vector2(36, 86), new Vector2(52, 98), 4), new Color(1f, 1f, 1f, 0.7f), 6f);
