@@ -24,6 +24,16 @@ public sealed class BattleLevelTests
         return ranking;
     }
 
+    /// <summary>Starts the bracket's next match from the ranking screen and runs until the battle level is loaded.</summary>
+    static RankingUI StartMatch(TestGame game)
+    {
+        var ranking = RankingOf(game);
+        ranking.LoadTournament();
+        ranking.OnNextRoundBtnClicked();
+        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        return ranking;
+    }
+
     static List<Sizzle.Game.Customers.Customer.CustomerReactionController> SeatedCustomers() =>
         EngineObject.FindObjectsOfType<Sizzle.Game.Customers.Customer.CustomerReactionController>()
             .Where(static customer => customer.Transform.Parent?.GetComponent<Sizzle.Game.Customers.Customer.CustomerManager>() is not null)
@@ -36,11 +46,7 @@ public sealed class BattleLevelTests
         using var game = new TestGame();
         game.RunUntilOrdering();
         var ordering = Assert.Single(SeatedCustomers());
-        var ranking = RankingOf(game);
-        ranking.LoadTournament();
-        ranking.OnNextRoundBtnClicked();
-
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        StartMatch(game);
         var preparing = game.Step<JexBattlePreparing>();
         game.RunUntil(() => preparing.IsChoosing, maxMinutes: 1);
         Assert.False(ordering.IsAlive);
@@ -60,10 +66,7 @@ public sealed class BattleLevelTests
         using var game = new TestGame();
         game.RunUntilOrdering();
         var road = game.Controller.CurrentSession!.LevelAsset;
-        var ranking = RankingOf(game);
-        ranking.LoadTournament();
-        ranking.OnNextRoundBtnClicked();
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        var ranking = StartMatch(game);
         var preparing = game.Step<JexBattlePreparing>();
         game.RunUntil(() => preparing.IsChoosing, maxMinutes: 1);
 
@@ -94,10 +97,7 @@ public sealed class BattleLevelTests
         foreach (string meat in (string[])["Striploin", "Ribeye", "Filet Mignon", "Tomahawk", "Wagyu", "Lamb Rack", "Beef Wellington", "Cube Steak"])
             game.Store.SetInt(meat + Sizzle.Game.Core.Items.ItemInfo.UnlockedKeySuffix, meat == dish ? 1 : 0);
         game.RunUntil(() => game.Controller.CurrentState == State.Playing && !game.Controller.IsLoading, maxMinutes: 1);
-        var ranking = RankingOf(game);
-        ranking.LoadTournament();
-        ranking.OnNextRoundBtnClicked();
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        StartMatch(game);
         var level = game.Level;
         game.RunUntil(() => level.Steps[^1] is JexBattleScoring { ButtonsShown: true }, maxMinutes: 8);
 
@@ -114,11 +114,7 @@ public sealed class BattleLevelTests
         Random.InitState(12);
         using var game = TestGame.Autoplaying("Fry it");
         game.RunUntil(() => game.Controller.CurrentState == State.Playing && !game.Controller.IsLoading, maxMinutes: 1);
-        var ranking = RankingOf(game);
-        ranking.LoadTournament();
-        ranking.OnNextRoundBtnClicked();
-
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        var ranking = StartMatch(game);
         var level = game.Level;
         Assert.False(level.isCountLevelIndex);
         var preparing = game.Step<JexBattlePreparing>();
