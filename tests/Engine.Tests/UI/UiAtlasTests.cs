@@ -11,6 +11,7 @@ public class UiAtlasTests
         "panel", "panel_shadow", "button", "outline", "bar", "white", "circle", "ring", "star", "heart", "check", "cross",
         "arrow_left", "arrow_right", "arrow_up", "arrow_down", "speech_tail", "padlock", "play", "glow", "face_happy", "face_neutral",
         "face_sad", "face_love", "face_disgust", "coin", "cash", "up", "ad", "dial", "clock", "gauge", "needle",
+        "gold_star", "steak", "knife", "spice_jar", "flower", "fries", "chair", "crossed_knives", "trophy",
     ];
 
     [Theory]

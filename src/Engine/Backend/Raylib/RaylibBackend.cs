@@ -100,7 +100,7 @@ public sealed class RaylibBackend : IBackend, Audio.IAudioBackend
         UpdateArea();
         BeginDrawing();
         ClearBackground(barColor);
-        scene.Render(area);
+        scene.Render(area, gameAreaHidden: ui.FindCover());
         ui.Render(area);
         labels.Render(area);
         if (screenshotPath is not null) SaveScreenshot();

@@ -42,13 +42,22 @@ internal sealed class SceneRenderer : IRenderDevice, IDisposable
         RenderDevice.Current = this;
     }
 
-    public void Render(in GameArea gameArea)
+    /// <summary>
+    /// Draws the frame's cameras. With <paramref name="gameAreaHidden"/> (the UI paints over all of it) only those
+    /// drawing into textures are drawn: what the others would show could not be seen.
+    /// </summary>
+    public void Render(in GameArea gameArea, bool gameAreaHidden)
     {
         area = gameArea;
         meshes.FreeDestroyed();
         textures.FreeDestroyed();
         targets.FreeDestroyed();
         SortCameras();
+        if (gameAreaHidden)
+        {
+            ordered.RemoveAll(static camera => camera.TargetTexture is not { IsAlive: true });
+            if (ordered.Count == 0) return;
+        }
         if (ordered.Count == 0)
         {
             // Nothing looks at the scene: show an empty game area rather than the bars' colour.

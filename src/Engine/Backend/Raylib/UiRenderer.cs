@@ -13,6 +13,20 @@ namespace Sizzle.Engine.Backend.Raylib;
 internal sealed unsafe class UiRenderer(FontAtlases atlases, GpuTextures textures)
 {
 
+    int firstCanvas, firstItem;
+
+    /// <summary>
+    /// Finds where this frame's drawing can start: at the topmost graphic that paints over the whole game area, if
+    /// there is one. True then, and what lies under it (the cameras' pictures too) need not be drawn.
+    /// </summary>
+    public bool FindCover()
+    {
+        if (CanvasSystem.Existing is { } system && ScreenCover.TryFind(system.DrawOrder, out firstCanvas, out firstItem)) return true;
+        firstCanvas = firstItem = 0;
+        return false;
+    }
+
+    /// <summary>Draws the canvases from where <see cref="FindCover"/> said to start.</summary>
     public void Render(in GameArea area)
     {
         if (CanvasSystem.Existing is not { } system || system.DrawOrder.Count == 0) return;
@@ -22,12 +36,12 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases, GpuTextures texture
         Rlgl.DisableDepthMask();
         Rlgl.EnableScissorTest();
         var order = system.DrawOrder;
-        for (int i = 0; i < order.Count; i++) DrawCanvas(order[i], area);
+        for (int i = firstCanvas; i < order.Count; i++) DrawCanvas(order[i], i == firstCanvas ? firstItem : 0, area);
         Rlgl.DrawRenderBatchActive();
         RestoreWindowSpace(area);
     }
 
-    void DrawCanvas(Canvas canvas, in GameArea area)
+    void DrawCanvas(Canvas canvas, int first, in GameArea area)
     {
         if (!canvas.IsActiveAndEnabled || canvas.items.Count == 0) return;
         Camera? camera = canvas.ViewCamera;
@@ -53,7 +67,7 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases, GpuTextures texture
 
         Rect scissor = new(-1f, -1f, -1f, -1f);
         var items = canvas.items;
-        for (int i = 0; i < items.Count; i++)
+        for (int i = first; i < items.Count; i++)
         {
             CanvasItem item = items[i];
             Graphic graphic = item.Graphic;
@@ -65,9 +79,7 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases, GpuTextures texture
                 Scissor(clip, area);
                 scissor = clip;
             }
-            Color color = graphic.Color * graphic.Tint;
-            if (graphic.Material is { IsAlive: true } material) color *= material.Color;
-            color.A *= item.Alpha;
+            Color color = item.DrawnColor;
             if (color.A <= 0f) continue;
             Matrix4x4 toWorld = graphic.Transform.LocalToWorldMatrix;
             if (graphic is Text text)
@@ -89,15 +101,16 @@ internal sealed unsafe class UiRenderer(FontAtlases atlases, GpuTextures texture
         ReadOnlySpan<Vector2> uvs = mesh.Uvs;
         ReadOnlySpan<Color32> colors = mesh.Colors;
         // Quads throughout, as raylib draws textures: a change of primitive mode would reset the batch's texture.
-        // Each triangle goes as a quad with its last corner twice.
         Rlgl.CheckRenderBatchLimit(indices.Length / 3 * 4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
-        for (int i = 0; i + 2 < indices.Length; i += 3)
+        Span<int> quad = stackalloc int[4];
+        for (int i = 0; i + 2 < indices.Length;)
         {
+            i = TriangleQuads.Next(indices, i, quad);
             for (int corner = 0; corner < 4; corner++)
             {
-                int v = indices[i + Math.Min(corner, 2)];
+                int v = quad[corner];
                 Color32 vertex = colors[v];
                 Rlgl.Color4ub(Channel(vertex.R, color.R), Channel(vertex.G, color.G), Channel(vertex.B, color.B), Channel(vertex.A, color.A));
                 Rlgl.TexCoord2f(uvs[v].X, uvs[v].Y);

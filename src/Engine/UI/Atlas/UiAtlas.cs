@@ -14,12 +14,14 @@ namespace Sizzle.Engine.UI;
 /// </para>
 /// <para>
 /// Coloured ones: "face_happy", "face_neutral", "face_sad", "face_love", "face_disgust", "coin", "cash", "up" (a green
-/// arrow), "ad", "dial", "clock", "gauge" (pivot at its hub) and "needle" (pivot at its hub).
+/// arrow), "ad", "dial", "clock", "gauge" (pivot at its hub), "needle" (pivot at its hub) and the inline icons
+/// (see <see cref="IconCells"/>).
 /// </para>
-/// Sprite sets for rich text: "profits" (coin, cash, up, star), "icon_ads" (ad, play), "smile" (happy, neutral, sad,
-/// love, disgust).
+/// Sprite sets for rich text: "profits" (coin, cash, up, star), "icon_ads" (ad, play), "smile" (the faces happy,
+/// neutral, sad, love, disgust, and the icons star, steak, knife, smile, jar, flower, fries, coin, video, chair, battle,
+/// trophy).
 /// </summary>
-public static class UiAtlas
+public static partial class UiAtlas
 {
     public const int Size = 1024;
 
@@ -66,7 +68,9 @@ public static class UiAtlas
         var sets = new Dictionary<string, SpriteSet>(StringComparer.Ordinal);
         Set(sets, all, "profits", ("coin", "coin"), ("cash", "cash"), ("up", "up"), ("star", "star"));
         Set(sets, all, "icon_ads", ("ad", "ad"), ("play", "play"));
-        Set(sets, all, "smile", ("happy", "face_happy"), ("neutral", "face_neutral"), ("sad", "face_sad"), ("love", "face_love"), ("disgust", "face_disgust"));
+        Set(sets, all, "smile", ("happy", "face_happy"), ("neutral", "face_neutral"), ("sad", "face_sad"), ("love", "face_love"), ("disgust", "face_disgust"),
+            ("star", "gold_star"), ("steak", "steak"), ("knife", "knife"), ("smile", "face_happy"), ("jar", "spice_jar"), ("flower", "flower"),
+            ("fries", "fries"), ("coin", "coin"), ("video", "ad"), ("chair", "chair"), ("battle", "crossed_knives"), ("trophy", "trophy"));
         return new Built(texture, all, sets);
     }
 
@@ -136,6 +140,7 @@ public static class UiAtlas
         yield return ("clock", 128, 128, middle, Vector4.Zero, p => Dial(p, hands: true));
         yield return ("gauge", 256, 144, new Vector2(0.5f, 20f / 144f), Vector4.Zero, Gauge);
         yield return ("needle", 32, 128, new Vector2(0.5f, 16f / 128f), Vector4.Zero, Needle);
+        foreach (var icon in IconCells()) yield return icon;
     }
 
     static void PanelShadow(SpritePainter p)
@@ -249,7 +254,7 @@ public static class UiAtlas
     {
         Vector2 c = p.Center;
         p.Fill(q => Sdf.Circle(q, c, 62), new Color32(0xC9, 0x85, 0x18, 0xFF));
-        p.FillGradient(q => Sdf.Circle(q, c + new Vector2(0, 2), 56), new Color32(0xF0, 0xA8, 0x2C, 0xFF), new Color32(0xFF, 0xE2, 0x80, 0xFF));
+        p.FillGradient(q => Sdf.Circle(q, c + new Vector2(0, 2), 56), goldDeep, goldLight);
         p.Fill(q => MathF.Abs(Sdf.Circle(q, c, 42)) - 3f, new Color32(0xDE, 0x98, 0x28, 0xFF));
         p.Fill(q => Sdf.Star(q, c + new Vector2(0, -2), 27, 12, 3), new Color32(0xE3, 0x9A, 0x22, 0xFF));
         p.FillSoft(q => Sdf.Capsule(q, new Vector2(36, 86), new Vector2(52, 98), 4), new Color(1f, 1f, 1f, 0.7f), 6f);

@@ -1,3 +1,4 @@
+using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Competition;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Meta.Daily;
@@ -6,8 +7,9 @@ namespace Sizzle.Game.Content.Daily;
 
 /// <summary>
 /// The daily loops' content made from its data file, checked as it is read: every error names the file and the field.
-/// Items are found by name among the game's spices, decorations and meats. A task that counts what only the
-/// competition does may not be drawn before the competition opens.
+/// Items are found by name among the game's spices, decorations and meats, a task's picture among the rich-text
+/// sprites its row shows. A task that counts what only the competition does may not be drawn before the competition
+/// opens.
 /// </summary>
 public sealed class DailyContent
 {
@@ -90,6 +92,8 @@ public sealed class DailyContent
         check.That(entry.rewardEarned >= 1, at + ".rewardEarned", $"must be at least 1, not {entry.rewardEarned}");
         check.That(entry.taskDescription.Contains(TaskSetItem.ValuePlaceholder, StringComparison.Ordinal), at + ".taskDescription",
             $"must show the goal with {TaskSetItem.ValuePlaceholder}");
+        check.That(SpriteSet.Find(TaskSetItem.SpriteSetName)?.TryGet(entry.taskDesSpriteName, out _) == true, at + ".taskDesSpriteName",
+            $"'{entry.taskDesSpriteName}' is no sprite of the \"{TaskSetItem.SpriteSetName}\" set, so the row would show no picture");
         bool takesItem = entry.taskRequiredType != TaskSetItem.TaskRequiredItemType.None;
         check.That(takesItem == entry.taskActionKey.Contains(TaskSetItem.ItemNamePlaceholder, StringComparison.Ordinal), at + ".taskActionKey",
             takesItem ? $"must hold {TaskSetItem.ItemNamePlaceholder} for the item" : $"holds {TaskSetItem.ItemNamePlaceholder} but the task names no item");

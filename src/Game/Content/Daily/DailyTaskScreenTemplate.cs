@@ -8,7 +8,7 @@ namespace Sizzle.Game.Content.Daily;
 
 /// <summary>
 /// The daily task screen in code: a card with the star bar and its milestone marks, the time left, the redraw offer,
-/// and one row per task with its text, progress, stars and button; a close button in the corner. The milestone reward
+/// and one row per task with its text and picture, progress, stars and button; a close button in the corner. The milestone reward
 /// dialog is built over it, and the flying star waits switched off above the rows.
 /// </summary>
 public static class DailyTaskScreenTemplate
@@ -18,6 +18,9 @@ public static class DailyTaskScreenTemplate
     const float RowHeight = 170f;
     const float RowGap = 16f;
     const float Head = 420f;
+
+    /// <summary>The task's text runs from the stars to just short of the button.</summary>
+    const float DescriptionWidth = 496f;
 
     public static DailyTaskUI Build(Transform canvas, int rowCount, IReadOnlyList<MilestoneReward> milestones)
     {
@@ -112,8 +115,15 @@ public static class DailyTaskScreenTemplate
         var tick = ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Check", side), 16f), "check", Color.White);
         row.leftSideCheckMark = tick.GameObject;
         row.rewardText = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Points", side)), "", 40f, ScreenPalette.DarkWood, bold: true);
-        row.taskDescriptionText = ScreenKit.Label(ScreenKit.Child("Description", rect, new Vector2(0f, 1f), new Vector2(520f, 80f), new Vector2(120f, -14f)), "", 30f,
-            ScreenPalette.Ink, alignment: TextAnchor.MiddleLeft);
+        // One line from the stars to the button, its picture at the end: a long task shrinks a little rather than
+        // breaking, which could leave the picture alone on a line of its own.
+        var description = ScreenKit.Label(ScreenKit.Child("Description", rect, new Vector2(0f, 1f), new Vector2(DescriptionWidth, 80f), new Vector2(120f, -14f)), "",
+            30f, ScreenPalette.Ink, alignment: TextAnchor.MiddleLeft);
+        description.Wrapping = false;
+        description.BestFit = true;
+        description.MinSize = 20f;
+        description.MaxSize = 30f;
+        row.taskDescriptionText = description;
         var track = ScreenKit.Panel("Progress", rect, new Vector2(0f, 0f), new Vector2(400f, 34f), ScreenPalette.Shade, new Vector2(120f, 26f));
         var fill = ScreenKit.Solid(ScreenKit.Fill(ScreenKit.Rect("Fill", track), 3f), ScreenPalette.Green);
         fill.Type = ImageType.Filled;

@@ -11,7 +11,7 @@ namespace Sizzle.Game.Meta.Daily;
 /// all on the local calendar of the machine. It counts the money that lands, the rewarded videos and the furniture
 /// upgrades, tells when a level starts (for its steps' trackers) and starts a new day of tasks at midnight. The
 /// calendar due at a level's start opens once that level's order is taken, when the player waits on the order and no
-/// step runs under it.
+/// step runs under it; while it is up, what else would open over the order by itself waits for it to close.
 /// </summary>
 public class DailyLoops : Component
 {
@@ -74,7 +74,11 @@ public class DailyLoops : Component
         if (taskScreen is not null) openButton?.Initialize(taskScreen, Tasks);
         OnDailyRewardDue += OnRewardDue;
         menuBar = TakeOrderMenuUI.Instance;
-        if (menuBar is not null) menuBar.OnShow += OpenDueCalendar;
+        if (menuBar is not null)
+        {
+            menuBar.OnShow += OpenDueCalendar;
+            menuBar.AddPopup(CalendarIsUp);
+        }
 
         Watch<IncomeTracking>("income", t => t.specifyKey = "coins");
         Watch<RewardVideoTracking>("rewardvideo", t => t.actionPairs.Add(Pair("watched")));
@@ -93,10 +97,16 @@ public class DailyLoops : Component
     protected override void OnDestroy()
     {
         if (gameController is not null) gameController.StateChanged -= OnStateChanged;
-        if (menuBar is not null) menuBar.OnShow -= OpenDueCalendar;
+        if (menuBar is not null)
+        {
+            menuBar.OnShow -= OpenDueCalendar;
+            menuBar.RemovePopup(CalendarIsUp);
+        }
         Tracking?.Dispose();
         if (Instance == this) Instance = null;
     }
+
+    bool CalendarIsUp() => rewardsScreen is { IsShowing: true };
 
     void OnStateChanged()
     {

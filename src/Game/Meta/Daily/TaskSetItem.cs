@@ -12,6 +12,9 @@ public class TaskSetItem : DataAsset
     public const string ValuePlaceholder = "\\trvalue";
     public const string SpritePlaceholder = "\\tsprite";
 
+    /// <summary>The rich-text sprite set that holds every task's inline picture.</summary>
+    public const string SpriteSetName = "smile";
+
     /// <summary>The level number a new player plays first, as the order screen counts them.</summary>
     public const int FirstLevel = 1;
 
@@ -60,17 +63,15 @@ public class TaskSetItem : DataAsset
     }
 
     /// <summary>The row text: item, goal and the inline sprite's rich-text tag put in.</summary>
-    public string Description => Compose(" <sprite=\"smile\" name=\"" + taskDesSpriteName + "\">");
-
-    /// <summary>The row text for text that draws no inline sprites: item and goal, the sprite left out.</summary>
-    public string PlainDescription => Compose(string.Empty);
-
-    string Compose(string sprite)
+    public string Description
     {
-        string text = taskDescription;
-        if (taskRequiredType != TaskRequiredItemType.None && taskSpecifyItem is not null)
-            text = text.Replace(ItemNamePlaceholder, taskSpecifyItem.itemName, StringComparison.Ordinal);
-        text = text.Replace(ValuePlaceholder, taskRequiredValue.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        return text.Replace(SpritePlaceholder, sprite, StringComparison.Ordinal);
+        get
+        {
+            string text = taskDescription;
+            if (taskRequiredType != TaskRequiredItemType.None && taskSpecifyItem is not null)
+                text = text.Replace(ItemNamePlaceholder, taskSpecifyItem.itemName, StringComparison.Ordinal);
+            text = text.Replace(ValuePlaceholder, taskRequiredValue.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            return text.Replace(SpritePlaceholder, $" <sprite=\"{SpriteSetName}\" name=\"{taskDesSpriteName}\">", StringComparison.Ordinal);
+        }
     }
 }

@@ -71,7 +71,7 @@ public class TaskSetItemUI : Component
         if (task is null) return;
         int goal = task.taskRequiredValue;
         bool done = progress >= goal;
-        if (taskDescriptionText is not null) taskDescriptionText.Value = task.PlainDescription;
+        if (taskDescriptionText is not null) taskDescriptionText.Value = task.Description;
         if (rewardText is not null) rewardText.Value = task.rewardEarned.ToString(CultureInfo.InvariantCulture);
         if (progressCounter is not null)
             progressCounter.Value = done ? "completed" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Clamp(progress, 0, goal), goal);

@@ -8,6 +8,7 @@ using Sizzle.Game.Customers.Competition;
 using Sizzle.Game.Customers.Competition.Battle;
 using Sizzle.Game.Customers.Competition.Scoring;
 using Sizzle.Game.Tests.Content.MainScene;
+using Sizzle.Game.Tests.Framework;
 
 namespace Sizzle.Game.Tests.Content.Competition;
 
@@ -23,6 +24,67 @@ public sealed class BattleLevelTests
         return ranking;
     }
 
+    /// <summary>Starts the bracket's next match from the ranking screen and runs until the battle level is loaded.</summary>
+    static RankingUI StartMatch(TestGame game)
+    {
+        var ranking = RankingOf(game);
+        ranking.LoadTournament();
+        ranking.OnNextRoundBtnClicked();
+        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        return ranking;
+    }
+
+    static List<Sizzle.Game.Customers.Customer.CustomerReactionController> SeatedCustomers() =>
+        EngineObject.FindObjectsOfType<Sizzle.Game.Customers.Customer.CustomerReactionController>()
+            .Where(static customer => customer.Transform.Parent?.GetComponent<Sizzle.Game.Customers.Customer.CustomerManager>() is not null)
+            .ToList();
+
+    [Fact]
+    public void The_order_s_customer_leaves_for_the_battle_and_the_road_s_next_level_seats_a_new_one()
+    {
+        Random.InitState(5);
+        using var game = new TestGame();
+        game.RunUntilOrdering();
+        var ordering = Assert.Single(SeatedCustomers());
+        StartMatch(game);
+        var preparing = game.Step<JexBattlePreparing>();
+        game.RunUntil(() => preparing.IsChoosing, maxMinutes: 1);
+        Assert.False(ordering.IsAlive);
+        Assert.Empty(SeatedCustomers());
+
+        // The judging's way out: the road goes on with its next level.
+        game.Controller.StartNextLevel();
+        game.RunUntilOrdering();
+        var next = Assert.Single(SeatedCustomers());
+        Assert.True(next.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_battle_given_up_brings_the_ranking_screen_back_and_closing_it_goes_on_with_the_road()
+    {
+        Random.InitState(5);
+        using var game = new TestGame();
+        game.RunUntilOrdering();
+        var road = game.Controller.CurrentSession!.LevelAsset;
+        var ranking = StartMatch(game);
+        var preparing = game.Step<JexBattlePreparing>();
+        game.RunUntil(() => preparing.IsChoosing, maxMinutes: 1);
+
+        using (new LogCapture())
+        {
+            // A meat without step sets cannot be cooked.
+            preparing.meatLibraryDictionary = null;
+            preparing.OnMeatChosen(new Sizzle.Game.Core.Items.MeatInfo { itemName = "Unknown Cut", defaultHasUnlocked = true });
+            game.Wait(0.5f);
+        }
+        Assert.True(ranking.closeBtn!.GameObject.ActiveSelf);
+        ranking.closeBtn.OnClick.Invoke();
+        game.RunUntilOrdering();
+
+        Assert.Same(road, game.Controller.CurrentSession!.LevelAsset);
+        Assert.Single(SeatedCustomers());
+    }
+
     [Theory]
     [InlineData("Beef Wellington")]
     [InlineData("Cube Steak")]
@@ -35,10 +97,7 @@ public sealed class BattleLevelTests
         foreach (string meat in (string[])["Striploin", "Ribeye", "Filet Mignon", "Tomahawk", "Wagyu", "Lamb Rack", "Beef Wellington", "Cube Steak"])
             game.Store.SetInt(meat + Sizzle.Game.Core.Items.ItemInfo.UnlockedKeySuffix, meat == dish ? 1 : 0);
         game.RunUntil(() => game.Controller.CurrentState == State.Playing && !game.Controller.IsLoading, maxMinutes: 1);
-        var ranking = RankingOf(game);
-        ranking.LoadTournament();
-        ranking.OnNextRoundBtnClicked();
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        StartMatch(game);
         var level = game.Level;
         game.RunUntil(() => level.Steps[^1] is JexBattleScoring { ButtonsShown: true }, maxMinutes: 8);
 
@@ -55,11 +114,7 @@ public sealed class BattleLevelTests
         Random.InitState(12);
         using var game = TestGame.Autoplaying("Fry it");
         game.RunUntil(() => game.Controller.CurrentState == State.Playing && !game.Controller.IsLoading, maxMinutes: 1);
-        var ranking = RankingOf(game);
-        ranking.LoadTournament();
-        ranking.OnNextRoundBtnClicked();
-
-        game.RunUntil(() => game.Controller.CurrentSession?.LevelAsset == CompetitionLevel.Asset && !game.Controller.IsLoading, maxMinutes: 1);
+        var ranking = StartMatch(game);
         var level = game.Level;
         Assert.False(level.isCountLevelIndex);
         var preparing = game.Step<JexBattlePreparing>();

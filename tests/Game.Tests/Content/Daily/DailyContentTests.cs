@@ -35,6 +35,9 @@ public class DailyContentTests
 
     static DailyContent Read(string json) => DailyContent.Read(json, "Daily.json", Find, name => lists.GetValueOrDefault(name), competitionLevel);
 
+    /// <summary>The shipped file's content, its items standing in for the game's.</summary>
+    internal static DailyContent Shipped() => Read(DataFiles.Read(DailyContent.FileName));
+
     static int IndexOf(JsonNode json, string taskName) =>
         json["taskSets"]!.AsArray().Select(t => (string)t!["name"]!).ToList().IndexOf(taskName);
 
@@ -86,6 +89,8 @@ public class DailyContentTests
     [InlineData("taskSets", 0, "itemList", "\"spices\"", "Daily.json: taskSets[0].itemList")]
     [InlineData("taskSets", 0, "taskRequiredValue", "0", "Daily.json: taskSets[0].taskRequiredValue")]
     [InlineData("taskSets", 0, "taskDescription", "\"No goal\"", "Daily.json: taskSets[0].taskDescription")]
+    [InlineData("taskSets", 3, "taskDesSpriteName", "\"unicorn\"", "Daily.json: taskSets[3].taskDesSpriteName: 'unicorn' is no sprite of the \"smile\" set")]
+    [InlineData("taskSets", 3, "taskDesSpriteName", "\"\"", "Daily.json: taskSets[3].taskDesSpriteName")]
     [InlineData("milestones", 0, "milestoneValue", "1.5", "Daily.json: milestones[0].milestoneValue")]
     [InlineData("calendar", 0, "money", "0", "Daily.json: calendar[0]")]
     [InlineData("calendar", 2, "item", "\"Unicorn\"", "Daily.json: calendar[2].item")]

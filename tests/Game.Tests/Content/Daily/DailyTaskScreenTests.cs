@@ -91,6 +91,36 @@ public sealed class DailyTaskScreenTests : IDisposable
     }
 
     [Fact]
+    public void Every_shipped_task_reads_on_one_line_of_its_row_with_its_picture_drawn_after_the_text_inside_the_row()
+    {
+        var row = screen.rows[0];
+        var text = row.taskDescriptionText!;
+        foreach (var set in DailyContentTests.Shipped().TaskSets)
+        {
+            foreach (var item in set.taskItemList?.list ?? [null!])
+            {
+                var task = set.CopyFor(item);
+                row.Show(task, 0, claimed: false);
+                Assert.Equal(task.Description, text.Value);
+                Assert.EndsWith($" <sprite=\"smile\" name=\"{task.taskDesSpriteName}\">", text.Value, StringComparison.Ordinal);
+                // The tag became one quad of the named picture, and the longest texts shrink only a little to keep it inside.
+                Assert.True(SpriteSet.Find(TaskSetItem.SpriteSetName)!.TryGet(task.taskDesSpriteName, out var picture));
+                var mesh = text.Mesh;
+                Assert.Equal(4, mesh.VertexCount);
+                Assert.Contains(picture.UvRect.Min, mesh.Uvs.ToArray());
+                Assert.Contains(picture.UvRect.Max, mesh.Uvs.ToArray());
+                Rect inside = text.RectTransform.Rect;
+                foreach (var corner in mesh.Positions)
+                {
+                    Assert.InRange(corner.X, inside.X + inside.Width / 3f, inside.XMax);
+                    Assert.InRange(corner.Y, inside.Y, inside.YMax);
+                }
+                Assert.InRange(text.ShownFontSize, 24f, 30f);
+            }
+        }
+    }
+
+    [Fact]
     public void Opening_shows_the_stored_progress_at_once_and_puts_claimed_rows_last()
     {
         screen.Hide();

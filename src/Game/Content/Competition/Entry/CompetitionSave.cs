@@ -18,7 +18,7 @@ public static class CompetitionSave
         store.SetInt(StateGameController.AchievedLevelKey, levelIndex - 1);
         store.SetInt(SpecialLevelManager.AchievedSpecialLevelKey, levelIndex);
         // The save is made before the game's host runs, so the machine's clock, which the game reads too: the calendar
-        // would otherwise open over the order the introduction replaces.
+        // would otherwise come first at that order and put the introduction off until it is claimed.
         StoredInstant.Write(store, DailyRewardsManager.LastClaimKey, SystemClock.Instance.UtcNow);
     }
 

@@ -117,14 +117,24 @@ public partial class JexBattlePreparing
         setUpSteps++;
     }
 
-    /// <summary>Gives the battle up and brings the ranking screen back, where the next match can be started again.</summary>
+    /// <summary>
+    /// Gives the battle up and brings the ranking screen back, where the match can be started again; closing it goes on
+    /// with the road, as after a judged battle (the order the battle replaced is gone with its level).
+    /// </summary>
     void Abandon(string reason)
     {
         Log.Error($"The battle cannot be played: {reason}", this);
         FindObjectOfType<ILoadingCover>()?.Hide();
         meatMenu?.HideImmediately();
-        if (RankingUI.Instance is { } ranking) ranking.Show();
-        else Log.Warning("No ranking screen to go back to from the battle", this);
+        if (RankingUI.Instance is not { } ranking)
+        {
+            Log.Warning("No ranking screen to go back to from the battle; the road goes on", this);
+            BattleExit.BackToTheRoad();
+            return;
+        }
+        ranking.Show();
+        ranking.EnableCloseButton(true);
+        ranking.OnClosed = BattleExit.BackToTheRoad;
     }
 
     void ReleaseLoadedSteps()

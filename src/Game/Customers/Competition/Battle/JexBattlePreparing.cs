@@ -6,6 +6,7 @@ using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Core.Runner;
 using Sizzle.Game.Core.Steps;
+using Sizzle.Game.Customers.Customer;
 using Sizzle.Game.Customers.Level;
 using Sizzle.Game.Framework.Ads;
 using Sizzle.Game.Framework.OnDemand;
@@ -74,6 +75,9 @@ public partial class JexBattlePreparing : JexStep, IOrderTakingStep
 
     protected override void Start()
     {
+        // A battle has no customer: the one whose order gave way to it leaves the seats behind the contestants. The
+        // road's next level seats a new one, as every ordinary level does.
+        FindObjectOfType<LoadRandomCustomer>()?.RemoveCopies();
         // The loop has not started: the later steps wait, hidden, until the battle's steps are in.
         if (lvlController is not null)
             foreach (var step in lvlController.Steps)

@@ -210,6 +210,9 @@ public class JexBattleScoring : JexStep
         PublisherAnalytics.Current.LogEvent(AnalyticsTarget, isWin ? "optionalLevelCompleted" : "optionalMissionFailed", AnalyticsParameters());
         SetupUI();
         SetupDisk();
+        // The cooking's last step hands over with an interstitial, asked for without waiting: the judging opens only
+        // once it has closed, so the player sees the dishes come in and every board go up.
+        while (AdCoversTheGame) yield return null;
         yield return new WaitForSeconds(0.5f);
 
         if (MainCamBrain is { } brain) brain.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, blendingCamTime);
@@ -268,15 +271,18 @@ public class JexBattleScoring : JexStep
     }
 
     // A frame's move is a fixed distance, not a speed: the slide takes the same number of frames at any frame rate.
+    // Counted in frames, it would run on while the game stands still, so it holds while an ad covers the game.
     IEnumerator Move(Transform? carrier, Transform? target)
     {
         if (carrier is null || target is null) yield break;
         while (Vector3.Distance(carrier.Position, target.Position) > CloseEnough)
         {
-            carrier.Position = Vector3.MoveTowards(carrier.Position, target.Position, movingDiskDeltaDistance);
+            if (!AdCoversTheGame) carrier.Position = Vector3.MoveTowards(carrier.Position, target.Position, movingDiskDeltaDistance);
             yield return null;
         }
     }
+
+    static bool AdCoversTheGame => AdsManager.Instance is { isWatchingAd: true };
 
     IEnumerator CR_ShowNoThanks()
     {
@@ -336,9 +342,5 @@ public class JexBattleScoring : JexStep
         else Log.Warning("[Competition] no ranking screen to start the battle again from");
     }
 
-    public void OnRankingUIClosed()
-    {
-        RankingUI.Instance?.HideImmediately();
-        FindObjectOfType<StateGameController>()?.StartNextLevel();
-    }
+    public void OnRankingUIClosed() => BattleExit.BackToTheRoad();
 }

@@ -30,6 +30,19 @@ public class TakeOrderMenuUI : Component
     /// <summary>Raised after every hide.</summary>
     public event Action? OnHide;
 
+    readonly List<Func<bool>> popups = new();
+
+    /// <summary>
+    /// Whether a pop-up that opens over the order by itself is up. Whatever else would open by itself over the order
+    /// waits until none is, so the player meets them one after the other and never one stacked over another.
+    /// </summary>
+    public bool IsPopupUp => popups.Exists(isUp => isUp());
+
+    /// <summary>Counts a pop-up that opens over the order by itself, up while <paramref name="isUp"/> holds.</summary>
+    public void AddPopup(Func<bool> isUp) => popups.Add(isUp);
+
+    public void RemovePopup(Func<bool> isUp) => popups.Remove(isUp);
+
     public CanvasGroupVisibility visibility =>
         canvasGroupVisibility is { IsAlive: true } own
             ? own

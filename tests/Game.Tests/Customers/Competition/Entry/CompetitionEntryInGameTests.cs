@@ -15,7 +15,7 @@ namespace Sizzle.Game.Tests.Customers.Competition.Entry;
 
 public sealed class CompetitionEntryInGameTests
 {
-    static MemoryPreferences AtTheCompetitionsFirstLevel()
+    internal static MemoryPreferences AtTheCompetitionsFirstLevel()
     {
         var store = new MemoryPreferences();
         CompetitionSave.StartAtFirstLevel(store);
@@ -24,10 +24,10 @@ public sealed class CompetitionEntryInGameTests
 
     static int EnabledLevel => CompetitionContent.LoadCatalogue().enabledLevel;
 
-    static bool InIntroduction(TestGame game) =>
+    internal static bool InIntroduction(TestGame game) =>
         game.Controller.CurrentSession?.LevelController.GetComponentInChildren<JexFirstTimeEnterCompetition>(includeInactive: true) is not null;
 
-    static bool RankingShows() => RankingUI.Instance?.trophyCoreImage is { } trophy && trophy.GameObject.ActiveInHierarchy;
+    internal static bool RankingShows() => RankingUI.Instance?.trophyCoreImage is { } trophy && trophy.GameObject.ActiveInHierarchy;
 
     static Button ContestButton() => EngineObject.FindObjectOfType<CompetitionUI>()!.rankingBtn!;
 

@@ -152,6 +152,42 @@ public sealed class BattleScoringTests
     }
 
     [Fact]
+    public void The_judging_waits_under_the_cooking_s_interstitial_and_its_dishes_hold_still_under_a_later_ad()
+    {
+        using var scene = new BattleScoringScene(row: 1);
+        scene.Publisher.ShowsInterstitials = true;
+        scene.Host.RunUntil(() => scene.Publisher.IsShowingAd, 600);
+        var step = scene.Step;
+        var opponentStart = step.opponentDiskPoint!.Position;
+        scene.Host.Wait(5f);
+        Assert.Equal(opponentStart, step.opponentDiskPoint.Position);
+        Assert.Null(step.examiner1!.RaisedScore);
+        Assert.NotEqual(50, step.zoomOutCam!.Priority);
+        Assert.False(step.opponentScoreBox!.Shown);
+
+        // Closed, the ad leaves the whole judging to be seen: the wide view, the dish coming in, the boards going up.
+        scene.Publisher.FinishAd(true);
+        scene.Host.RunUntil(() => step.opponentDiskPoint.Position != opponentStart, 300);
+        Assert.Equal(50, step.zoomOutCam.Priority);
+        Assert.Null(step.examiner1.RaisedScore);
+
+        // An ad that comes up while the dish slides stops it where it is.
+        var sliding = step.opponentDiskPoint.Position;
+        Assert.NotEqual(step.scoringDiskPoint!.Position, sliding);
+        scene.Ads.ShowInterstitialAds(Jexmoor.Locations.postStep, null);
+        Assert.True(scene.Publisher.IsShowingAd);
+        scene.Host.Wait(2f);
+        Assert.Equal(sliding, step.opponentDiskPoint.Position);
+        Assert.Null(step.examiner1.RaisedScore);
+
+        scene.Publisher.FinishAd(true);
+        scene.Host.RunUntil(() => step.examiner3!.RaisedScore is not null, 300);
+        Assert.Equal(step.OpponentScore, step.examiner3!.RaisedScore);
+        scene.RunUntilButtons();
+        Assert.True(step.playerScoreBox!.Shown);
+    }
+
+    [Fact]
     public void Without_an_opponent_s_dish_its_plate_is_judged_under_a_cover()
     {
         using var scene = new BattleScoringScene(static data => data.SetData<GameObject?>(CookDataConst.OPPONENT_DISK_OBJECT, null), row: 1);
