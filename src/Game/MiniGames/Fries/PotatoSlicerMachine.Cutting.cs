@@ -10,14 +10,21 @@ public partial class PotatoSlicerMachine
     public const float FeedSeconds = 0.65f;
     public const float FallingSoundDelay = 0.5f;
 
-    /// <summary>The lowest waiting potato goes to the start point; the first one is there already.</summary>
+    /// <summary>
+    /// The lowest waiting potato goes to the start point; the first one is there already. It becomes the current
+    /// potato only once it is there: on its bouncing way it can pass through the blade's edge, and a potato cut in
+    /// passing would count as cut with its fries left hidden in the group.
+    /// </summary>
     void Feed()
     {
         var potatoes = WaitingPotatoes();
         if (potatoes.Count == 0) return;
-        currentSliceablePotato = potatoes[0];
-        if ((jeXCutPotato?.slicingPotatoProgress?.value ?? 0) == 0 || potatoStartPoint is null) return;
-        var potato = currentSliceablePotato;
+        var potato = potatoes[0];
+        if ((jeXCutPotato?.slicingPotatoProgress?.value ?? 0) == 0 || potatoStartPoint is null)
+        {
+            currentSliceablePotato = potato;
+            return;
+        }
         potato.EnableKinematic();
         potato.DisableGravity();
         var sequence = Sequence.Create();
@@ -40,15 +47,15 @@ public partial class PotatoSlicerMachine
 
     void Arrived(SliceablePotato potato)
     {
-        // A potato that tumbled through the blade while being fed may have been the last one.
-        lockControl = IsFinished;
+        currentSliceablePotato = potato;
+        lockControl = false;
         potato.DisableKinematic();
         if (potato.rigidbody is { } body) body.Constraints = RestingConstraints;
     }
 
     /// <summary>
-    /// Only the potato at the start point is cut, once: a waiting one jostled against the blade in the hopper, or
-    /// the same one touching it again, neither makes fries nor counts as cut.
+    /// Only the potato at the start point is cut, once: a waiting one jostled against the blade in the hopper, one
+    /// still on its way to the start point, or the same one touching it again, neither makes fries nor counts as cut.
     /// </summary>
     void OnSliceBegin(SliceablePotato potato)
     {

@@ -87,16 +87,22 @@ public class CutPotatoTests
         Assert.Equal(pusherAt, machine.pusher.Transform.LocalPosition);
     }
 
-    [Fact]
-    public void Only_the_potato_at_the_start_point_is_cut_and_only_once()
+    /// <summary>The step with the first blade picked once the dropped potatoes have landed, and the blade's trigger relay.</summary>
+    static (JexCutPotato Step, PotatoSlicerMachine Machine, OnTriggerCallback Blade) Armed(FriesStage stage)
     {
-        using var stage = Stage();
         var step = stage.Begin<JexCutPotato>(new CutPotatoKit());
         stage.Host.Wait(1f);
         PickFirstBlade(step);
         stage.Host.Step(2);
         var machine = step.GetComponentInChildren<PotatoSlicerMachine>()!;
-        var blade = machine.potatoSlicerKnife!.currentSlicerKnife!.GetComponentInChildren<OnTriggerCallback>()!;
+        return (step, machine, machine.potatoSlicerKnife!.currentSlicerKnife!.GetComponentInChildren<OnTriggerCallback>()!);
+    }
+
+    [Fact]
+    public void Only_the_potato_at_the_start_point_is_cut_and_only_once()
+    {
+        using var stage = Stage();
+        var (step, machine, blade) = Armed(stage);
         var current = machine.currentSliceablePotato!;
         var waiting = machine.Transform.Parent!.GetComponentsInChildren<SliceablePotato>().First(p => p != current);
 
@@ -115,5 +121,55 @@ public class CutPotatoTests
         blade.OnTriggerExit(current.m_Collider!);
         blade.OnTriggerExit(current.m_Collider!);
         Assert.Equal(1, step.PotatoesCut);
+    }
+
+    [Fact]
+    public void A_potato_brushing_the_blade_on_its_way_to_the_start_point_is_not_cut()
+    {
+        using var stage = Stage();
+        var (step, machine, blade) = Armed(stage);
+        var first = machine.currentSliceablePotato!;
+        blade.OnTriggerEnter(first.m_Collider!);
+        blade.OnTriggerExit(first.m_Collider!);
+        SliceablePotato? fed = null;
+        stage.Host.RunUntil(() => (fed = machine.Transform.Parent!.GetComponentsInChildren<SliceablePotato>().FirstOrDefault(p => p.rigidbody!.IsKinematic)) is not null, 60 * 5);
+        Assert.NotNull(fed);
+
+        blade.OnTriggerEnter(fed!.m_Collider!);
+        blade.OnTriggerStay(fed.m_Collider!);
+        blade.OnTriggerExit(fed.m_Collider!);
+        Assert.Equal(1, step.PotatoesCut);
+        Assert.Null(fed.slicedPotatoGO);
+        Assert.Empty(fed.slicedPotatoes);
+
+        stage.Host.RunUntil(() => machine.currentSliceablePotato == fed, 60 * 5);
+        Assert.Same(fed, machine.currentSliceablePotato);
+        Assert.False(fed.rigidbody!.IsKinematic);
+        blade.OnTriggerEnter(fed.m_Collider!);
+        Assert.NotNull(fed.slicedPotatoGO);
+        blade.OnTriggerExit(fed.m_Collider!);
+        Assert.Equal(2, step.PotatoesCut);
+    }
+
+    // Drops whose potatoes, jostled in the hopper or bouncing on their way to the start point, once brushed the blade
+    // and counted as cut with their fries left hidden. Whatever chance the tests alongside draw, every potato the
+    // slicer counts must have let go of all its fries.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(16)]
+    [InlineData(5)]
+    [InlineData(15)]
+    [InlineData(17)]
+    public void Every_potato_counted_as_cut_lets_go_of_all_its_fries(int seed)
+    {
+        using var stage = Stage();
+        Random.InitState(seed);
+        var step = stage.Begin<JexCutPotato>(new CutPotatoKit());
+        stage.PlayUntil(step.IsCompleted);
+        Assert.Equal(3, step.PotatoesCut);
+        var anchor = step.slicedPotatoAnchoredTransform!.GameObject;
+        int made = anchor.GetComponentsInChildren<SlicedPotato>(includeInactive: true).Count;
+        Assert.Equal(3 * 18, made);
+        Assert.Equal(made, SlicedPotato.ActiveUnder(anchor).Length);
     }
 }
