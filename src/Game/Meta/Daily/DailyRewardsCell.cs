@@ -40,7 +40,7 @@ public class DailyRewardsCell : Component
         if (background is not null) background.Color = claimed ? claimedColor : today ? activeColor : inactiveColor;
         if (button is not null) button.Interactable = today;
         foreach (var picture in simpleCells)
-            if (picture.GetComponent<Text>() is { } text) text.Color = claimed ? textInactiveColor : textActiveColor;
+            if (picture.GetCachedComponent<Text>() is { } text) text.Color = claimed ? textInactiveColor : textActiveColor;
     }
 
     void ShowPictures(DailyRewardsItem reward)

@@ -28,11 +28,12 @@ public class DailyRewardsPictures
         switch (reward)
         {
             case DailyRewardsMoney money:
-                Picture(specialLayout ? specialCellPrefab : simpleCellPrefab, coin, "+" + money.rewardMoney.ToString(CultureInfo.InvariantCulture), pictures);
+                Picture(specialLayout ? specialCellPrefab : simpleCellPrefab, coin, "+" + money.rewardMoney.ToString(CultureInfo.InvariantCulture), 1f, pictures);
                 break;
             case DailyRewardsSteakItem { itemInfo: { } item }:
-                // The road map's picture of the item: spices and decorations read by their colour and the name beside it.
-                Picture(simpleCellPrefab, item.roadMapIcon ?? item.icon, item.DisplayName, pictures);
+                // The road map's picture of the item. Spices and decorations differ mostly by colour (two spices are red),
+                // so a small caption names it.
+                Picture(simpleCellPrefab, item.roadMapIcon ?? item.icon, item.DisplayName, CaptionScale, pictures);
                 break;
             case DailyRewardsBundle bundle:
                 foreach (var part in bundle.dailyRewardsItems) Add(part, specialLayout, pictures);
@@ -40,7 +41,9 @@ public class DailyRewardsPictures
         }
     }
 
-    static void Picture(Template? template, Sprite? sprite, string caption, List<ICellUI> pictures)
+    const float CaptionScale = 0.8f;
+
+    static void Picture(Template? template, Sprite? sprite, string caption, float textScale, List<ICellUI> pictures)
     {
         if (template is null) return;
         var picture = EngineObject.Instantiate(template).GetComponent<SimpleCellUI>();
@@ -49,6 +52,8 @@ public class DailyRewardsPictures
         if (picture.GetComponent<Text>() is { } text)
         {
             text.Value = caption;
+            text.FontSize *= textScale;
+            text.MaxSize *= textScale;
             text.GameObject.SetActive(caption.Length > 0);
         }
         Arrange(picture);
