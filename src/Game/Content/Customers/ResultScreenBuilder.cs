@@ -31,13 +31,7 @@ public static class ResultScreenBuilder
         ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Title", ribbon)), EndingUI.Title, 76f, Color.White, bold: true).RectTransform.AnchoredPosition = new Vector2(0f, 6f);
 
         var row = ScreenKit.Child("Circles", panel, ScreenKit.Top, new Vector2(880f, 300f), new Vector2(0f, -120f));
-        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.Spacing = 28f;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        ScreenKit.CentredRow(row, 28f);
 
         var screen = root.GameObject.AddComponent<EndingUI>();
         screen.canvasGroupVisibility = visibility;

@@ -91,19 +91,13 @@ public static class DailyRewardsScreenTemplate
         cell.textActiveColor = ScreenPalette.Ink;
         cell.textInactiveColor = ScreenPalette.DarkWood;
         cell.picturesRoot = ScreenKit.Child("Pictures", rect, ScreenKit.Bottom, new Vector2(size.X - 16f, PicturesHeight), new Vector2(0f, 8f));
-        var row = cell.picturesRoot.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.Spacing = 10f;
-        row.ChildControlWidth = false;
-        row.ChildControlHeight = false;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = false;
+        ScreenKit.CentredRow(cell.picturesRoot, 10f);
         var mark = ScreenKit.Label(ScreenKit.Child("Claimed", rect, ScreenKit.TopRight, new Vector2(44f, 44f), new Vector2(-8f, -6f)), "✓", 38f, ScreenPalette.Green, bold: true);
         cell.claimedMark = mark.GameObject;
         return cell;
     }
 
-    /// <summary>A reward's picture: a square image and, beside it, its text (off until a reward gives it one).</summary>
+    /// <summary>The pictures' templates, each a square image and, beside it, its text (off until a reward gives it one).</summary>
     static DailyRewardsPictures Pictures() => new()
     {
         simpleCellPrefab = new Template("Reward Picture", () => Picture(PicturesHeight - 6f, 30f)),
