@@ -36,4 +36,33 @@ public class FriesDishTests
         Assert.Equal(JexPourFrenchFries.FrenchFriesStickAmount, pour.EatenBundle.Count);
         Assert.Equal(JexPourFrenchFries.SelectedMeatName, pour.EatenBundle[0].GameObject.Name);
     }
+
+    // Seeds whose cuts once left a fry or more on the worktop beside the slicer's tray, or had one tumble over the
+    // basket's side as the heap dropped in. Chance is shared with the tests running alongside, hence the margin.
+    [Fact]
+    public void The_fries_the_slicer_cuts_all_drop_into_the_frying_basket()
+    {
+        int[] seeds = [3, 4, 10, 12, 23, 28];
+        int fries = 0;
+        var missed = new List<string>();
+        foreach (int seed in seeds)
+        {
+            using var stage = new FriesStage(CutPotatoTemplate.SlicerCameraPosition, CutPotatoTemplate.SlicerCameraTarget);
+            Random.InitState(seed);
+            var cut = stage.Begin<JexCutPotato>(new CutPotatoKit());
+            stage.PlayUntil(cut.IsCompleted);
+            var fry = stage.Begin<JexFryingPotato>(new FryPotatoKit());
+            stage.Host.Wait(FrenchFriesPan.SettleSeconds + 0.5f);
+            var basket = fry.frenchFriesPan!.Transform;
+            var inside = FryPotatoTemplate.BasketInside * 0.5f + new Vector3(0.1f, 0f, 0.1f);
+            foreach (var piece in fry.frenchFriesPan.slicedPotatoes)
+            {
+                fries++;
+                var at = basket.InverseTransformPoint(piece.Transform.Position);
+                if (MathF.Abs(at.X) > inside.X || MathF.Abs(at.Z) > inside.Z || at.Y < -0.1f) missed.Add($"seed {seed}: {piece.Name} at {at}");
+            }
+        }
+        Assert.True(fries >= seeds.Length * 3 * 9, $"only {fries} fries were cut");
+        Assert.True(missed.Count <= 4, $"{missed.Count} of {fries} fries missed the basket: {string.Join("; ", missed)}");
+    }
 }

@@ -107,7 +107,9 @@ public class FryPotatoTests
         foreach (var piece in SlicedPotato.ActiveUnder(fries))
         {
             var inBasket = pan.Transform.InverseTransformPoint(piece.Transform.Position);
-            Assert.True(inBasket.Y > 0f && inBasket.Y < FryPotatoTemplate.BasketInside.Y, $"{piece.Name} lies at {inBasket} in the basket");
+            var half = FryPotatoTemplate.BasketInside * 0.5f;
+            bool within = MathF.Abs(inBasket.X) < half.X && MathF.Abs(inBasket.Z) < half.Z;
+            Assert.True(within && inBasket.Y > 0f && inBasket.Y < FryPotatoTemplate.BasketSideHeight, $"{piece.Name} lies at {inBasket} in the basket");
         }
     }
 

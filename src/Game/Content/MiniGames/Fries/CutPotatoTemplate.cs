@@ -46,6 +46,7 @@ public static class CutPotatoTemplate
     public const float CameraFieldOfView = 40f;
     static readonly Vector3 dockAt = new(0f, KitchenBuilder.WorktopTop + 0.05f, -2.35f);
     static readonly Vector2 ctaAt = new(0f, -520f);
+    static readonly Color trayGuard = new(0.85f, 0.93f, 1f, 0.22f);
 
     public static GameObject Build(FrenchFriesDataContext context, IEnumerable<BladeItem> blades)
     {
@@ -144,6 +145,10 @@ public static class CutPotatoTemplate
         Wall(body.Transform, "Tray Floor", new Vector3(3f, 0.6f, 1.5f), TrayAt + new Vector3(0f, -0.3f, 0f), steel);
         Wall(body.Transform, "Tray End", new Vector3(0.3f, 1.6f, 1.5f), TrayAt + new Vector3(1.5f, 0.6f, 0f), steel);
         Wall(body.Transform, "Tray Near", new Vector3(3f, 0.9f, 0.3f), TrayAt + new Vector3(0f, 0.25f, -0.75f), steel);
+        // Fries come out of the blade above the low near wall, and the top of a fresh heap glides: a clear guard on it,
+        // as high as the far wall, keeps them in the tray and still lets the camera see them collect.
+        var guard = KitchenBuilder.Material(ShaderNames.Transparent, "Tray Guard", trayGuard, 0.9f);
+        Wall(body.Transform, "Tray Guard", new Vector3(3f, 0.7f, 0.06f), TrayAt + new Vector3(0f, 1.05f, -0.66f), guard);
         Wall(body.Transform, "Tray Far", new Vector3(3f, 1.6f, 0.3f), TrayAt + new Vector3(0f, 0.6f, 0.75f), steel);
         Wall(body.Transform, "Tray Start", new Vector3(0.2f, 0.5f, 1.5f), TrayAt + new Vector3(-1.5f, 0.05f, 0f), steel);
         anchor = new GameObject("French Fries").Transform;

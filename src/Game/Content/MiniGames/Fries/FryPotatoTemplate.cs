@@ -27,6 +27,13 @@ public static class FryPotatoTemplate
     public static readonly Vector3 BasketUp = new(0f, 1.75f, 0f);
     public static readonly Vector3 BasketDown = new(0f, 0.45f, 0f);
     public static readonly Vector3 BasketInside = new(3.2f, 0.6f, 1.6f);
+
+    /// <summary>
+    /// The basket's long sides stand higher than its ends: the fries come as a heap piled high where the slicer let
+    /// them fall, and dropped in it slumps across the basket's narrow way; the ends stay low, the right one is the lip
+    /// the basket pours over.
+    /// </summary>
+    public const float BasketSideHeight = 0.85f;
     public static readonly Vector3 CameraPosition = new(0f, 8.6f, -8.8f);
     public static readonly Vector3 CameraTarget = new(0f, 0.4f, 0.6f);
 
@@ -108,8 +115,8 @@ public static class FryPotatoTemplate
         var wire = KitchenBuilder.Material(ShaderNames.Standard, "Basket Wire", new Color(0.75f, 0.77f, 0.8f), 0.9f);
         var size = BasketInside;
         BasketWall(basket.Transform, "Basket Floor", new Vector3(size.X, 0.4f, size.Z), new Vector3(0f, -0.2f, 0f), wire);
-        BasketWall(basket.Transform, "Basket Near", new Vector3(size.X + 0.4f, size.Y, 0.2f), new Vector3(0f, size.Y * 0.5f, -size.Z * 0.5f - 0.1f), wire);
-        BasketWall(basket.Transform, "Basket Far", new Vector3(size.X + 0.4f, size.Y, 0.2f), new Vector3(0f, size.Y * 0.5f, size.Z * 0.5f + 0.1f), wire);
+        BasketWall(basket.Transform, "Basket Near", new Vector3(size.X + 0.4f, BasketSideHeight, 0.2f), new Vector3(0f, BasketSideHeight * 0.5f, -size.Z * 0.5f - 0.1f), wire);
+        BasketWall(basket.Transform, "Basket Far", new Vector3(size.X + 0.4f, BasketSideHeight, 0.2f), new Vector3(0f, BasketSideHeight * 0.5f, size.Z * 0.5f + 0.1f), wire);
         BasketWall(basket.Transform, "Basket Left", new Vector3(0.2f, size.Y, size.Z), new Vector3(-size.X * 0.5f - 0.1f, size.Y * 0.5f, 0f), wire);
         BasketWall(basket.Transform, "Basket Right", new Vector3(0.2f, size.Y, size.Z), new Vector3(size.X * 0.5f + 0.1f, size.Y * 0.5f, 0f), wire);
         var handle = KitchenBuilder.Solid(basket.Transform, "Basket Handle", MeshBuilder.Cylinder(0.07f, 1.2f, 16), KitchenBuilder.Material(ShaderNames.Standard, "Handle", KitchenPalette.Red, 0.4f), new Vector3(size.X * 0.5f + 0.55f, size.Y, 0f));
