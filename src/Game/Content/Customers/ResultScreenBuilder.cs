@@ -1,3 +1,4 @@
+using Orvantis.Helpers;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Steps;
@@ -103,14 +104,5 @@ public static class ResultScreenBuilder
     }
 
     /// <summary>The kind's name in words under its circle: "SMOOTHIE BLENDING", not "SMOOTHIEBLENDING".</summary>
-    public static string CircleName(RatingKind kind)
-    {
-        var words = new System.Text.StringBuilder();
-        foreach (char c in kind.ToString())
-        {
-            if (char.IsUpper(c) && words.Length > 0) words.Append(' ');
-            words.Append(char.ToUpperInvariant(c));
-        }
-        return words.ToString();
-    }
+    public static string CircleName(RatingKind kind) => NameWords.Split(kind.ToString()).ToUpperInvariant();
 }
