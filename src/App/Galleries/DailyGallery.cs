@@ -1,5 +1,8 @@
 using Sizzle.Engine.Storage;
 using Sizzle.Game.Content.Daily;
+using Sizzle.Game.Content.Decorations;
+using Sizzle.Game.Content.Levels;
+using Sizzle.Game.Content.Spices;
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Items;
 using Sizzle.Game.Meta.Daily;
@@ -118,7 +121,12 @@ internal static class DailyGallery
         GalleryStage.Lights();
         GalleryStage.Solid("Board", Sizzle.Engine.Geometry.MeshBuilder.RoundedBox(new Vector3(1.6f, 0.12f, 2.1f), 0.05f, 3), GalleryStage.Wood, 0.1f, new Vector3(0f, -0.06f, 0f));
         var lists = new ItemInfoList();
-        var content = DailyContent.Load(name => new ShownItem { Name = name, itemName = name }, _ => lists);
+        // The game's own spices and decorations lend their pictures; their flags stay with the gallery's copies.
+        var schedule = GameLevels.LoadSchedule();
+        var spices = SpiceCatalogue.Register(schedule);
+        var decorations = DecorationCatalogue.Register(schedule);
+        ItemInfo? Real(string name) => spices.TryGetValue(name, out var spice) ? spice : decorations.GetValueOrDefault(name);
+        var content = DailyContent.Load(name => new ShownItem { Name = name, itemName = name, icon = Real(name)?.icon, roadMapIcon = Real(name)?.roadMapIcon }, _ => lists);
         var store = new MemoryPreferences();
         return (content, store, new DayClock(SystemClock.Instance, TimeZoneInfo.Local, store));
     }

@@ -1,3 +1,4 @@
+using Orvantis.Helpers;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Core.Steps;
@@ -31,13 +32,7 @@ public static class ResultScreenBuilder
         ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Title", ribbon)), EndingUI.Title, 76f, Color.White, bold: true).RectTransform.AnchoredPosition = new Vector2(0f, 6f);
 
         var row = ScreenKit.Child("Circles", panel, ScreenKit.Top, new Vector2(880f, 300f), new Vector2(0f, -120f));
-        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.Spacing = 28f;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        ScreenKit.CentredRow(row, 28f);
 
         var screen = root.GameObject.AddComponent<EndingUI>();
         screen.canvasGroupVisibility = visibility;
@@ -109,14 +104,5 @@ public static class ResultScreenBuilder
     }
 
     /// <summary>The kind's name in words under its circle: "SMOOTHIE BLENDING", not "SMOOTHIEBLENDING".</summary>
-    public static string CircleName(RatingKind kind)
-    {
-        var words = new System.Text.StringBuilder();
-        foreach (char c in kind.ToString())
-        {
-            if (char.IsUpper(c) && words.Length > 0) words.Append(' ');
-            words.Append(char.ToUpperInvariant(c));
-        }
-        return words.ToString();
-    }
+    public static string CircleName(RatingKind kind) => NameWords.Split(kind.ToString()).ToUpperInvariant();
 }

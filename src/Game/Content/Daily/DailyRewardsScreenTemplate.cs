@@ -1,3 +1,4 @@
+using Orvantis.GUI;
 using Sizzle.Engine.UI;
 using Sizzle.Game.Framework.Screens;
 using Sizzle.Game.Meta.Daily;
@@ -15,6 +16,7 @@ public static class DailyRewardsScreenTemplate
     const float Gap = 12f;
     const float GridTop = 150f;
     const float ButtonsHeight = 200f;
+    const float PicturesHeight = 56f;
 
     public static DailyRewardsUI Build(Transform canvas, int days)
     {
@@ -26,6 +28,8 @@ public static class DailyRewardsScreenTemplate
         var card = ScreenKit.Panel("Card", container, ScreenKit.Center, new Vector2(900f, cardHeight), ScreenPalette.Cream);
         ScreenKit.Label(ScreenKit.Child("Title", card, ScreenKit.Top, new Vector2(800f, 90f), new Vector2(0f, -60f)), DailyRewardsUI.Title, 56f, ScreenPalette.Ink, bold: true);
 
+        var pictures = Pictures();
+        var plus = new Template("Reward Plus", Plus);
         var screen = root.GameObject.AddComponent<DailyRewardsUI>();
         screen.visibility = visibility;
         root.GameObject.AddComponent<DailyRewardsPlayer>().screen = screen;
@@ -35,7 +39,11 @@ public static class DailyRewardsScreenTemplate
             float width = wide ? 3 * CellWidth + 2 * Gap : CellWidth;
             float x = wide ? 0f : (column - 1) * (CellWidth + Gap);
             float y = cardHeight / 2f - GridTop - cellRow * (CellHeight + Gap) - CellHeight / 2f;
-            screen.cells.Add(Cell(card, day, new Vector2(width, CellHeight), new Vector2(x, y)));
+            var cell = Cell(card, day, new Vector2(width, CellHeight), new Vector2(x, y));
+            cell.pictures = pictures;
+            cell.additionPrefab = plus;
+            cell.isSpecialCell = wide;
+            screen.cells.Add(cell);
         }
         screen.claimButton = ScreenKit.CaptionButton("Claim", card, ScreenKit.Bottom, new Vector2(360f, 110f), new Vector2(-200f, 85f), ScreenPalette.Green, "CLAIM", 44f);
         screen.watchAdButton = ScreenKit.CaptionButton("Claim With Ad", card, ScreenKit.Bottom, new Vector2(360f, 110f), new Vector2(200f, 85f), ScreenPalette.Amber, "CLAIM x2", 44f);
@@ -78,11 +86,48 @@ public static class DailyRewardsScreenTemplate
         cell.activeColor = ScreenPalette.Gold;
         cell.inactiveColor = ScreenPalette.PaleCream;
         cell.claimedColor = ScreenPalette.Shade;
-        // The rects hang from their anchors: the day along the top edge, the reward along the bottom, the tick in the corner.
+        // The rects hang from their anchors: the day along the top edge, the pictures along the bottom, the tick in the corner.
         cell.dayText = ScreenKit.Label(ScreenKit.Child("Day", rect, ScreenKit.Top, new Vector2(size.X - 70f, 40f), new Vector2(0f, -10f)), "DAY", 26f, ScreenPalette.Ink, bold: true);
-        cell.rewardText = ScreenKit.Label(ScreenKit.Child("Reward", rect, ScreenKit.Bottom, new Vector2(size.X - 24f, 40f), new Vector2(0f, 16f)), "", 25f, ScreenPalette.DarkWood);
+        cell.textActiveColor = ScreenPalette.Ink;
+        cell.textInactiveColor = ScreenPalette.DarkWood;
+        cell.picturesRoot = ScreenKit.Child("Pictures", rect, ScreenKit.Bottom, new Vector2(size.X - 16f, PicturesHeight), new Vector2(0f, 8f));
+        ScreenKit.CentredRow(cell.picturesRoot, 10f);
         var mark = ScreenKit.Label(ScreenKit.Child("Claimed", rect, ScreenKit.TopRight, new Vector2(44f, 44f), new Vector2(-8f, -6f)), "✓", 38f, ScreenPalette.Green, bold: true);
         cell.claimedMark = mark.GameObject;
         return cell;
+    }
+
+    /// <summary>The pictures' templates, each a square image and, beside it, its text (off until a reward gives it one).</summary>
+    static DailyRewardsPictures Pictures() => new()
+    {
+        simpleCellPrefab = new Template("Reward Picture", () => Picture(PicturesHeight - 6f, 30f)),
+        specialCellPrefab = new Template("Wide Reward Picture", () => Picture(PicturesHeight, 36f)),
+        coin = UiAtlas.Get("coin"),
+    };
+
+    static GameObject Picture(float height, float fontSize)
+    {
+        var picture = ScreenKit.Rect("Picture", null!);
+        picture.SizeDelta = new Vector2(height, height);
+        picture.Pivot = ScreenKit.Center;
+        picture.GameObject.AddComponent<SimpleCellUI>();
+        var image = ScreenKit.Image(ScreenKit.Fill(ScreenKit.Rect("Image", picture)), "coin", Color.White);
+        image.PreserveAspect = true;
+        var text = ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Text", picture)), "", fontSize, ScreenPalette.Ink, bold: true, TextAnchor.MiddleLeft);
+        text.BestFit = true;
+        text.MaxSize = fontSize;
+        text.MinSize = fontSize * 0.5f;
+        text.GameObject.SetActive(false);
+        return picture.GameObject;
+    }
+
+    /// <summary>The plus sign between the first two pictures of a wide cell.</summary>
+    static GameObject Plus()
+    {
+        var plus = ScreenKit.Rect("Plus", null!);
+        plus.SizeDelta = new Vector2(36f, PicturesHeight);
+        plus.Pivot = ScreenKit.Center;
+        ScreenKit.Label(ScreenKit.Fill(ScreenKit.Rect("Sign", plus)), "+", 44f, ScreenPalette.DarkWood, bold: true);
+        return plus.GameObject;
     }
 }

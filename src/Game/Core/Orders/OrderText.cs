@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Orvantis.Helpers;
 using Sizzle.Game.Core.CookData;
 using Sizzle.Game.Core.Doneness;
 using Sizzle.Game.Core.Steps;
@@ -121,17 +122,10 @@ public static class OrderText
         return phrases;
     }
 
-    // Splits before every inner capital, lower-cases the parts, joins them with '-' and capitalises the first letter.
+    // "MediumRare" reads "Medium-rare": the words joined by '-', only the first capitalised.
     static string PhraseOf(string memberName)
     {
-        var builder = new StringBuilder(memberName.Length + 2);
-        for (int i = 0; i < memberName.Length; i++)
-        {
-            char letter = memberName[i];
-            if (i > 0 && char.IsUpper(letter)) builder.Append('-');
-            builder.Append(char.ToLowerInvariant(letter));
-        }
-        builder[0] = char.ToUpperInvariant(builder[0]);
-        return builder.ToString();
+        string words = NameWords.Split(memberName, '-').ToLowerInvariant();
+        return char.ToUpperInvariant(words[0]) + words[1..];
     }
 }

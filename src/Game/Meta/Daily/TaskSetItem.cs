@@ -1,3 +1,4 @@
+using Orvantis.Helpers;
 using Sizzle.Game.Core.Items;
 
 namespace Sizzle.Game.Meta.Daily;
@@ -69,7 +70,7 @@ public class TaskSetItem : DataAsset
         {
             string text = taskDescription;
             if (taskRequiredType != TaskRequiredItemType.None && taskSpecifyItem is not null)
-                text = text.Replace(ItemNamePlaceholder, taskSpecifyItem.itemName, StringComparison.Ordinal);
+                text = text.Replace(ItemNamePlaceholder, NameWords.Split(taskSpecifyItem.itemName), StringComparison.Ordinal);
             text = text.Replace(ValuePlaceholder, taskRequiredValue.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
             return text.Replace(SpritePlaceholder, $" <sprite=\"{SpriteSetName}\" name=\"{taskDesSpriteName}\">", StringComparison.Ordinal);
         }

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Text;
+using Orvantis.Helpers;
 using Sizzle.Engine.Rendering;
 using Sizzle.Engine.Rendering.Particles;
 using Sizzle.Game.Core.CookData;
@@ -35,13 +35,7 @@ public class SlicingEmoji : Component
     public static string CalloutText(DonenessLevel level)
     {
         string name = level == DonenessLevel.Well ? "WellDone" : level.ToString();
-        var text = new StringBuilder(name.Length + 2);
-        for (int i = 0; i < name.Length; i++)
-        {
-            if (i > 0 && char.IsAsciiLetterUpper(name[i])) text.Append(' ');
-            text.Append(name[i]);
-        }
-        return text.ToString().ToUpperInvariant();
+        return NameWords.Split(name).ToUpperInvariant();
     }
 
     protected override void Awake()

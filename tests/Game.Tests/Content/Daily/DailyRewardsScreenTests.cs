@@ -1,3 +1,4 @@
+using Sizzle.Engine.UI;
 using Sizzle.Game.Content.Daily;
 using Sizzle.Game.Content.Screens;
 using Sizzle.Game.Meta.Daily;
@@ -17,7 +18,7 @@ public class DailyRewardsScreenTests
         screen.Initialize(rewards);
         screen.Show();
         Assert.Equal("DAY 7", screen.cells[6].dayText!.Value);
-        Assert.Equal("+70", screen.cells[6].rewardText!.Value);
+        Assert.Equal("+70", screen.cells[6].simpleCells[0].GetComponent<Text>()!.Value);
 
         Assert.True(screen.Claim(watchedAds: true));
         Assert.Equal(20, daily.Money.Get());

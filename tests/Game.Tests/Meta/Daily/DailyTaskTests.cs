@@ -91,6 +91,19 @@ public class DailyTaskTests
         Assert.Null(TaskItemDraw.Draw([DailyFixture.Item<SeasonJarInfo>("Salt", bought: true)]));
     }
 
+    [Theory]
+    [InlineData("CherryTomato", "Decorate with Cherry Tomato 3 times")]
+    [InlineData("Red Chilli", "Decorate with Red Chilli 3 times")]
+    [InlineData("Salt", "Decorate with Salt 3 times")]
+    public void An_item_named_as_one_word_reads_as_its_words_in_the_row_text(string itemName, string text)
+    {
+        var task = new TaskSetItem
+        {
+            taskRequiredType = TaskSetItem.TaskRequiredItemType.FromList, taskDescription = "Decorate with \\tItemName \\trvalue times", taskRequiredValue = 3,
+        }.CopyFor(new Sizzle.Game.Core.Items.DecorationItemInfo { itemName = itemName });
+        Assert.Equal(text, task.Description);
+    }
+
     [Fact]
     public void The_drawn_item_goes_into_the_key_and_the_row_text()
     {
@@ -105,7 +118,7 @@ public class DailyTaskTests
         Assert.Equal("UseSpice", task.TaskName);
         string item = task.taskSpecifyItem!.itemName;
         Assert.Equal("seasoning_" + item.Replace(" ", "").ToLowerInvariant(), task.taskActionKey);
-        Assert.Equal($"Use {item} 2 times <sprite=\"smile\" name=\"jar\">", task.Description);
+        Assert.Equal($"Use {Orvantis.Helpers.NameWords.Split(item)} 2 times <sprite=\"smile\" name=\"jar\">", task.Description);
         Assert.Equal($"1_SeasonJarInfo_{item.ToLowerInvariant()}", tasks.Daily.Store.GetString("TodayTask_UseSpice"));
     }
 

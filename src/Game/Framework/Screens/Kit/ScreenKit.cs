@@ -138,15 +138,22 @@ public static class ScreenKit
     /// <summary>Keeps a decoration out of its parent's layout group.</summary>
     public static void OutOfLayout(RectTransform rect) => rect.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
 
+    /// <summary>Lines the rectangle's children up in a row through its middle, each keeping its own size.</summary>
+    public static HorizontalLayoutGroup CentredRow(RectTransform rect, float spacing)
+    {
+        var row = rect.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.Spacing = spacing;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        return row;
+    }
+
     /// <summary>A row of page dots along the bottom of a paged panel, the current page's in wood.</summary>
     public static PageDots PageDots(RectTransform panel)
     {
         var row = Child("Page Dots", panel, Bottom, new Vector2(600f, 50f), new Vector2(0f, 40f));
-        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.Spacing = 22f;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        CentredRow(row, 22f);
         var dots = row.GameObject.AddComponent<PageDots>();
         var template = Child("Dot", row, Center, new Vector2(30f, 30f));
         template.GameObject.SetActive(false);
