@@ -68,6 +68,15 @@ public class CutPotatoTests
         Assert.NotEqual(CutPotatoTemplate.PusherRest, machine.pusher!.Transform.LocalPosition);
     }
 
+    /// <summary>The step played through by its autoplayer from drops made with that seed.</summary>
+    static JexCutPotato PlayedThrough(FriesStage stage, int seed)
+    {
+        Random.InitState(seed);
+        var step = stage.Begin<JexCutPotato>(new CutPotatoKit());
+        stage.PlayUntil(step.IsCompleted);
+        return step;
+    }
+
     // Drops that leave a waiting potato leaning on the blade from the hopper while the others are cut.
     [Theory]
     [InlineData(6)]
@@ -75,9 +84,7 @@ public class CutPotatoTests
     public void After_the_third_potato_the_slicer_takes_no_more_input(int seed)
     {
         using var stage = Stage();
-        Random.InitState(seed);
-        var step = stage.Begin<JexCutPotato>(new CutPotatoKit());
-        stage.PlayUntil(step.IsCompleted);
+        var step = PlayedThrough(stage, seed);
         var machine = step.GetComponentInChildren<PotatoSlicerMachine>()!;
         Assert.True(machine.IsFinished);
         var pusherAt = machine.pusher!.Transform.LocalPosition;
@@ -163,9 +170,7 @@ public class CutPotatoTests
     public void Every_potato_counted_as_cut_lets_go_of_all_its_fries(int seed)
     {
         using var stage = Stage();
-        Random.InitState(seed);
-        var step = stage.Begin<JexCutPotato>(new CutPotatoKit());
-        stage.PlayUntil(step.IsCompleted);
+        var step = PlayedThrough(stage, seed);
         Assert.Equal(3, step.PotatoesCut);
         var anchor = step.slicedPotatoAnchoredTransform!.GameObject;
         int made = anchor.GetComponentsInChildren<SlicedPotato>(includeInactive: true).Count;
